@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// Runs scenes: it owns the clock, the components' lifecycle, scene management, input, the log, stored settings
+/// and the device services, and steps one frame at a time in the order documented on <see cref="Component"/>.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    readonly FileLogSink? fileLog;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Log = new EngineLog();
+        if (options.LogToStandardError) Log.AddSink(new TextLogSink(Console.Error));
+        if (options.DataFolder != null)
+        {
+            fileLog = new FileLogSink(options.DataFolder);
+            Log.AddSink(fileLog);
+        }
+        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder) : new StoredSettings(Log);
+        Clock = new Clock();
+        Input = new Input(options.InputSource ?? new ScriptedInput());
+        Device = new DeviceServices(Log, options.UrlOpener ?? new RecordingUrlOpener(), options.Seed, options.MemoryMegabytes, options.ApplicationId);
+        BackgroundLoadFrames = options.BackgroundLoadFrames;
+        Lifecycle = new Lifecycle(this);
+        DelayedCalls = new DelayedCalls(this);
+        Routines = new Routines(this);
+        Scenes = new SceneManager(this);
+    }
+
+    public EngineLog Log { get; }
+    public StoredSettings Settings { get; }
+    public Clock Clock { get; }
+    public Input Input { get; }
+    public DeviceServices Device { get; }
+    public Lifecycle Lifecycle { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public Routines Routines { get; }
+    public SceneManager Scenes { get; }
+    internal int BackgroundLoadFrames { get; }
+
+    /// <summary>Runs at the physics step of every fixed step, after the components' fixed steps.</summary>
+    public event Action<float>? PhysicsStep;
+    /// <summary>Runs right after the physics step, to report trigger enters and exits.</summary>
+    public event Action? TriggerReports;
+
+    /// <summary>Steps one frame of this much real time.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        Scenes.AdvanceBackgroundLoad();
+        Lifecycle.ActivatePending();
+        Input.Sample();
+        Clock.BeginFrame(realSeconds);
+        while (Clock.TakeFixedStep())
+        {
+            Clock.InFixedStep = true;
+            Lifecycle.RunFixedUpdates();
+            PhysicsStep?.Invoke(Clock.FixedDeltaTime);
+            TriggerReports?.Invoke();
+            Clock.InFixedStep = false;
+        }
+        Lifecycle.RunUpdates();
+        DelayedCalls.RunDue();
+        Routines.Resume();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.ApplyDestroys();
+        Scenes.ApplyPendingLoad();
+        Settings.Save();
+    }
+
+    /// <summary>Steps frames of exactly 1/60 s until this much game-independent real time has passed.</summary>
+    public void RunSeconds(double seconds)
+    {
+        int frames = (int)Math.Round(seconds * 60.0);
+        for (int i = 0; i < frames; i++) RunFrame(1.0 / 60.0);
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) RunFrame(1.0 / 60.0);
+    }
+
+    // ---------- objects ----------
+
+    /// <summary>Makes a new object in the active scene.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null) =>
+        (parent?.Scene ?? Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.")).Create(name, parent);
+
+    /// <summary>Clones an object tree at a world pose, under a parent if one is given.</summary>
+    public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var scene = parent?.Scene ?? Scenes.ActiveScene ?? original.Scene;
+        return Cloner.Clone(original, scene, parent, position, rotation);
+    }
+
+    public SceneObject Instantiate(SceneObject original) => Instantiate(original, original.Position, original.Rotation);
+
+    /// <summary>Destroys an object and everything under it at the end of this frame.</summary>
+    public void Destroy(SceneObject? o)
+    {
+        if (o != null) Lifecycle.RequestDestroy(o);
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c != null) Lifecycle.RequestDestroy(c);
+    }
+
+    // ---------- searches (live objects only) ----------
+
+    /// <summary>The first live component of that type in the loaded scenes, in creation order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        var all = Lifecycle.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is T t && IsFindable(all[i])) return t;
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> into) where T : class
+    {
+        var all = Lifecycle.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is T t && IsFindable(all[i])) into.Add(t);
+    }
+
+    /// <summary>The first live component whose class has that name (such as "InputControl").</summary>
+    public Component? FindObjectOfTypeName(string typeName)
+    {
+        var all = Lifecycle.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (IsFindable(all[i]) && all[i].GetType().Name == typeName) return all[i];
+        return null;
+    }
+
+    public void FindObjectsOfTypeName(string typeName, List<Component> into)
+    {
+        var all = Lifecycle.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (IsFindable(all[i]) && all[i].GetType().Name == typeName) into.Add(all[i]);
+    }
+
+    static bool IsFindable(Component c) => c.IsLive && !c.Object.IsDestroyed;
+
+    /// <summary>The first active object with that tag.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        var objects = Lifecycle.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].ActiveInHierarchy && !objects[i].IsDestroyed && objects[i].CompareTag(tag)) return objects[i];
+        return null;
+    }
+
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        var objects = Lifecycle.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].ActiveInHierarchy && !objects[i].IsDestroyed && objects[i].CompareTag(tag)) into.Add(objects[i]);
+    }
+
+    /// <summary>The first active object of that name in the loaded scenes.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        var objects = Lifecycle.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].ActiveInHierarchy && !objects[i].IsDestroyed && objects[i].Name == name) return objects[i];
+        return null;
+    }
+
+    /// <summary>Saves what must survive and closes the log; call once when the game ends.</summary>
+    public void Dispose()
+    {
+        Settings.Save();
+        fileLog?.Dispose();
+    }
+}

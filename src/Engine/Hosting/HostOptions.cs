@@ -1,0 +1,17 @@
+namespace Roadworthy.Engine;
+
+/// <summary>How a host is set up: where its data lives and which outside services it talks to.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The data folder for stored settings and the log; null keeps both in memory (tests).</summary>
+    public string? DataFolder { get; init; }
+    public IInputSource? InputSource { get; init; }
+    public IUrlOpener? UrlOpener { get; init; }
+    public int? Seed { get; init; }
+    public int? MemoryMegabytes { get; init; }
+    public string ApplicationId { get; init; } = "com.roadworthy.game";
+    /// <summary>Frames a background scene load takes before it replaces the scene.</summary>
+    public int BackgroundLoadFrames { get; init; } = 3;
+    /// <summary>Also write the log to standard error.</summary>
+    public bool LogToStandardError { get; init; }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// The input of the current frame, sampled once at the start of it. Named axes ("Horizontal", "Vertical",
+/// "Mouse X", "Mouse Y") and named buttons read it; the game defines further buttons.
+/// </summary>
+public sealed class Input
+{
+    /// <summary>Axis units per pixel of pointer movement.</summary>
+    public const float MouseAxisPerPixel = 0.1f;
+    /// <summary>Axis units per frame of a fully tilted right stick.</summary>
+    const float StickLookSpeed = 2.5f;
+
+    readonly InputFrame current = new();
+    readonly InputFrame previous = new();
+    readonly Dictionary<string, Key[]> buttonKeys = new(StringComparer.Ordinal);
+    readonly Dictionary<string, MouseButton> buttonMouse = new(StringComparer.Ordinal);
+
+    public Input(IInputSource source)
+    {
+        Source = source;
+        DefineButton("Jump", Key.Space);
+        DefineButton("Fire1", MouseButton.Left);
+    }
+
+    public IInputSource Source { get; set; }
+
+    /// <summary>Whether the pointer should be captured for looking; the window honours it.</summary>
+    public bool PointerCaptured { get; set; }
+
+    internal void Sample()
+    {
+        current.CopyTo(previous);
+        current.MouseDelta = Vector2.Zero;
+        Source.Sample(current);
+    }
+
+    public bool GetKey(Key key) => current.Keys[(int)key];
+    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+
+    public bool GetMouseButton(MouseButton b) => current.MouseButtons[(int)b];
+    public bool GetMouseButtonDown(MouseButton b) => current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
+    public bool GetMouseButtonUp(MouseButton b) => !current.MouseButtons[(int)b] && previous.MouseButtons[(int)b];
+
+    public Vector2 MousePosition => current.MousePosition;
+    public Vector2 MouseDelta => current.MouseDelta;
+
+    /// <summary>A named axis; keys give -1, 0 or 1, sticks anything between, the mouse its movement.</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => Clamp(KeyAxis(Key.A, Key.D) + KeyAxis(Key.Left, Key.Right) + current.LeftStick.X),
+        "Vertical" => Clamp(KeyAxis(Key.S, Key.W) + KeyAxis(Key.Down, Key.Up) + current.LeftStick.Y),
+        "Mouse X" => current.MouseDelta.X * MouseAxisPerPixel + current.RightStick.X * StickLookSpeed,
+        "Mouse Y" => -current.MouseDelta.Y * MouseAxisPerPixel + current.RightStick.Y * StickLookSpeed,
+        _ => 0f,
+    };
+
+    float KeyAxis(Key negative, Key positive) => (GetKey(positive) ? 1f : 0f) - (GetKey(negative) ? 1f : 0f);
+    static float Clamp(float v) => Math.Clamp(v, -1f, 1f);
+
+    public void DefineButton(string name, params Key[] keys) => buttonKeys[name] = keys;
+    public void DefineButton(string name, MouseButton button) => buttonMouse[name] = button;
+
+    public bool GetButton(string name) => Button(name, Edge.Held);
+    public bool GetButtonDown(string name) => Button(name, Edge.Pressed);
+    public bool GetButtonUp(string name) => Button(name, Edge.Released);
+
+    enum Edge { Held, Pressed, Released }
+
+    bool Button(string name, Edge edge)
+    {
+        if (buttonKeys.TryGetValue(name, out var keys))
+            foreach (var k in keys)
+                if (edge switch { Edge.Held => GetKey(k), Edge.Pressed => GetKeyDown(k), _ => GetKeyUp(k) }) return true;
+        if (!buttonMouse.TryGetValue(name, out var b)) return false;
+        return edge switch { Edge.Held => GetMouseButton(b), Edge.Pressed => GetMouseButtonDown(b), _ => GetMouseButtonUp(b) };
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>What an input source reports for one frame: held keys and buttons, the pointer and the sticks.</summary>
+public sealed class InputFrame
+{
+    public readonly bool[] Keys = new bool[(int)Key.Count];
+    public readonly bool[] MouseButtons = new bool[3];
+    /// <summary>Pointer position in window pixels, origin top left.</summary>
+    public Vector2 MousePosition;
+    /// <summary>Pointer movement since the last frame, in pixels; y grows downwards.</summary>
+    public Vector2 MouseDelta;
+    /// <summary>Gamepad sticks, each axis in [-1, 1]; y of a stick is up.</summary>
+    public Vector2 LeftStick, RightStick;
+
+    internal void CopyTo(InputFrame other)
+    {
+        Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
+        other.MousePosition = MousePosition;
+        other.MouseDelta = MouseDelta;
+        other.LeftStick = LeftStick;
+        other.RightStick = RightStick;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>Input that a test drives: keys and buttons stay held until released; mouse movement lasts one frame.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    readonly InputFrame state = new();
+    Vector2 pendingDelta;
+
+    public void Hold(Key key) => state.Keys[(int)key] = true;
+    public void Release(Key key) => state.Keys[(int)key] = false;
+    public void Hold(MouseButton button) => state.MouseButtons[(int)button] = true;
+    public void Release(MouseButton button) => state.MouseButtons[(int)button] = false;
+    public void MoveMouseTo(Vector2 position) => state.MousePosition = position;
+    /// <summary>Moves the pointer by this much during the next frame.</summary>
+    public void MoveMouse(Vector2 delta) => pendingDelta += delta;
+    public void SetLeftStick(Vector2 value) => state.LeftStick = value;
+    public void SetRightStick(Vector2 value) => state.RightStick = value;
+
+    public void ReleaseAll()
+    {
+        Array.Clear(state.Keys);
+        Array.Clear(state.MouseButtons);
+        state.LeftStick = state.RightStick = Vector2.Zero;
+    }
+
+    public void Sample(InputFrame frame)
+    {
+        state.MousePosition += pendingDelta;
+        state.MouseDelta = pendingDelta;
+        pendingDelta = Vector2.Zero;
+        state.CopyTo(frame);
+    }
+}

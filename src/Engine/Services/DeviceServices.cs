@@ -1,0 +1,64 @@
+namespace Roadworthy.Engine;
+
+/// <summary>What the device and the application offer the game: memory size, random numbers, links, quitting.</summary>
+public sealed class DeviceServices
+{
+    static readonly string[] AllowedSchemes = ["http", "https", "market"];
+    readonly EngineLog log;
+    Random random;
+
+    public DeviceServices(EngineLog log, IUrlOpener urlOpener, int? seed, int? memoryMegabytes, string applicationId)
+    {
+        this.log = log;
+        UrlOpener = urlOpener;
+        random = seed is int s ? new Random(s) : new Random();
+        SystemMemoryMegabytes = memoryMegabytes ?? ReadSystemMemory();
+        ApplicationId = applicationId;
+    }
+
+    public IUrlOpener UrlOpener { get; }
+    /// <summary>The device's memory in megabytes, as the OS reports it unless overridden.</summary>
+    public int SystemMemoryMegabytes { get; }
+    /// <summary>The application's identifier, as the stores know it.</summary>
+    public string ApplicationId { get; }
+    /// <summary>How long the screen may stay idle before it sleeps; kept, with no effect on the desktop.</summary>
+    public int SleepTimeout { get; set; } = -2;
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>A uniform random integer in [min, max); min itself when the range is empty.</summary>
+    public int RandomRange(int min, int max) => max <= min ? min : random.Next(min, max);
+
+    /// <summary>A uniform random float in [min, max].</summary>
+    public float RandomRange(float min, float max) => min + (float)random.NextDouble() * (max - min);
+
+    public void Reseed(int seed) => random = new Random(seed);
+
+    /// <summary>Opens an http, https or market link; anything else is logged and ignored.</summary>
+    public void OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !AllowedSchemes.Contains(uri.Scheme))
+        {
+            log.Warning($"Ignored a link that is not http, https or market: \"{address}\"");
+            return;
+        }
+        UrlOpener.Open(uri);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    static int ReadSystemMemory()
+    {
+        long bytes = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+        try
+        {
+            if (File.Exists("/proc/meminfo"))
+            {
+                var line = File.ReadLines("/proc/meminfo").FirstOrDefault(l => l.StartsWith("MemTotal:", StringComparison.Ordinal));
+                if (line != null && long.TryParse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], out long kb))
+                    bytes = kb * 1024;
+            }
+        }
+        catch (IOException) { }
+        return (int)Math.Min(int.MaxValue, bytes / (1024 * 1024));
+    }
+}

@@ -1,0 +1,21 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game;
+
+/// <summary>What the game adds to a host before it plays: its buttons and its scenes.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene played when none is asked for; null while the game has none of its own.</summary>
+    public static string? DefaultScene => null;
+
+    public static void Configure(GameHost host)
+    {
+        var input = host.Input;
+        input.DefineButton("Use", Key.E);
+        input.DefineButton("Enter", Key.F);
+        input.DefineButton("Drop", Key.G);
+        input.DefineButton("Shop", Key.B);
+        input.DefineButton("Pause", Key.Escape);
+        input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+    }
+}

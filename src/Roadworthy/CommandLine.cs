@@ -1,0 +1,49 @@
+using System.CommandLine;
+using Roadworthy.Engine;
+
+namespace Roadworthy;
+
+/// <summary>The game's command line: options, their checks and the help text.</summary>
+public static class CommandLine
+{
+    static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window, stepping exactly 1/60 s per frame" };
+    static readonly Option<int?> Frames = new("--frames") { Description = "Number of frames to run, then exit", HelpName = "N" };
+    static readonly Option<string?> Scene = new("--scene") { Description = "Scene to start in", HelpName = "NAME" };
+    static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for stored settings, the log and analytics", HelpName = "DIR" };
+    static readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
+    static readonly Option<int?> MemoryMb = new("--memory-mb") { Description = "System memory the device reports, in megabytes", HelpName = "N" };
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Roadworthy: drive an endless road and keep the vehicle going.")
+        {
+            Headless, Frames, Scene, DataDir, Seed, MemoryMb,
+        };
+        return root;
+    }
+
+    /// <summary>One line for a parse error, in the game's words where the parser's would name .NET types.</summary>
+    public static string Describe(System.CommandLine.Parsing.ParseError error)
+    {
+        if (error.SymbolResult is System.CommandLine.Parsing.OptionResult option && option.Tokens.Count > 0
+            && error.Message.StartsWith("Cannot parse argument", StringComparison.Ordinal))
+            return $"{option.Option.Name} needs a whole number, not '{option.Tokens[0].Value}'.";
+        return error.Message;
+    }
+
+    /// <summary>The first thing wrong with values that parsed, or null.</summary>
+    public static string? Check(ParseResult r)
+    {
+        if (r.GetValue(Frames) is < 0) return "--frames must be 0 or more.";
+        if (r.GetValue(MemoryMb) is <= 0) return "--memory-mb must be more than 0.";
+        return null;
+    }
+
+    public static LaunchOptions Read(ParseResult r) => new(
+        r.GetValue(Headless),
+        r.GetValue(Frames),
+        r.GetValue(Scene),
+        r.GetValue(DataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
+        r.GetValue(Seed),
+        r.GetValue(MemoryMb));
+}

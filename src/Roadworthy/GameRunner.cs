@@ -1,0 +1,66 @@
+using Roadworthy.Engine;
+using Roadworthy.Engine.Samples;
+using Roadworthy.Game;
+
+namespace Roadworthy;
+
+/// <summary>Sets up a host for the command line's options and plays it.</summary>
+public static class GameRunner
+{
+    public static int Run(LaunchOptions options)
+    {
+        GameHost host;
+        try
+        {
+            host = new GameHost(new HostOptions
+            {
+                DataFolder = options.DataFolder,
+                Seed = options.Seed,
+                MemoryMegabytes = options.MemoryMegabytes,
+                UrlOpener = null,
+                LogToStandardError = false,
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"roadworthy: cannot use the data folder {options.DataFolder}: {e.Message}");
+            return 1;
+        }
+
+        using (host)
+        {
+            try
+            {
+                GameSetup.Configure(host);
+                string? scene = ChooseScene(host, options.Scene);
+                if (scene == null) return 2;
+                host.Scenes.LoadNow(scene);
+                if (!options.Headless)
+                {
+                    Console.Error.WriteLine("roadworthy: this build has no window yet; run with --headless --frames N.");
+                    return 1;
+                }
+                int frames = options.Frames ?? 600;
+                for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(1.0 / 60.0);
+                host.Log.Info($"Played {host.Clock.FrameCount} frames of {scene}");
+                return 0;
+            }
+            catch (Exception e)
+            {
+                host.Log.Error($"Stopped by an error: {e}");
+                Console.Error.WriteLine($"roadworthy: stopped by an error: {e.Message} (details in {Path.Combine(options.DataFolder, FileLogSink.FileName)})");
+                return 1;
+            }
+        }
+    }
+
+    /// <summary>The scene to start in, or null (and one line on standard error) when no scene has that name.</summary>
+    static string? ChooseScene(GameHost host, string? asked)
+    {
+        if (!host.Scenes.Definitions.Any()) host.Scenes.Register(IdleScene.Definition);
+        string name = asked ?? GameSetup.DefaultScene ?? host.Scenes.Definitions.First().Name;
+        if (host.Scenes.Has(name)) return name;
+        Console.Error.WriteLine($"roadworthy: there is no scene named \"{name}\"; scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}");
+        return null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Roadworthy;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions(
+    bool Headless,
+    int? Frames,
+    string? Scene,
+    string DataFolder,
+    int? Seed,
+    int? MemoryMegabytes);
