@@ -40,6 +40,8 @@ public sealed class GameHost : IDisposable
     public DelayedCalls DelayedCalls { get; }
     public Routines Routines { get; }
     public SceneManager Scenes { get; }
+    /// <summary>Services the game adds, such as analytics and the ad network.</summary>
+    public ServiceRegistry Services { get; } = new();
     internal int BackgroundLoadFrames { get; }
 
     /// <summary>Runs at the physics step of every fixed step, after the components' fixed steps.</summary>
