@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
     }
 
     public EngineLog Log { get; }
@@ -40,6 +41,7 @@ public sealed class GameHost : IDisposable
     public DelayedCalls DelayedCalls { get; }
     public Routines Routines { get; }
     public SceneManager Scenes { get; }
+    public UiSystem Ui { get; }
     internal int BackgroundLoadFrames { get; }
 
     /// <summary>Runs at the physics step of every fixed step, after the components' fixed steps.</summary>
@@ -53,6 +55,7 @@ public sealed class GameHost : IDisposable
         Scenes.AdvanceBackgroundLoad();
         Lifecycle.ActivatePending();
         Input.Sample();
+        Ui.RunPass();
         Clock.BeginFrame(realSeconds);
         while (Clock.TakeFixedStep())
         {
