@@ -17,8 +17,8 @@ public class TextLayoutTests
     [Fact]
     public void Words_wrap_at_the_width_and_line_breaks_start_new_lines()
     {
-        // "aaa bbb" is 70 wide: it fits in 80, "aaa bbb ccc" (110) does not.
-        var (ui, _) = Label(new Vector2(80, 200), "aaa bbb ccc\nd");
+        // "aaa bbb ccc" is 110 wide, so it breaks in 105 although its letters alone (90) would fit.
+        var (ui, _) = Label(new Vector2(105, 200), "aaa bbb ccc\nd");
 
         var texts = ui.Paint().Texts.Select(t => (t.Text!, t.Position)).ToList();
 
