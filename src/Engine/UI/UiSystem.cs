@@ -59,7 +59,6 @@ public sealed class UiSystem
     {
         Collect();
         var input = host.Input;
-        input.PointerFreedByUi = PointerNeeded;
         clicks.Clear();
         TakeKeys(input);
         TakePointer(input);
@@ -112,6 +111,8 @@ public sealed class UiSystem
         for (int i = 0; i < widgets.Count; i++)
             if (widgets[i] is Panel { NeedsPointer: true }) { needed = true; break; }
         PointerNeeded = needed;
+        // Also at paint time, so a panel opened during the frame frees the pointer before the window applies it.
+        host.Input.PointerFreedByUi = needed;
     }
 
     // An insertion sort keeps canvases of equal order in creation order and allocates nothing.

@@ -115,5 +115,10 @@ public class PointerTests
         shop.SetActive(false);
         ui.Host.RunFrame(1.0 / 60.0);
         Assert.True(input.PointerCaptured);
+
+        // Opened by the game during a frame: freed by the time the frame is drawn.
+        shop.SetActive(true);
+        ui.Paint();
+        Assert.False(input.PointerCaptured);
     }
 }
