@@ -35,7 +35,7 @@ public sealed class Input
     /// </summary>
     public bool PointerCaptured { get => captureWanted && !PointerFreedByUi; set => captureWanted = value; }
 
-    /// <summary>Set by the UI pass each frame: a live panel needs the pointer.</summary>
+    /// <summary>Set by the UI each frame (at its pass and at paint): a live panel needs the pointer.</summary>
     internal bool PointerFreedByUi { get; set; }
 
     internal void Sample()
