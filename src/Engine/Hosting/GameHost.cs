@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
     }
 
     public EngineLog Log { get; }
@@ -42,6 +43,7 @@ public sealed class GameHost : IDisposable
     public SceneManager Scenes { get; }
     /// <summary>Services the game adds, such as analytics and the ad network.</summary>
     public ServiceRegistry Services { get; } = new();
+    public UiSystem Ui { get; }
     internal int BackgroundLoadFrames { get; }
 
     /// <summary>Runs at the physics step of every fixed step, after the components' fixed steps.</summary>
@@ -55,6 +57,7 @@ public sealed class GameHost : IDisposable
         Scenes.AdvanceBackgroundLoad();
         Lifecycle.ActivatePending();
         Input.Sample();
+        Ui.RunPass();
         Clock.BeginFrame(realSeconds);
         while (Clock.TakeFixedStep())
         {
