@@ -23,6 +23,8 @@ public sealed class GameHost : IDisposable
         Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder) : new StoredSettings(Log);
         Clock = new Clock();
         Input = new Input(options.InputSource ?? new ScriptedInput());
+        Audio = options.AudioOutput ?? new SilentAudioOutput();
+        Audio.Open(Log);
         Device = new DeviceServices(Log, options.UrlOpener ?? new RecordingUrlOpener(), options.Seed, options.MemoryMegabytes, options.ApplicationId);
         BackgroundLoadFrames = options.BackgroundLoadFrames;
         Lifecycle = new Lifecycle(this);
@@ -37,6 +39,7 @@ public sealed class GameHost : IDisposable
     public Clock Clock { get; }
     public Input Input { get; }
     public DeviceServices Device { get; }
+    public IAudioOutput Audio { get; }
     public Lifecycle Lifecycle { get; }
     public DelayedCalls DelayedCalls { get; }
     public Routines Routines { get; }
@@ -72,6 +75,7 @@ public sealed class GameHost : IDisposable
         Routines.Resume();
         Lifecycle.RunLateUpdates();
         Lifecycle.ApplyDestroys();
+        Audio.Update(Clock.UnscaledDeltaTime);
         Scenes.ApplyPendingLoad();
         Settings.Save();
     }
@@ -179,6 +183,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Settings.Save();
+        Audio.Dispose();
         fileLog?.Dispose();
     }
 }

@@ -7,6 +7,8 @@ public sealed class HostOptions
     public string? DataFolder { get; init; }
     public IInputSource? InputSource { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>Where sound goes; null records it silently.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
     public int? Seed { get; init; }
     public int? MemoryMegabytes { get; init; }
     public string ApplicationId { get; init; } = "com.roadworthy.game";

@@ -1,0 +1,7 @@
+namespace Roadworthy.Engine;
+
+public enum AnimationParameterKind
+{
+    Bool,
+    Float,
+}

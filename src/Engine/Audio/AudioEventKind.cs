@@ -1,0 +1,9 @@
+namespace Roadworthy.Engine;
+
+public enum AudioEventKind
+{
+    Play,
+    Stop,
+    Pause,
+    Resume,
+}
