@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
         }
         Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder) : new StoredSettings(Log);
         Clock = new Clock();
+        Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());
         Device = new DeviceServices(Log, options.UrlOpener ?? new RecordingUrlOpener(), options.Seed, options.MemoryMegabytes, options.ApplicationId);
         BackgroundLoadFrames = options.BackgroundLoadFrames;
@@ -34,6 +35,8 @@ public sealed class GameHost : IDisposable
     public EngineLog Log { get; }
     public StoredSettings Settings { get; }
     public Clock Clock { get; }
+    /// <summary>Rigid bodies, colliders, triggers and rays.</summary>
+    public PhysicsWorld Physics { get; }
     public Input Input { get; }
     public DeviceServices Device { get; }
     public Lifecycle Lifecycle { get; }
@@ -58,7 +61,9 @@ public sealed class GameHost : IDisposable
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdates();
+            Physics.Step(Clock.FixedDeltaTime);
             PhysicsStep?.Invoke(Clock.FixedDeltaTime);
+            Physics.ReportTriggers();
             TriggerReports?.Invoke();
             Clock.InFixedStep = false;
         }
@@ -174,6 +179,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Settings.Save();
+        Physics.Dispose();
         fileLog?.Dispose();
     }
 }
