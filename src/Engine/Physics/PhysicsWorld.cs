@@ -229,7 +229,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (world == null) return;
         Flush();
-        PushPoses();
+        PushPoses(dt);
         world.Step(dt, multiThread: false);
         PullPoses();
     }
@@ -242,7 +242,7 @@ public sealed class PhysicsWorld : IDisposable
         triggers.Update();
     }
 
-    void PushPoses()
+    void PushPoses(float dt)
     {
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -250,10 +250,9 @@ public sealed class PhysicsWorld : IDisposable
             var o = rb.Object;
             var position = o.Position;
             var rotation = o.Rotation;
-            if (position == rb.SyncedPosition && rotation == rb.SyncedRotation) continue;
-            // A kinematic body follows its object; a dynamic one is teleported where code put its object.
-            rb.Body!.Position = Collider.ToJitter(position);
-            rb.Body.Orientation = ToJitter(rotation);
+            if (rb.IsKinematic) Follow(rb.Body!, position, rotation, dt);
+            else if (position != rb.SyncedPosition || rotation != rb.SyncedRotation)
+                Teleport(rb.Body!, position, rotation); // code put a dynamic body's object somewhere
             rb.SyncedPosition = position;
             rb.SyncedRotation = rotation;
         }
@@ -282,6 +281,39 @@ public sealed class PhysicsWorld : IDisposable
             rb.SyncedPosition = o.Position;
             rb.SyncedRotation = o.Rotation;
         }
+    }
+
+    /// <summary>
+    /// Moves a kinematic body to its object's pose over the coming step by giving it the velocity to get there,
+    /// so that it pushes what it meets; a jump too far for one step is a teleport.
+    /// </summary>
+    static void Follow(JBody body, Vector3 position, Quaternion rotation, float dt)
+    {
+        var at = body.Position;
+        var delta = position - new Vector3(at.X, at.Y, at.Z);
+        var q = body.Orientation;
+        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(new Quaternion(q.X, q.Y, q.Z, q.W)));
+        if (turn.W < 0f) turn = -turn;
+        float angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
+        if (delta.Length() > MaxFollowDistance || angle > MaxFollowAngle)
+        {
+            Teleport(body, position, rotation);
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
+        var spin = angle < 1e-6f ? Vector3.Zero : new Vector3(turn.X, turn.Y, turn.Z) * (angle / MathF.Sin(angle * 0.5f) / dt);
+        body.Velocity = Collider.ToJitter(delta / dt);
+        body.AngularVelocity = Collider.ToJitter(spin);
+    }
+
+    const float MaxFollowDistance = 2f;
+    const float MaxFollowAngle = 1f;
+
+    static void Teleport(JBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Position = Collider.ToJitter(position);
+        body.Orientation = ToJitter(rotation);
     }
 
     static bool Same(JVector a, JVector b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;

@@ -90,7 +90,7 @@ public sealed class RigidBody : Component
         set => Constraints = value ? constraints | RigidBodyConstraints.FreezeRotation : constraints & ~RigidBodyConstraints.FreezeRotation;
     }
 
-    /// <summary>World velocity in metres per second; always zero for a kinematic body.</summary>
+    /// <summary>World velocity in metres per second; for a kinematic body, the speed at which it follows its object (setting it does nothing then).</summary>
     public Vector3 Velocity
     {
         get => Body != null ? ToNumerics(Body.Velocity) : isKinematic ? Vector3.Zero : velocity;

@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine.Tests.Physics;
+
+public class RigidBodyTests
+{
+    [Fact]
+    public void A_box_dropped_on_static_ground_comes_to_rest_on_it()
+    {
+        RigidBody body = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 3f, 0f));
+        });
+
+        host.RunSeconds(1.0);
+        Assert.True(body.Object.Position.Y < 1f, "the box should have fallen");
+        host.RunSeconds(2.0);
+
+        Assert.Equal(0.5f, body.Object.Position.Y, 0.05f);
+        Assert.True(body.Velocity.Length() < 0.05f);
+        Assert.True(Vector3.Dot(body.Object.Up, Vector3.UnitY) > 0.999f, "it lands flat and stays flat");
+    }
+
+    [Fact]
+    public void The_kinematic_switch_stops_a_falling_body_where_it_is_and_releases_it_again()
+    {
+        RigidBody body = null!;
+        var (host, _, _) = TestScenes.Start(scene => (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 50f, 0f)));
+        host.RunSeconds(0.5);
+        float caught = body.Object.Position.Y;
+        Assert.True(caught < 49f);
+
+        body.IsKinematic = true;
+        host.RunSeconds(1.0);
+        Assert.Equal(caught, body.Object.Position.Y);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+
+        body.IsKinematic = false;
+        host.RunSeconds(1.0);
+        // Released from rest it falls about g/2 * 1 s^2 again, not on with the speed it had when caught.
+        Assert.InRange(caught - body.Object.Position.Y, 4f, 6f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_object_and_pushes_a_dynamic_one()
+    {
+        RigidBody pusher = null!, crate = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            (_, pusher) = PhysicsFixtures.DynamicBox(scene, "Pusher", new Vector3(-2f, 0.5f, 0f));
+            pusher.IsKinematic = true;
+            (_, crate) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 0.5f, 0f));
+        });
+        host.RunSeconds(0.5);
+
+        for (int i = 0; i < 60; i++)
+        {
+            pusher.Object.Position += new Vector3(0.05f, 0f, 0f);
+            host.RunFrames(1);
+        }
+
+        Assert.Equal(1f, pusher.Object.Position.X, 3);
+        Assert.True(crate.Object.Position.X > 1.8f, $"the crate should be pushed ahead, it is at {crate.Object.Position.X}");
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 4f, 2f)]          // 4 N on 2 kg for 1 s
+    [InlineData(ForceMode.Acceleration, 2f, 2f)]   // 2 m/s^2 for 1 s
+    [InlineData(ForceMode.Impulse, 4f, 2f / 50f)]  // 4 N s on 2 kg, given each of 50 steps
+    [InlineData(ForceMode.VelocityChange, 2f, 2f / 50f)]
+    public void Force_modes_change_velocity_by_force_mass_and_time(ForceMode mode, float amount, float expectedPerStep)
+    {
+        RigidBody body = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            (_, body) = PhysicsFixtures.DynamicBox(scene, "Puck", Vector3.Zero);
+            body.Mass = 2f;
+            body.UseGravity = false;
+            body.Drag = 0f;
+            var pusher = body.Object.AddComponent<Pusher>();
+            pusher.Mode = mode;
+            pusher.Amount = mode is ForceMode.Impulse or ForceMode.VelocityChange ? amount / 50f : amount;
+        });
+
+        host.RunSeconds(1.0);
+
+        float steps = mode is ForceMode.Impulse or ForceMode.VelocityChange ? 50f : 1f;
+        Assert.Equal(expectedPerStep * steps, body.Velocity.X, 1);
+        Assert.Equal(0f, body.Velocity.Y, 3);
+    }
+
+    sealed class Pusher : Component
+    {
+        public ForceMode Mode;
+        public float Amount;
+        protected internal override void FixedUpdate() => GetComponent<RigidBody>()!.AddForce(new Vector3(Amount, 0f, 0f), Mode);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Frozen_rotation_keeps_a_capsule_upright_when_pushed_at_its_top(bool frozen)
+    {
+        RigidBody body = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            var player = scene.Create("Player");
+            player.Position = new Vector3(0f, 1f, 0f);
+            player.AddComponent<CapsuleCollider>();
+            body = player.AddComponent<RigidBody>();
+            body.Mass = 70f;
+            body.FreezeRotation = frozen;
+        });
+        host.RunSeconds(0.5);
+
+        for (int i = 0; i < 10; i++)
+        {
+            body.AddForceAtPosition(new Vector3(3000f, 0f, 0f), body.Object.Position + new Vector3(0f, 0.9f, 0f));
+            host.RunFrames(1);
+        }
+        host.RunSeconds(1.0);
+
+        float upright = Vector3.Dot(body.Object.Up, Vector3.UnitY);
+        if (frozen) Assert.True(upright > 0.9999f, $"up·y = {upright}");
+        else Assert.True(upright < 0.9f, $"a free capsule should tip over, up·y = {upright}");
+        Assert.True(body.Object.Position.X > 0.5f, "the push moves it either way");
+    }
+
+    [Fact]
+    public void Colliders_of_children_move_with_their_parents_body()
+    {
+        RigidBody body = null!;
+        BoxCollider wheel = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            var car = scene.Create("Car");
+            car.Position = new Vector3(0f, 2f, 0f);
+            // The collider is added before the body wakes: it must still join the body, not the static world.
+            wheel = PhysicsFixtures.Box(scene, "Wheel", Vector3.Zero, size: 0.5f);
+            wheel.Object.SetParent(car, keepWorldPose: false);
+            wheel.Object.LocalPosition = new Vector3(0f, -0.5f, 0f);
+            body = car.AddComponent<RigidBody>();
+        });
+
+        host.RunSeconds(3.0);
+
+        Assert.Same(body, wheel.AttachedRigidBody);
+        // The car's origin rests 0.75 m up: the child's 0.5 m box hangs 0.5 m below it and stands on the ground.
+        Assert.Equal(0.75f, body.Object.Position.Y, 0.05f);
+        Assert.Equal(0.25f, wheel.Object.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Setting_a_dynamic_objects_pose_teleports_its_body()
+    {
+        RigidBody body = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 0.5f, 0f));
+        });
+        host.RunSeconds(2.0);
+
+        body.Object.Position = new Vector3(10f, 5f, 0f);
+        host.RunFrames(3);
+        Assert.True(body.Object.Position.Y is < 5f and > 4.5f, $"it falls from where it was put, it is at {body.Object.Position}");
+        Assert.Equal(10f, body.Object.Position.X, 3);
+    }
+}
