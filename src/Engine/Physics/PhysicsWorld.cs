@@ -138,8 +138,7 @@ public sealed class PhysicsWorld : IDisposable
             Attach(c);
         }
         pending.Clear();
-        for (int i = 0; i < massChanged.Count; i++)
-            if (massChanged[i].Body != null) massChanged[i].Body!.SetMassInertia(massChanged[i].Mass);
+        for (int i = 0; i < massChanged.Count; i++) RefreshMass(massChanged[i]);
         massChanged.Clear();
     }
 
@@ -198,6 +197,28 @@ public sealed class PhysicsWorld : IDisposable
         c.Shape = null;
         c.Body = null;
         c.Owner = null;
+    }
+
+    /// <summary>
+    /// Spreads the body's mass over its solid shapes, so that a large trigger (a door zone around a car)
+    /// does not make it turn sluggishly. The centre of mass stays at the object's origin.
+    /// </summary>
+    internal void RefreshMass(RigidBody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        JSymmetricMatrix inertia = default;
+        float total = 0f;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            if (!byShape.TryGetValue(shapes[i], out var c) || c.IsTrigger) continue;
+            shapes[i].CalculateMassInertia(out var shapeInertia, out _, out var shapeMass);
+            inertia += shapeInertia;
+            total += shapeMass;
+        }
+        if (total <= 0f) body.SetMassInertia(rb.Mass);
+        else body.SetMassInertia(inertia * (rb.Mass / total), rb.Mass);
     }
 
     static RigidBody? FindOwner(SceneObject o)

@@ -34,7 +34,7 @@ public sealed class RigidBody : Component
     public float Mass
     {
         get => mass;
-        set { mass = MathF.Max(value, 1e-4f); if (Body != null) Body.SetMassInertia(mass); }
+        set { mass = MathF.Max(value, 1e-4f); if (Body != null) Host.Physics.RefreshMass(this); }
     }
 
     public bool IsKinematic
@@ -199,10 +199,10 @@ public sealed class RigidBody : Component
     internal void InitialiseBody()
     {
         ApplySettings();
-        Body!.SetMassInertia(mass);
+        Host.Physics.RefreshMass(this);
         if (!isKinematic)
         {
-            Body.Velocity = Collider.ToJitter(velocity);
+            Body!.Velocity = Collider.ToJitter(velocity);
             Body.AngularVelocity = Collider.ToJitter(angularVelocity);
         }
     }

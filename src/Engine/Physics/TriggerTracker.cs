@@ -20,7 +20,8 @@ internal sealed class TriggerTracker
     readonly PhysicsWorld physics;
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<Collider> others = new();
-    readonly IComparer<Collider> byId = Comparer<Collider>.Create(static (a, b) => a.Id.CompareTo(b.Id));
+    // Sorting through a Comparison (not an IComparer, which is wrapped in a new delegate per sort) allocates nothing.
+    static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
     List<Pair> current = new();
     List<Pair> previous = new();
     HashSet<long> currentKeys = new();
@@ -63,7 +64,7 @@ internal sealed class TriggerTracker
             others.Clear();
             for (int k = 0; k < candidates.Count; k++)
                 if (physics.TryGetCollider(candidates[k], out var other) && CanPair(trigger, other)) others.Add(other);
-            others.Sort(byId);
+            others.Sort(ById);
             for (int k = 0; k < others.Count; k++)
             {
                 var other = others[k];

@@ -171,4 +171,52 @@ public class RigidBodyTests
         Assert.True(body.Object.Position.Y is < 5f and > 4.5f, $"it falls from where it was put, it is at {body.Object.Position}");
         Assert.Equal(10f, body.Object.Position.X, 3);
     }
+
+    [Fact]
+    public void A_trigger_on_a_body_adds_nothing_to_how_it_turns()
+    {
+        RigidBody plain = null!, withZone = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            (_, plain) = PhysicsFixtures.DynamicBox(scene, "Plain", new Vector3(-10f, 0f, 0f));
+            (_, withZone) = PhysicsFixtures.DynamicBox(scene, "WithZone", new Vector3(10f, 0f, 0f));
+            var zone = withZone.Object.AddComponent<SphereCollider>();
+            zone.Radius = 4f;
+            zone.IsTrigger = true;
+            plain.UseGravity = withZone.UseGravity = false;
+        });
+        host.RunFrames(2);
+
+        plain.AddTorque(new Vector3(0f, 1f, 0f), ForceMode.Impulse);
+        withZone.AddTorque(new Vector3(0f, 1f, 0f), ForceMode.Impulse);
+
+        Assert.True(plain.AngularVelocity.Y > 1f);
+        Assert.Equal(plain.AngularVelocity.Y, withZone.AngularVelocity.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_clone_of_a_body_gets_its_own_body_and_colliders()
+    {
+        RigidBody original = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            (_, original) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(-3f, 0.5f, 0f));
+        });
+        host.RunSeconds(0.5);
+
+        var copy = host.Instantiate(original.Object, new Vector3(3f, 4f, 0f), Quaternion.Identity);
+        host.RunSeconds(2.0);
+
+        var copyBody = copy.GetComponent<RigidBody>()!;
+        Assert.Same(copyBody, copy.GetComponent<BoxCollider>()!.AttachedRigidBody);
+        Assert.Equal(new Vector3(-3f, 0.5f, 0f), original.Object.Position, new ToleranceComparer(0.05f));
+        Assert.Equal(new Vector3(3f, 0.5f, 0f), copy.Position, new ToleranceComparer(0.05f));
+    }
+
+    sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
