@@ -4,23 +4,58 @@ namespace Roadworthy.Engine.Tests.Physics;
 
 public class RigidBodyTests
 {
-    [Fact]
-    public void A_box_dropped_on_static_ground_comes_to_rest_on_it()
+    public enum Shape { Box, Sphere, Capsule, TallBox }
+
+    [Theory]
+    [InlineData(Shape.Box, 0.5f)]
+    [InlineData(Shape.Sphere, 0.5f)]
+    [InlineData(Shape.Capsule, 1f)]
+    [InlineData(Shape.TallBox, 1f)]   // a 1 m box scaled to 2 m high
+    public void A_body_dropped_on_static_ground_comes_to_rest_on_it(Shape shape, float restingHeight)
     {
         RigidBody body = null!;
         var (host, _, _) = TestScenes.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
-            (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 3f, 0f));
+            var o = scene.Create("Dropped");
+            o.Position = new Vector3(0f, 4f, 0f);
+            switch (shape)
+            {
+                case Shape.Box: o.AddComponent<BoxCollider>(); break;
+                case Shape.Sphere: o.AddComponent<SphereCollider>(); break;
+                case Shape.Capsule: o.AddComponent<CapsuleCollider>(); break;
+                case Shape.TallBox: o.AddComponent<BoxCollider>(); o.LocalScale = new Vector3(1f, 2f, 1f); break;
+            }
+            body = o.AddComponent<RigidBody>();
+            body.FreezeRotation = shape == Shape.Capsule;
         });
 
-        host.RunSeconds(1.0);
-        Assert.True(body.Object.Position.Y < 1f, "the box should have fallen");
-        host.RunSeconds(2.0);
+        host.RunSeconds(0.5);
+        Assert.True(body.Object.Position.Y < 3.5f, "the body should be falling");
+        host.RunSeconds(2.5);
 
-        Assert.Equal(0.5f, body.Object.Position.Y, 0.05f);
+        Assert.Equal(restingHeight, body.Object.Position.Y, 0.05f);
         Assert.True(body.Velocity.Length() < 0.05f);
-        Assert.True(Vector3.Dot(body.Object.Up, Vector3.UnitY) > 0.999f, "it lands flat and stays flat");
+        Assert.True(Vector3.Dot(body.Object.Up, Vector3.UnitY) > 0.999f, "it lands upright and stays so");
+    }
+
+    [Fact]
+    public void Friction_stops_a_box_sliding_on_the_ground()
+    {
+        RigidBody body = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 0.5f, 0f));
+        });
+        host.RunSeconds(0.5);
+
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        host.RunSeconds(3.0);
+
+        // 5 m/s stops in v^2 / (2 mu g): about 2.5 m for a friction of 0.5.
+        Assert.True(body.Velocity.Length() < 0.05f);
+        Assert.InRange(body.Object.Position.X, 1.5f, 4f);
     }
 
     [Fact]
