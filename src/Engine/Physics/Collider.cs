@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Roadworthy.Engine;
@@ -57,5 +56,4 @@ public abstract class Collider : Component
     protected internal override void OnDisable() => Host.Physics.Remove(this);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
-    internal static JVector ToJitter(Vector3 v) => new(v.X, v.Y, v.Z);
 }

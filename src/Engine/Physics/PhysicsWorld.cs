@@ -44,7 +44,7 @@ public sealed class PhysicsWorld : IDisposable
     public Vector3 Gravity
     {
         get => gravity;
-        set { gravity = value; if (world != null) world.Gravity = Collider.ToJitter(value); }
+        set { gravity = value; if (world != null) world.Gravity = JitterMath.ToJitter(value); }
     }
 
     internal World? Jitter => world;
@@ -55,7 +55,7 @@ public sealed class PhysicsWorld : IDisposable
         if (world != null) return world;
         world = new World
         {
-            Gravity = Collider.ToJitter(gravity),
+            Gravity = JitterMath.ToJitter(gravity),
             SubstepCount = 2,
             BroadPhaseFilter = new TriggersPushNothing(this),
         };
@@ -97,8 +97,8 @@ public sealed class PhysicsWorld : IDisposable
         var w = EnsureWorld();
         var body = w.CreateRigidBody();
         body.Tag = rb;
-        body.Position = Collider.ToJitter(rb.Object.Position);
-        body.Orientation = ToJitter(rb.Object.Rotation);
+        body.Position = JitterMath.ToJitter(rb.Object.Position);
+        body.Orientation = JitterMath.ToJitter(rb.Object.Rotation);
         rb.Body = body;
         rb.SyncedPosition = rb.Object.Position;
         rb.SyncedRotation = rb.Object.Rotation;
@@ -159,8 +159,8 @@ public sealed class PhysicsWorld : IDisposable
             body.MotionType = MotionType.Static;
             body.Tag = c;
             body.Friction = 0.5f;
-            body.Position = Collider.ToJitter(c.Object.Position);
-            body.Orientation = ToJitter(c.Object.Rotation);
+            body.Position = JitterMath.ToJitter(c.Object.Position);
+            body.Orientation = JitterMath.ToJitter(c.Object.Rotation);
             frame = c.Object;
         }
 
@@ -170,7 +170,7 @@ public sealed class PhysicsWorld : IDisposable
         var turn = Quaternion.Normalize(inverse * o.Rotation);
         var shape = c.CreateShape(o.LossyScale);
         if (offset.LengthSquared() > 1e-10f || MathF.Abs(turn.W) < 0.999999f)
-            shape = new TransformedShape(shape, Collider.ToJitter(offset), JMatrix.CreateFromQuaternion(ToJitter(turn)));
+            shape = new TransformedShape(shape, JitterMath.ToJitter(offset), JMatrix.CreateFromQuaternion(JitterMath.ToJitter(turn)));
 
         c.Shape = shape;
         c.Body = body;
@@ -281,8 +281,8 @@ public sealed class PhysicsWorld : IDisposable
         {
             var c = colliders[i];
             if (c.Owner != null || c.Body == null || c.Object.IsStatic) continue;
-            var position = Collider.ToJitter(c.Object.Position);
-            var rotation = ToJitter(c.Object.Rotation);
+            var position = JitterMath.ToJitter(c.Object.Position);
+            var rotation = JitterMath.ToJitter(c.Object.Rotation);
             if (!Same(c.Body.Position, position)) c.Body.Position = position;
             if (!Same(c.Body.Orientation, rotation)) c.Body.Orientation = rotation;
         }
@@ -298,7 +298,7 @@ public sealed class PhysicsWorld : IDisposable
             var o = rb.Object;
             var p = body.Position;
             var q = body.Orientation;
-            o.SetPositionAndRotation(new Vector3(p.X, p.Y, p.Z), new Quaternion(q.X, q.Y, q.Z, q.W));
+            o.SetPositionAndRotation(JitterMath.ToNumerics(p), JitterMath.ToNumerics(q));
             rb.SyncedPosition = o.Position;
             rb.SyncedRotation = o.Rotation;
         }
@@ -311,9 +311,9 @@ public sealed class PhysicsWorld : IDisposable
     static void Follow(JBody body, Vector3 position, Quaternion rotation, float dt)
     {
         var at = body.Position;
-        var delta = position - new Vector3(at.X, at.Y, at.Z);
+        var delta = position - JitterMath.ToNumerics(at);
         var q = body.Orientation;
-        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(new Quaternion(q.X, q.Y, q.Z, q.W)));
+        var turn = Quaternion.Normalize(rotation * Quaternion.Inverse(JitterMath.ToNumerics(q)));
         if (turn.W < 0f) turn = -turn;
         float angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
         if (delta.Length() > MaxFollowDistance || angle > MaxFollowAngle)
@@ -324,8 +324,8 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         var spin = angle < 1e-6f ? Vector3.Zero : new Vector3(turn.X, turn.Y, turn.Z) * (angle / MathF.Sin(angle * 0.5f) / dt);
-        body.Velocity = Collider.ToJitter(delta / dt);
-        body.AngularVelocity = Collider.ToJitter(spin);
+        body.Velocity = JitterMath.ToJitter(delta / dt);
+        body.AngularVelocity = JitterMath.ToJitter(spin);
     }
 
     const float MaxFollowDistance = 2f;
@@ -333,13 +333,12 @@ public sealed class PhysicsWorld : IDisposable
 
     static void Teleport(JBody body, Vector3 position, Quaternion rotation)
     {
-        body.Position = Collider.ToJitter(position);
-        body.Orientation = ToJitter(rotation);
+        body.Position = JitterMath.ToJitter(position);
+        body.Orientation = JitterMath.ToJitter(rotation);
     }
 
     static bool Same(JVector a, JVector b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;
     static bool Same(JQuaternion a, JQuaternion b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
-    internal static JQuaternion ToJitter(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
     // ---------- rays ----------
 
@@ -359,11 +358,11 @@ public sealed class PhysicsWorld : IDisposable
         rayMask = layerMask;
         rayHitsTriggers = hitTriggers;
         float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
-        if (!world.DynamicTree.RayCast(Collider.ToJitter(origin), Collider.ToJitter(unit), limit, rayPre, rayPost,
+        if (!world.DynamicTree.RayCast(JitterMath.ToJitter(origin), JitterMath.ToJitter(unit), limit, rayPre, rayPost,
                 out var proxy, out var normal, out var lambda))
             return false;
         if (!byShape.TryGetValue(proxy!, out var collider)) return false;
-        hit = new RaycastHit(collider, origin + unit * lambda, new Vector3(normal.X, normal.Y, normal.Z), lambda);
+        hit = new RaycastHit(collider, origin + unit * lambda, JitterMath.ToNumerics(normal), lambda);
         return true;
     }
 

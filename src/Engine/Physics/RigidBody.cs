@@ -93,22 +93,22 @@ public sealed class RigidBody : Component
     /// <summary>World velocity in metres per second; for a kinematic body, the speed at which it follows its object (setting it does nothing then).</summary>
     public Vector3 Velocity
     {
-        get => Body != null ? ToNumerics(Body.Velocity) : isKinematic ? Vector3.Zero : velocity;
+        get => Body != null ? JitterMath.ToNumerics(Body.Velocity) : isKinematic ? Vector3.Zero : velocity;
         set
         {
             velocity = value;
-            if (Body != null && !isKinematic) Body.Velocity = Collider.ToJitter(value);
+            if (Body != null && !isKinematic) Body.Velocity = JitterMath.ToJitter(value);
         }
     }
 
     /// <summary>World angular velocity in radians per second about each axis.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body != null ? ToNumerics(Body.AngularVelocity) : isKinematic ? Vector3.Zero : angularVelocity;
+        get => Body != null ? JitterMath.ToNumerics(Body.AngularVelocity) : isKinematic ? Vector3.Zero : angularVelocity;
         set
         {
             angularVelocity = value;
-            if (Body != null && !isKinematic) Body.AngularVelocity = Collider.ToJitter(value);
+            if (Body != null && !isKinematic) Body.AngularVelocity = JitterMath.ToJitter(value);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class RigidBody : Component
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (!CanBePushed()) return;
-        var impulse = Collider.ToJitter(LinearImpulse(force, mode));
+        var impulse = JitterMath.ToJitter(LinearImpulse(force, mode));
         Body!.ApplyImpulse(impulse);
     }
 
@@ -129,8 +129,8 @@ public sealed class RigidBody : Component
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
         if (!CanBePushed()) return;
-        var impulse = Collider.ToJitter(LinearImpulse(force, mode));
-        var at = Collider.ToJitter(position);
+        var impulse = JitterMath.ToJitter(LinearImpulse(force, mode));
+        var at = JitterMath.ToJitter(position);
         Body!.ApplyImpulse(impulse, at);
     }
 
@@ -146,7 +146,7 @@ public sealed class RigidBody : Component
             ForceMode.Acceleration => torque * dt,
             _ => torque,
         };
-        Body!.AngularVelocity = Collider.ToJitter(ToNumerics(Body.AngularVelocity) + change);
+        Body!.AngularVelocity = JitterMath.ToJitter(JitterMath.ToNumerics(Body.AngularVelocity) + change);
     }
 
     /// <summary>The velocity of a point fixed to the body, in world space (for tyre slip).</summary>
@@ -202,8 +202,8 @@ public sealed class RigidBody : Component
         Host.Physics.RefreshMass(this);
         if (!isKinematic)
         {
-            Body!.Velocity = Collider.ToJitter(velocity);
-            Body.AngularVelocity = Collider.ToJitter(angularVelocity);
+            Body!.Velocity = JitterMath.ToJitter(velocity);
+            Body.AngularVelocity = JitterMath.ToJitter(angularVelocity);
         }
     }
 
@@ -225,8 +225,6 @@ public sealed class RigidBody : Component
         if ((c & RigidBodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
         return axes;
     }
-
-    static Vector3 ToNumerics(JVector v) => new(v.X, v.Y, v.Z);
 
     protected internal override void OnEnable() => Host.Physics.Add(this);
     protected internal override void OnDisable() => Host.Physics.Remove(this);

@@ -77,6 +77,30 @@ public class TriggerTests
         Assert.Empty(zoneLog.Reports);
     }
 
+    [Fact]
+    public void A_kinematic_body_moved_into_a_static_trigger_reports_the_enter_and_the_exit_when_it_leaves()
+    {
+        BoxCollider zone = null!, cart = null!;
+        TriggerLog zoneLog = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            zone = PhysicsFixtures.Trigger(scene, "Zone", Vector3.Zero);
+            zoneLog = zone.Object.AddComponent<TriggerLog>();
+            cart = PhysicsFixtures.Box(scene, "Cart", new Vector3(-6f, 0f, 0f));
+            cart.Object.AddComponent<RigidBody>().IsKinematic = true;
+        });
+        host.RunSeconds(1.5);
+
+        for (int i = 0; i < 120; i++)
+        {
+            cart.Object.Position += new Vector3(0.1f, 0f, 0f);
+            host.RunFrames(1);
+            if (i == 59) Assert.Equal(new[] { ("enter", (Collider)cart) }, zoneLog.Reports);
+        }
+
+        Assert.Equal(new[] { ("enter", (Collider)cart), ("exit", cart) }, zoneLog.Reports);
+    }
+
     public enum Ending { DeactivateBox, DisableBoxCollider, DestroyBox, DeactivateZone, DisableZoneCollider, DestroyZone }
 
     [Theory]
