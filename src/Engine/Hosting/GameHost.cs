@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
         }
         Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder) : new StoredSettings(Log);
         Clock = new Clock();
+        Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());
         Audio = options.AudioOutput ?? new SilentAudioOutput();
         Audio.Open(Log);
@@ -37,6 +38,8 @@ public sealed class GameHost : IDisposable
     public EngineLog Log { get; }
     public StoredSettings Settings { get; }
     public Clock Clock { get; }
+    /// <summary>Rigid bodies, colliders, triggers and rays.</summary>
+    public PhysicsWorld Physics { get; }
     public Input Input { get; }
     public DeviceServices Device { get; }
     public IAudioOutput Audio { get; }
@@ -66,7 +69,9 @@ public sealed class GameHost : IDisposable
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdates();
+            Physics.Step(Clock.FixedDeltaTime);
             PhysicsStep?.Invoke(Clock.FixedDeltaTime);
+            Physics.ReportTriggers();
             TriggerReports?.Invoke();
             Clock.InFixedStep = false;
         }
@@ -184,6 +189,7 @@ public sealed class GameHost : IDisposable
     {
         Settings.Save();
         Audio.Dispose();
+        Physics.Dispose();
         fileLog?.Dispose();
     }
 }
