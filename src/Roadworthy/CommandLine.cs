@@ -11,13 +11,14 @@ public static class CommandLine
     static readonly Option<string?> Scene = new("--scene") { Description = "Scene to start in", HelpName = "NAME" };
     static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for stored settings, the log and analytics", HelpName = "DIR" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
+    static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Draw --frames frames (30 if not given), write a PNG of the last one, then exit", HelpName = "FILE" };
     static readonly Option<int?> MemoryMb = new("--memory-mb") { Description = "System memory the device reports, in megabytes", HelpName = "N" };
 
     public static RootCommand Build()
     {
         var root = new RootCommand("Roadworthy: drive an endless road and keep the vehicle going.")
         {
-            Headless, Frames, Scene, DataDir, Seed, MemoryMb,
+            Headless, Frames, Scene, DataDir, Seed, MemoryMb, Screenshot,
         };
         return root;
     }
@@ -36,6 +37,8 @@ public static class CommandLine
     {
         if (r.GetValue(Frames) is < 0) return "--frames must be 0 or more.";
         if (r.GetValue(MemoryMb) is <= 0) return "--memory-mb must be more than 0.";
+        if (r.GetValue(Screenshot) is { } shot && (shot.Length == 0 || r.GetValue(Headless)))
+            return shot.Length == 0 ? "--screenshot needs a file name." : "--screenshot needs the window; leave out --headless.";
         return null;
     }
 
@@ -45,5 +48,6 @@ public static class CommandLine
         r.GetValue(Scene),
         r.GetValue(DataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
         r.GetValue(Seed),
-        r.GetValue(MemoryMb));
+        r.GetValue(MemoryMb),
+        r.GetValue(Screenshot));
 }

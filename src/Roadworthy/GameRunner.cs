@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Engine.Raylib;
 using Roadworthy.Engine.Samples;
 using Roadworthy.Game;
 
@@ -35,11 +36,7 @@ public static class GameRunner
                 string? scene = ChooseScene(host, options.Scene);
                 if (scene == null) return 2;
                 host.Scenes.LoadNow(scene);
-                if (!options.Headless)
-                {
-                    Console.Error.WriteLine("roadworthy: this build has no window yet; run with --headless --frames N.");
-                    return 1;
-                }
+                if (!options.Headless) return GameWindow.Play(host, WindowOptionsFor(options));
                 int frames = options.Frames ?? 600;
                 for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(1.0 / 60.0);
                 host.Log.Info($"Played {host.Clock.FrameCount} frames of {scene}");
@@ -53,6 +50,15 @@ public static class GameRunner
             }
         }
     }
+
+    /// <summary>A screenshot draws 30 frames unless told otherwise; plain play runs until the window closes.</summary>
+    static WindowOptions WindowOptionsFor(LaunchOptions options) => new()
+    {
+        ScreenshotPath = options.ScreenshotPath,
+        Frames = options.ScreenshotPath != null ? options.Frames ?? DefaultScreenshotFrames : options.Frames,
+    };
+
+    const int DefaultScreenshotFrames = 30;
 
     /// <summary>The scene to start in, or null (and one line on standard error) when no scene has that name.</summary>
     static string? ChooseScene(GameHost host, string? asked)

@@ -7,4 +7,5 @@ public sealed record LaunchOptions(
     string? Scene,
     string DataFolder,
     int? Seed,
-    int? MemoryMegabytes);
+    int? MemoryMegabytes,
+    string? ScreenshotPath);

@@ -22,6 +22,7 @@ public sealed class GameHost : IDisposable
         }
         Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder) : new StoredSettings(Log);
         Clock = new Clock();
+        Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());
         Audio = options.AudioOutput ?? new SilentAudioOutput();
         Audio.Open(Log);
@@ -31,11 +32,14 @@ public sealed class GameHost : IDisposable
         DelayedCalls = new DelayedCalls(this);
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
     }
 
     public EngineLog Log { get; }
     public StoredSettings Settings { get; }
     public Clock Clock { get; }
+    /// <summary>Rigid bodies, colliders, triggers and rays.</summary>
+    public PhysicsWorld Physics { get; }
     public Input Input { get; }
     public DeviceServices Device { get; }
     public IAudioOutput Audio { get; }
@@ -43,6 +47,9 @@ public sealed class GameHost : IDisposable
     public DelayedCalls DelayedCalls { get; }
     public Routines Routines { get; }
     public SceneManager Scenes { get; }
+    /// <summary>Services the game adds, such as analytics and the ad network.</summary>
+    public ServiceRegistry Services { get; } = new();
+    public UiSystem Ui { get; }
     internal int BackgroundLoadFrames { get; }
 
     /// <summary>Runs at the physics step of every fixed step, after the components' fixed steps.</summary>
@@ -56,12 +63,15 @@ public sealed class GameHost : IDisposable
         Scenes.AdvanceBackgroundLoad();
         Lifecycle.ActivatePending();
         Input.Sample();
+        Ui.RunPass();
         Clock.BeginFrame(realSeconds);
         while (Clock.TakeFixedStep())
         {
             Clock.InFixedStep = true;
             Lifecycle.RunFixedUpdates();
+            Physics.Step(Clock.FixedDeltaTime);
             PhysicsStep?.Invoke(Clock.FixedDeltaTime);
+            Physics.ReportTriggers();
             TriggerReports?.Invoke();
             Clock.InFixedStep = false;
         }
@@ -179,6 +189,7 @@ public sealed class GameHost : IDisposable
     {
         Settings.Save();
         Audio.Dispose();
+        Physics.Dispose();
         fileLog?.Dispose();
     }
 }

@@ -27,8 +27,16 @@ public sealed class Input
 
     public IInputSource Source { get; set; }
 
-    /// <summary>Whether the pointer should be captured for looking; the window honours it.</summary>
-    public bool PointerCaptured { get; set; }
+    bool captureWanted;
+
+    /// <summary>
+    /// Whether the pointer is captured for looking; the window honours it. The game sets it while walking or
+    /// driving; it reads false, whatever the game set, while a live panel needs the pointer.
+    /// </summary>
+    public bool PointerCaptured { get => captureWanted && !PointerFreedByUi; set => captureWanted = value; }
+
+    /// <summary>Set by the UI each frame (at its pass and at paint): a live panel needs the pointer.</summary>
+    internal bool PointerFreedByUi { get; set; }
 
     internal void Sample()
     {

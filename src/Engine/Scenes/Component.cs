@@ -7,7 +7,7 @@ namespace Roadworthy.Engine;
 /// <list type="number">
 /// <item>apply a pending background scene load;</item>
 /// <item>wake (<see cref="Awake"/>, then <see cref="OnEnable"/>) what became live, then <see cref="Start"/> it;</item>
-/// <item>sample input;</item>
+/// <item>sample input, then the UI pass (pointer and button keys; clicks run their bindings here);</item>
 /// <item>fixed steps of 0.02 s of game time (none while the time scale is 0): every <see cref="FixedUpdate"/>,
 ///   then the physics step, then trigger enter and exit reports;</item>
 /// <item>every <see cref="Update"/>;</item>

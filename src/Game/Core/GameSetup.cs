@@ -17,5 +17,6 @@ public static class GameSetup
         input.DefineButton("Shop", Key.B);
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+        host.Scenes.Register(SandboxScene.Definition);
     }
 }

@@ -1,0 +1,114 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Roadworthy.Engine.Raylib;
+
+/// <summary>
+/// The game's window: it steps the host once a frame with the real frame time and draws the sky, the scene
+/// from the main camera and then every screen layer. F11 toggles fullscreen; Esc is left to the game.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int Width = 1280, Height = 720;
+    public const string Title = "Roadworthy";
+
+    readonly GameHost host;
+    readonly RaylibInput input = new();
+    readonly SceneView view = new();
+    bool wasMinimized;
+    bool screenshotSaved;
+
+    GameWindow(GameHost host, bool vsync)
+    {
+        this.host = host;
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        InitWindow(Width, Height, Title);
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(640, 360);
+        host.Input.Source = input;
+        Renderer = new SceneRenderer();
+        Painter = new RaylibPainter(host.Log);
+    }
+
+    public SceneRenderer Renderer { get; }
+    public RaylibPainter Painter { get; }
+    public SceneView View => view;
+
+    /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
+    public static GameWindow? Open(GameHost host, bool vsync = true) =>
+        DisplayCheck.HasDisplay() ? new GameWindow(host, vsync) : null;
+
+    /// <summary>Plays until the window closes, the game quits or the frames run out; the exit code.</summary>
+    public static int Play(GameHost host, WindowOptions options)
+    {
+        using var window = Open(host, options.VSync);
+        if (window == null)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 1;
+        }
+        return window.Loop(options);
+    }
+
+    int Loop(WindowOptions options)
+    {
+        // A screenshot's frames step exactly 1/60 s, so the picture is the same on every machine.
+        bool fixedStep = options.ScreenshotPath != null;
+        int frames = options.Frames ?? int.MaxValue;
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            if (WindowShouldClose() || host.Device.QuitRequested) break;
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            StepAndDraw(fixedStep ? 1.0 / 60.0 : GetFrameTime(), frame == frames ? options.ScreenshotPath : null);
+        }
+        return options.ScreenshotPath == null || screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>One frame: step the host, draw it and show it; with a path, also writes the frame there as a PNG.</summary>
+    public void StepAndDraw(double realSeconds, string? screenshotPath = null)
+    {
+        // A minimised window stops the loop until it is restored: that wait is no game time.
+        if (wasMinimized) realSeconds = Math.Min(realSeconds, 1.0 / 60.0);
+        host.RunFrame(realSeconds);
+        input.FollowPointerCapture(host.Input.PointerCaptured);
+        BeginDrawing();
+        Draw();
+        if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        EndDrawing();
+        wasMinimized = IsWindowMinimized();
+    }
+
+    /// <summary>Draws the current state of the host into the frame begun.</summary>
+    public void Draw()
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        view.Collect(host);
+        Renderer.DrawSky(view, width, height);
+        Renderer.DrawMeshes(view, width, height);
+        var layers = view.Layers;
+        for (int i = 0; i < layers.Count; i++) layers[i].Paint(Painter);
+        Painter.EndFrame();
+    }
+
+    void SaveScreenshot(string path)
+    {
+        // Read the back buffer before it is shown: what it holds after the swap is undefined.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null) Directory.CreateDirectory(folder);
+        bool saved = ExportImage(image, path);
+        UnloadImage(image);
+        screenshotSaved = saved;
+        if (saved) host.Log.Info($"Wrote a screenshot to {path}");
+        else host.Log.Error($"Could not write the screenshot {path}");
+    }
+
+    public void Dispose()
+    {
+        Painter.Dispose();
+        Renderer.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,305 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// The host's physics, on Jitter2. Each fixed step, after the components' FixedUpdate: bodies take the poses that
+/// code gave their objects, the world steps 0.02 s, dynamic bodies move their objects, then trigger enters and
+/// exits are reported (<see cref="TriggerTracker"/>). Colliders and bodies join when enabled and leave when
+/// disabled, deactivated or destroyed; joining takes effect at the next step or query, so the order in which a
+/// body and its colliders wake does not matter. The Jitter world is made when the first collider or body appears.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    /// <summary>A layer mask with every layer in it.</summary>
+    public const int AllLayers = ~0;
+
+    readonly List<Collider> colliders = new();
+    readonly List<RigidBody> bodies = new();
+    readonly List<Collider> pending = new();
+    readonly List<RigidBody> massChanged = new();
+    readonly Dictionary<IDynamicTreeProxy, Collider> byShape = new(ReferenceEqualityComparer.Instance);
+    readonly TriggerTracker triggers;
+    readonly DynamicTree.RayCastFilterPre rayPre;
+    readonly DynamicTree.RayCastFilterPost rayPost;
+    World? world;
+    int nextId;
+    int rayMask;
+    bool rayHitsTriggers;
+    Vector3 gravity = new(0f, -9.81f, 0f);
+
+    internal PhysicsWorld()
+    {
+        triggers = new TriggerTracker(this);
+        rayPre = AcceptRayCandidate;
+        rayPost = AcceptRayHit;
+    }
+
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set { gravity = value; if (world != null) world.Gravity = JitterMath.ToJitter(value); }
+    }
+
+    internal World? Jitter => world;
+    internal IReadOnlyList<Collider> Colliders => colliders;
+
+    World EnsureWorld()
+    {
+        if (world != null) return world;
+        world = new World
+        {
+            Gravity = JitterMath.ToJitter(gravity),
+            SubstepCount = 2,
+            BroadPhaseFilter = new TriggersPushNothing(this),
+        };
+        return world;
+    }
+
+    // ---------- membership ----------
+
+    internal void Add(Collider c)
+    {
+        if (c.Registered) return;
+        EnsureWorld();
+        c.Registered = true;
+        c.Id = ++nextId;
+        colliders.Add(c);
+        MarkPending(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (!c.Registered) return;
+        Detach(c);
+        c.Registered = false;
+        c.AttachPending = false;
+        colliders.Remove(c);
+        pending.Remove(c);
+    }
+
+    internal void MarkPending(Collider c)
+    {
+        if (c.AttachPending) return;
+        c.AttachPending = true;
+        pending.Add(c);
+    }
+
+    internal void Add(RigidBody rb)
+    {
+        if (rb.Body != null) return;
+        var w = EnsureWorld();
+        var body = w.CreateRigidBody();
+        body.Tag = rb;
+        body.Position = JitterMath.ToJitter(rb.Object.Position);
+        body.Orientation = JitterMath.ToJitter(rb.Object.Rotation);
+        rb.Body = body;
+        rb.SyncedPosition = rb.Object.Position;
+        rb.SyncedRotation = rb.Object.Rotation;
+        rb.InitialiseBody();
+        bodies.Add(rb);
+        // Colliders that woke first were made static; they belong to this body now.
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].Object.IsChildOf(rb.Object)) MarkPending(colliders[i]);
+    }
+
+    internal void Remove(RigidBody rb)
+    {
+        if (rb.Body == null) return;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Owner != rb) continue;
+            Detach(c);
+            MarkPending(c);
+        }
+        WakeConnected(rb.Body);
+        world!.Remove(rb.Body);
+        rb.Body = null;
+        bodies.Remove(rb);
+        massChanged.Remove(rb);
+    }
+
+    /// <summary>Builds the shapes of colliders that joined or changed, on their body or as static geometry.</summary>
+    void Flush()
+    {
+        if (pending.Count == 0) return;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var c = pending[i];
+            c.AttachPending = false;
+            Detach(c);
+            Attach(c);
+        }
+        pending.Clear();
+        for (int i = 0; i < massChanged.Count; i++) RefreshMass(massChanged[i]);
+        massChanged.Clear();
+    }
+
+    void Attach(Collider c)
+    {
+        var owner = FindOwner(c.Object);
+        JBody body;
+        SceneObject frame;
+        if (owner != null)
+        {
+            body = owner.Body!;
+            frame = owner.Object;
+            if (!massChanged.Contains(owner)) massChanged.Add(owner);
+        }
+        else
+        {
+            body = world!.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Tag = c;
+            body.Friction = 0.5f;
+            body.Position = JitterMath.ToJitter(c.Object.Position);
+            body.Orientation = JitterMath.ToJitter(c.Object.Rotation);
+            frame = c.Object;
+        }
+
+        var o = c.Object;
+        var inverse = Quaternion.Inverse(frame.Rotation);
+        var offset = Vector3.Transform(o.TransformPoint(c.Center) - frame.Position, inverse);
+        var turn = Quaternion.Normalize(inverse * o.Rotation);
+        var shape = c.CreateShape(o.LossyScale);
+        if (offset.LengthSquared() > 1e-10f || MathF.Abs(turn.W) < 0.999999f)
+            shape = new TransformedShape(shape, JitterMath.ToJitter(offset), JMatrix.CreateFromQuaternion(JitterMath.ToJitter(turn)));
+
+        c.Shape = shape;
+        c.Body = body;
+        c.Owner = owner;
+        byShape[shape] = c;
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.SetActivationState(true);
+    }
+
+    void Detach(Collider c)
+    {
+        if (c.Shape == null || c.Body == null) return;
+        byShape.Remove(c.Shape);
+        if (c.Body.IsValid)
+        {
+            WakeConnected(c.Body);
+            if (c.Owner == null) world!.Remove(c.Body);
+            else
+            {
+                c.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+                if (c.Owner.Body != null && !massChanged.Contains(c.Owner)) massChanged.Add(c.Owner);
+            }
+        }
+        c.Shape = null;
+        c.Body = null;
+        c.Owner = null;
+    }
+
+    /// <summary>
+    /// Spreads the body's mass over its solid shapes, so that a large trigger (a door zone around a car)
+    /// does not make it turn sluggishly. The centre of mass stays at the object's origin.
+    /// </summary>
+    internal void RefreshMass(RigidBody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        JSymmetricMatrix inertia = default;
+        float total = 0f;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            if (!byShape.TryGetValue(shapes[i], out var c) || c.IsTrigger) continue;
+            shapes[i].CalculateMassInertia(out var shapeInertia, out _, out var shapeMass);
+            inertia += shapeInertia;
+            total += shapeMass;
+        }
+        if (total <= 0f) body.SetMassInertia(rb.Mass);
+        else body.SetMassInertia(inertia * (rb.Mass / total), rb.Mass);
+    }
+
+    static RigidBody? FindOwner(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            var rb = p.GetComponent<RigidBody>();
+            if (rb != null && rb.Body != null) return rb;
+        }
+        return null;
+    }
+
+    // Bodies asleep on something that goes away must fall.
+    static void WakeConnected(JBody body)
+    {
+        var connections = body.Connections;
+        for (int i = 0; i < connections.Count; i++)
+            if (connections[i].MotionType == MotionType.Dynamic) connections[i].SetActivationState(true);
+    }
+
+    internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider) => byShape.TryGetValue(proxy, out collider!);
+
+    internal bool IsTriggerShape(IDynamicTreeProxy proxy) => byShape.TryGetValue(proxy, out var c) && c.IsTrigger;
+
+    // ---------- the step ----------
+
+    /// <summary>One physics step: poses in, simulate, poses out.</summary>
+    internal void Step(float dt)
+    {
+        if (world == null) return;
+        Flush();
+        PoseSync.Push(bodies, colliders, dt);
+        world.Step(dt, multiThread: false);
+        PoseSync.Pull(bodies);
+    }
+
+    /// <summary>Reports the trigger enters and exits of the step just taken.</summary>
+    internal void ReportTriggers()
+    {
+        if (world == null) return;
+        Flush();
+        triggers.Update();
+    }
+
+    // ---------- rays ----------
+
+    /// <summary>
+    /// Casts a ray and finds the nearest collider it hits within the distance, on a layer of the mask
+    /// (bit n = layer n), skipping triggers unless asked. Colliders that contain the origin are not hit,
+    /// so a ray cast from inside the caster's own body passes out of it. Allocates nothing.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, bool hitTriggers = false)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (world == null || length < 1e-12f || !(maxDistance > 0f)) return false;
+        Flush();
+        var unit = direction / length;
+        rayMask = layerMask;
+        rayHitsTriggers = hitTriggers;
+        float limit = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        if (!world.DynamicTree.RayCast(JitterMath.ToJitter(origin), JitterMath.ToJitter(unit), limit, rayPre, rayPost,
+                out var proxy, out var normal, out var lambda))
+            return false;
+        if (!byShape.TryGetValue(proxy!, out var collider)) return false;
+        hit = new RaycastHit(collider, origin + unit * lambda, JitterMath.ToNumerics(normal), lambda);
+        return true;
+    }
+
+    bool AcceptRayCandidate(IDynamicTreeProxy proxy) =>
+        byShape.TryGetValue(proxy, out var c)
+        && (rayHitsTriggers || !c.IsTrigger)
+        && (rayMask & (1 << (c.Object.Layer & 31))) != 0;
+
+    static bool AcceptRayHit(DynamicTree.RayCastResult result) =>
+        result.Normal.X != 0f || result.Normal.Y != 0f || result.Normal.Z != 0f;
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        world = null;
+    }
+}

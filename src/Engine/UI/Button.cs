@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// A clickable box with a label. A click (press and release over it with the pointer, a press of its
+/// <see cref="Key"/>, or <see cref="Click"/>) runs its bindings in the order they were added. The key, if any,
+/// is shown in the top right corner.
+/// </summary>
+public sealed class Button : Widget
+{
+    /// <summary>The key caption's size as a share of the label's.</summary>
+    const float KeyCaptionShare = 0.6f;
+
+    readonly List<ButtonBinding> bindings = new();
+    string label = "";
+    Key key;
+    string keyCaption = "";
+    Vector2 labelMeasure, captionMeasure;
+    float measuredSize = -1f;
+
+    public string Label
+    {
+        get => label;
+        set { value ??= ""; if (!string.Equals(label, value, StringComparison.Ordinal)) { label = value; measuredSize = -1f; } }
+    }
+
+    /// <summary>Label size in reference pixels.</summary>
+    public float LabelSize { get; set; } = 24f;
+    public Color LabelColor { get; set; } = Color.White;
+    public Color NormalColor { get; set; } = new(0.2f, 0.35f, 0.6f);
+    public Color HighlightedColor { get; set; } = new(0.28f, 0.45f, 0.75f);
+    public Color PressedColor { get; set; } = new(0.14f, 0.25f, 0.45f);
+    public Color DisabledColor { get; set; } = new(0.3f, 0.3f, 0.3f, 0.7f);
+    public Color KeyColor { get; set; } = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>A button that is not interactable is drawn greyed and ignores the pointer and its key.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The key that clicks this button while it is live; <see cref="Engine.Key.None"/> for none.</summary>
+    public Key Key
+    {
+        get => key;
+        set { key = value; keyCaption = KeyCaptions.Of(value); measuredSize = -1f; }
+    }
+
+    /// <summary>What the button shows for its key ("B", "Esc").</summary>
+    public string KeyCaption => keyCaption;
+
+    public IReadOnlyList<ButtonBinding> Bindings => bindings;
+
+    public override bool CatchesPointer => true;
+
+    public Button Bind(ButtonBinding binding) { bindings.Add(binding); return this; }
+    public Button Bind(Component target, string operation) => Bind(ButtonBinding.Call(target, operation));
+    public Button Bind(Component target, string operation, int argument) => Bind(ButtonBinding.Call(target, operation, argument));
+    public Button Bind(Component target, string operation, string argument) => Bind(ButtonBinding.Call(target, operation, argument));
+    /// <summary>Binds an operation of the component named <paramref name="componentType"/> (such as "GameManager") on <paramref name="target"/>.</summary>
+    public Button Bind(SceneObject target, string componentType, string operation) => Bind(ButtonBinding.Call(target, componentType, operation));
+    public Button Bind(SceneObject target, string componentType, string operation, int argument) => Bind(ButtonBinding.Call(target, componentType, operation, argument));
+    public Button Bind(SceneObject target, string componentType, string operation, string argument) => Bind(ButtonBinding.Call(target, componentType, operation, argument));
+    public Button BindSetActive(SceneObject target, bool active) => Bind(ButtonBinding.SetActive(target, active));
+
+    /// <summary>Runs the bindings in order, if the button is live and interactable.</summary>
+    public void Click()
+    {
+        if (!IsLive || !Interactable) return;
+        for (int i = 0; i < bindings.Count; i++) bindings[i].Run(this, Log);
+    }
+
+    protected internal override void Paint(IUiPainter painter)
+    {
+        var r = ScreenRect;
+        var ui = Host.Ui;
+        var fill = !Interactable ? DisabledColor
+            : ui.PressedButton == this && ui.HoveredButton == this ? PressedColor
+            : ui.HoveredButton == this ? HighlightedColor
+            : NormalColor;
+        painter.FillRect(r, fill);
+
+        float size = LabelSize * Scale;
+        float captionSize = size * KeyCaptionShare;
+        if (measuredSize != size)
+        {
+            labelMeasure = label.Length > 0 ? painter.MeasureText(label, size, false) : Vector2.Zero;
+            captionMeasure = keyCaption.Length > 0 ? painter.MeasureText(keyCaption, captionSize, true) : Vector2.Zero;
+            measuredSize = size;
+        }
+        if (label.Length > 0)
+            painter.DrawText(label, r.Center - labelMeasure / 2f, size, LabelColor, false);
+        if (keyCaption.Length > 0)
+        {
+            float pad = 3f * Scale;
+            var tag = new Rect(r.Right - captionMeasure.X - 3f * pad, r.Y + pad, captionMeasure.X + 2f * pad, captionMeasure.Y);
+            painter.FillRect(tag, KeyColor);
+            painter.DrawText(keyCaption, new Vector2(tag.X + pad, tag.Y), captionSize, LabelColor, true);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// The root of a tree of widgets: its object and everything under it. The canvas covers the whole screen and
+/// scales reference pixels (a 1280×720 screen) by the screen's height. Canvases are drawn in ascending
+/// <see cref="SortOrder"/>, ties in creation order; a canvas inside another's tree is drawn on its own.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float ReferenceHeight = 720f;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>Screen pixels per reference pixel at the last layout.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    public Rect ScreenRect { get; private set; }
+
+    /// <summary>Lays out the tree for this screen size and appends its live widgets in drawing order.</summary>
+    internal void Collect(Vector2 screenSize, List<Widget> into)
+    {
+        Scale = screenSize.Y / ReferenceHeight;
+        ScreenRect = new Rect(0f, 0f, screenSize.X, screenSize.Y);
+        Walk(Object, ScreenRect, into, isRoot: true);
+    }
+
+    void Walk(SceneObject o, Rect parentRect, List<Widget> into, bool isRoot)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!isRoot && o.GetComponent<Canvas>() is { IsLive: true }) return;
+        var rect = parentRect;
+        var layout = o.GetComponent<RectTransform>();
+        if (layout != null)
+        {
+            rect = layout.Resolve(parentRect, Scale);
+            layout.ScreenRect = rect;
+        }
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Widget w || !w.IsLive) continue;
+            w.ScreenRect = rect;
+            w.Scale = Scale;
+            into.Add(w);
+        }
+        for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), rect, into, isRoot: false);
+    }
+}

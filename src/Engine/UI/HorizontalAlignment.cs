@@ -1,0 +1,3 @@
+namespace Roadworthy.Engine;
+
+public enum HorizontalAlignment { Left, Center, Right }

@@ -1,0 +1,24 @@
+namespace Roadworthy.Engine;
+
+/// <summary>A filled rectangle with an optional outline. It stops the pointer, so what lies under it cannot be clicked.</summary>
+public sealed class Panel : Widget
+{
+    public Color Color { get; set; } = new(0.1f, 0.1f, 0.12f, 0.85f);
+    public Color OutlineColor { get; set; } = Color.White;
+    /// <summary>In reference pixels; 0 draws no outline.</summary>
+    public float OutlineThickness { get; set; }
+
+    /// <summary>
+    /// While a live panel needs the pointer (a shop, a pause menu), the pointer is freed for it:
+    /// <see cref="Input.PointerCaptured"/> reads false whatever the game set.
+    /// </summary>
+    public bool NeedsPointer { get; set; }
+
+    public override bool CatchesPointer => true;
+
+    protected internal override void Paint(IUiPainter painter)
+    {
+        painter.FillRect(ScreenRect, Color);
+        if (OutlineThickness > 0f) painter.DrawRectOutline(ScreenRect, OutlineThickness * Scale, OutlineColor);
+    }
+}

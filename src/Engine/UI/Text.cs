@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// A label. The markup is parsed into runs when the text changes, and laid out into lines when the text, the
+/// size, the alignment or the rectangle's size changes; drawing hands the painter the same strings each
+/// frame until then.
+/// </summary>
+public sealed class Text : Widget
+{
+    /// <summary>Line height as a share of the font size.</summary>
+    const float LineSpacing = 1.15f;
+
+    readonly List<TextRun> runs = new();
+    readonly List<TextPiece> pieces = new();
+    readonly List<float> lineWidths = new();
+    string value = "";
+    bool richText = true;
+    float size = 24f;
+    bool wrap = true;
+    HorizontalAlignment horizontal;
+    VerticalAlignment vertical;
+    bool layoutStale = true;
+    Vector2 laidOutFor;
+    float laidOutSize;
+
+    /// <summary>The text as written, with its tags.</summary>
+    public string Value
+    {
+        get => value;
+        set
+        {
+            value ??= "";
+            if (string.Equals(this.value, value, StringComparison.Ordinal)) return;
+            this.value = value;
+            Reparse();
+        }
+    }
+
+    /// <summary>Whether tags in the text style it; otherwise they are shown as written.</summary>
+    public bool RichText
+    {
+        get => richText;
+        set { if (richText != value) { richText = value; Reparse(); } }
+    }
+
+    /// <summary>Font size in reference pixels.</summary>
+    public float Size { get => size; set { size = value; layoutStale = true; } }
+    public Color Color { get; set; } = Color.White;
+    public bool Wrap { get => wrap; set { wrap = value; layoutStale = true; } }
+    public HorizontalAlignment HorizontalAlignment { get => horizontal; set { horizontal = value; layoutStale = true; } }
+    public VerticalAlignment VerticalAlignment { get => vertical; set { vertical = value; layoutStale = true; } }
+
+    /// <summary>The styled runs of the current text.</summary>
+    public IReadOnlyList<TextRun> Runs => runs;
+
+    void Reparse()
+    {
+        if (richText) Engine.RichText.Parse(value, runs);
+        else
+        {
+            runs.Clear();
+            if (value.Length > 0) runs.Add(new TextRun(value, false, false, default));
+        }
+        layoutStale = true;
+    }
+
+    protected internal override void Paint(IUiPainter painter)
+    {
+        float px = size * Scale;
+        var r = ScreenRect;
+        var area = new Vector2(r.Width, r.Height);
+        if (layoutStale || area != laidOutFor || px != laidOutSize) Layout(painter, area, px);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            var run = runs[p.Run];
+            painter.DrawText(p.Text, new Vector2(r.X + p.Offset.X, r.Y + p.Offset.Y), px, run.HasColor ? run.Color : Color, run.Bold);
+        }
+    }
+
+    void Layout(IUiPainter painter, Vector2 area, float px)
+    {
+        layoutStale = false;
+        laidOutFor = area;
+        laidOutSize = px;
+        var lines = new TextLines(painter, px, wrap ? area.X : float.PositiveInfinity, pieces, lineWidths);
+        for (int i = 0; i < runs.Count; i++) lines.AddRun(runs[i], i);
+        lines.Finish();
+        Align(area, px * LineSpacing);
+    }
+
+    void Align(Vector2 area, float lineHeight)
+    {
+        float height = lineWidths.Count * lineHeight;
+        float top = vertical switch
+        {
+            VerticalAlignment.Middle => (area.Y - height) / 2f,
+            VerticalAlignment.Bottom => area.Y - height,
+            _ => 0f,
+        };
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            int line = (int)p.Offset.Y;
+            float slack = area.X - lineWidths[line];
+            float left = horizontal switch
+            {
+                HorizontalAlignment.Center => slack / 2f,
+                HorizontalAlignment.Right => slack,
+                _ => 0f,
+            };
+            pieces[i] = p with { Offset = new Vector2(p.Offset.X + left, top + line * lineHeight) };
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine;
+
+/// <summary>
+/// The host's user interface: it walks the live canvases in sort order, handles the pointer and the buttons'
+/// keys once a frame right after input is sampled, and paints the canvases when the window draws.
+/// <para>Pointer: the topmost widget under it that catches the pointer gets it (later in the tree is on top,
+/// a higher canvas sort order is on top of a lower one); a panel catches it, so buttons under a panel cannot be
+/// clicked. A button clicks when the left button is pressed and released over it; an interactable slider
+/// follows the pointer from a press on it until the release. While the pointer is captured for looking,
+/// the pointer does nothing here.</para>
+/// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one.</para>
+/// <para>Clicks run after the walk, so their bindings may change the tree freely.</para>
+/// </summary>
+public sealed class UiSystem
+{
+    public static readonly Vector2 ReferenceSize = new(1280f, 720f);
+
+    readonly GameHost host;
+    readonly List<Canvas> canvases = new();
+    readonly List<Widget> widgets = new();
+    readonly List<Button> clicks = new();
+    readonly bool[] keyTaken = new bool[(int)Key.Count];
+    Slider? dragging;
+
+    internal UiSystem(GameHost host) => this.host = host;
+
+    /// <summary>The window's size in pixels; the painter's size is taken at each paint.</summary>
+    public Vector2 ScreenSize { get; set; } = ReferenceSize;
+
+    /// <summary>Whether a live panel that needs the pointer was found at the last walk.</summary>
+    public bool PointerNeeded { get; private set; }
+
+    public Button? HoveredButton { get; private set; }
+    /// <summary>The button the left button went down on, until it is released.</summary>
+    public Button? PressedButton { get; private set; }
+
+    /// <summary>The live widgets of the last walk, back to front.</summary>
+    public IReadOnlyList<Widget> Widgets => widgets;
+
+    /// <summary>Draws every live canvas, lowest sort order first, each widget in tree order.</summary>
+    public void Paint(IUiPainter painter)
+    {
+        ScreenSize = painter.ScreenSize;
+        Collect();
+        for (int i = 0; i < widgets.Count; i++) widgets[i].Paint(painter);
+    }
+
+    /// <summary>The topmost widget at this screen point that catches the pointer, as of the last walk.</summary>
+    public Widget? HitTest(Vector2 point)
+    {
+        for (int i = widgets.Count - 1; i >= 0; i--)
+            if (widgets[i].CatchesPointer && widgets[i].ScreenRect.Contains(point)) return widgets[i];
+        return null;
+    }
+
+    internal void RunPass()
+    {
+        Collect();
+        var input = host.Input;
+        clicks.Clear();
+        TakeKeys(input);
+        TakePointer(input);
+        for (int i = 0; i < clicks.Count; i++) clicks[i].Click();
+    }
+
+    void TakeKeys(Input input)
+    {
+        Array.Clear(keyTaken);
+        for (int i = widgets.Count - 1; i >= 0; i--)
+        {
+            if (widgets[i] is not Button { Interactable: true, Key: not Key.None } b) continue;
+            if (keyTaken[(int)b.Key] || !input.GetKeyDown(b.Key)) continue;
+            keyTaken[(int)b.Key] = true;
+            clicks.Add(b);
+        }
+    }
+
+    void TakePointer(Input input)
+    {
+        bool free = !input.PointerCaptured;
+        var top = free ? HitTest(input.MousePosition) : null;
+        var overButton = top is Button { Interactable: true } b ? b : null;
+        HoveredButton = overButton;
+        if (free && input.GetMouseButtonDown(MouseButton.Left))
+        {
+            PressedButton = overButton;
+            dragging = top as Slider;
+        }
+        if (dragging != null)
+        {
+            if (dragging.IsLive && dragging.Interactable && input.GetMouseButton(MouseButton.Left)) dragging.DragTo(input.MousePosition.X);
+            else dragging = null;
+        }
+        if (!input.GetMouseButton(MouseButton.Left))
+        {
+            if (PressedButton != null && PressedButton == overButton && input.GetMouseButtonUp(MouseButton.Left)) clicks.Add(PressedButton);
+            PressedButton = null;
+        }
+    }
+
+    void Collect()
+    {
+        canvases.Clear();
+        widgets.Clear();
+        host.FindObjectsOfType(canvases);
+        SortBySortOrder();
+        for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
+        bool needed = false;
+        for (int i = 0; i < widgets.Count; i++)
+            if (widgets[i] is Panel { NeedsPointer: true }) { needed = true; break; }
+        PointerNeeded = needed;
+        // Also at paint time, so a panel opened during the frame frees the pointer before the window applies it.
+        host.Input.PointerFreedByUi = needed;
+    }
+
+    // An insertion sort keeps canvases of equal order in creation order and allocates nothing.
+    void SortBySortOrder()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Roadworthy.Engine;
+
+public enum VerticalAlignment { Top, Middle, Bottom }

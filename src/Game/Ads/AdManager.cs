@@ -1,0 +1,19 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Ads;
+
+/// <summary>
+/// The ad manager. Every component that shows an ad reaches it through <see cref="instance"/> and skips
+/// its request while no manager is registered.
+/// </summary>
+public class AdManager : Component
+{
+    /// <summary>The registered manager; empty until the first manager is created.</summary>
+    public static AdManager? instance;
+
+    /// <summary>Shows the normal banner.</summary>
+    public void ShowNormalBanner() { }
+
+    /// <summary>Shows an interstitial.</summary>
+    public void Showinterstial() { }
+}

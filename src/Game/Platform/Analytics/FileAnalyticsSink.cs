@@ -1,0 +1,15 @@
+namespace Roadworthy.Game.Platform.Analytics;
+
+/// <summary>Appends each event as a line "UTC timestamp, tab, name" to "analytics.log" in the data folder.</summary>
+public sealed class FileAnalyticsSink(string dataFolder) : IAnalyticsSink
+{
+    public const string FileName = "analytics.log";
+
+    public string Path { get; } = System.IO.Path.Combine(dataFolder, FileName);
+
+    public void LogEvent(string name)
+    {
+        Directory.CreateDirectory(dataFolder);
+        File.AppendAllText(Path, $"{DateTime.UtcNow:O}\t{name}\n");
+    }
+}

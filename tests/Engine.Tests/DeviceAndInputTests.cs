@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine.Tests;
+
+public class DeviceAndInputTests
+{
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("market://details?id=com.roadworthy.game", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("; rm -rf ~", false)]
+    [InlineData("", false)]
+    public void Only_web_and_store_links_are_opened(string address, bool opened)
+    {
+        var opener = new RecordingUrlOpener();
+        var log = new EngineLog();
+        var captured = new CapturingLogSink();
+        log.AddSink(captured);
+        var device = new DeviceServices(log, opener, seed: 1, memoryMegabytes: 2048, applicationId: "com.roadworthy.game");
+        device.OpenUrl(address);
+        Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
+        Assert.Equal(opened ? 0 : 1, captured.Of(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void Random_ranges_are_seeded_and_exclude_the_maximum()
+    {
+        var log = new EngineLog();
+        var a = new DeviceServices(log, new RecordingUrlOpener(), 42, 1024, "x");
+        var b = new DeviceServices(log, new RecordingUrlOpener(), 42, 1024, "x");
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 200; i++)
+        {
+            int v = a.RandomRange(0, 3);
+            Assert.Equal(v, b.RandomRange(0, 3));
+            seen.Add(v);
+        }
+        Assert.Equal(new[] { 0, 1, 2 }, seen.Order());
+        Assert.Equal(5, a.RandomRange(5, 5));
+        Assert.Equal(1024, a.SystemMemoryMegabytes);
+    }
+
+    [Fact]
+    public void Axes_and_buttons_follow_the_scripted_input()
+    {
+        var script = new ScriptedInput();
+        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = script });
+        host.Input.DefineButton("Use", Key.E);
+        script.Hold(Key.W);
+        script.Hold(Key.A);
+        script.Hold(Key.E);
+        script.MoveMouse(new Vector2(20, -10));
+        host.RunFrame(1.0 / 60);
+        Assert.Equal(1f, host.Input.GetAxis("Vertical"));
+        Assert.Equal(-1f, host.Input.GetAxis("Horizontal"));
+        Assert.Equal(2f, host.Input.GetAxis("Mouse X"), 4);
+        Assert.Equal(1f, host.Input.GetAxis("Mouse Y"), 4);
+        Assert.True(host.Input.GetButtonDown("Use"));
+
+        script.Release(Key.E);
+        host.RunFrame(1.0 / 60);
+        Assert.Equal(0f, host.Input.GetAxis("Mouse X"));
+        Assert.False(host.Input.GetButton("Use"));
+        Assert.True(host.Input.GetButtonUp("Use"));
+    }
+}

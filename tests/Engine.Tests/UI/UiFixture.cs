@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Roadworthy.Engine.Tests.UI;
+
+/// <summary>A headless host with scripted input and one canvas, on a screen of the reference size unless told otherwise.</summary>
+internal sealed class UiFixture
+{
+    public UiFixture(float width = 1280f, float height = 720f)
+    {
+        (Host, Scene, Log) = TestScenes.Start(options: new HostOptions { InputSource = Input });
+        Host.Ui.ScreenSize = new Vector2(width, height);
+        Canvas = AddCanvas("Canvas", 0);
+    }
+
+    public ScriptedInput Input { get; } = new();
+    public GameHost Host { get; }
+    public Scene Scene { get; }
+    public CapturingLogSink Log { get; }
+    public Canvas Canvas { get; }
+
+    public Canvas AddCanvas(string name, int sortOrder)
+    {
+        var canvas = Scene.Create(name).AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>A child object laid out as a fixed box whose top left corner is at <paramref name="topLeft"/> (reference pixels).</summary>
+    public SceneObject Box(string name, SceneObject parent, Vector2 topLeft, Vector2 size)
+    {
+        var o = Scene.Create(name, parent);
+        o.AddComponent<RectTransform>().Place(Vector2.Zero, topLeft, size);
+        return o;
+    }
+
+    public Button AddButton(string name, SceneObject parent, Vector2 topLeft, Vector2 size)
+    {
+        var b = Box(name, parent, topLeft, size).AddComponent<Button>();
+        b.Label = name;
+        return b;
+    }
+
+    /// <summary>Presses the left button at a screen point in one frame and releases it in the next.</summary>
+    public void ClickAt(Vector2 screenPoint)
+    {
+        Input.MoveMouseTo(screenPoint);
+        Input.Hold(MouseButton.Left);
+        Host.RunFrame(1.0 / 60.0);
+        Input.Release(MouseButton.Left);
+        Host.RunFrame(1.0 / 60.0);
+    }
+
+    public void PressKey(Key key)
+    {
+        Input.Hold(key);
+        Host.RunFrame(1.0 / 60.0);
+        Input.Release(key);
+        Host.RunFrame(1.0 / 60.0);
+    }
+
+    public RecordingPainter Paint()
+    {
+        var painter = new RecordingPainter(Host.Ui.ScreenSize);
+        Host.Ui.Paint(painter);
+        return painter;
+    }
+}

@@ -1,0 +1,28 @@
+using GlobalConstant;
+using Roadworthy.Game.Ads;
+
+namespace Roadworthy.Game.Tests;
+
+/// <summary>Puts every process-wide static of the game back to how a new process finds it.</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        Global.isSplashScreen = true;
+        Global.isFirstTime = true;
+        Global.isGameStartFirst = true;
+        Global.isPlayerActive = false;
+        Global.haveItemPicked = false;
+        Global.fuelPicked = false;
+        Global.coolantPicked = false;
+        Global.engineOilPicked = false;
+        Global.engineOilQuest = false;
+        Global.coolantQuest = false;
+        Global.fuelTankQuest = false;
+        Global.isPause = true;
+        Global.isGameOver = false;
+        Global.isSuccess = false;
+        Global.isGameStart = true;
+        AdManager.instance = null;
+    }
+}
