@@ -29,7 +29,7 @@ public sealed class GameTestHost
         var log = new CapturingLogSink();
         host.Log.AddSink(log);
         var analytics = new CapturingAnalyticsSink();
-        host.Services.Add(new Platform.Analytics.Analytics(analytics));
+        host.Services.Add(new global::Roadworthy.Game.Platform.Analytics.Analytics(analytics));
         GameSetup.Configure(host);
         if (build != null) host.Scenes.Register(new SceneDefinition("Fixture", 50, build));
         settings?.Invoke(host.Settings);
