@@ -19,6 +19,8 @@ public static class GameRunner
                 Seed = options.Seed,
                 MemoryMegabytes = options.MemoryMegabytes,
                 UrlOpener = null,
+                // The window plays sound (or says once that it cannot); a headless run records it silently.
+                AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
                 LogToStandardError = false,
             });
         }
