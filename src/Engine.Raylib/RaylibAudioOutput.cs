@@ -67,7 +67,6 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public AudioVoice Play(AudioClip clip, string source, float volume, float pitch, bool loop, bool oneShot)
     {
         if (silent != null) return silent.Play(clip, source, volume, pitch, loop, oneShot);
-        if (clip.Frames == 0) return default;
         int slot = FreeSlot();
         if (slot < 0)
         {
