@@ -8,6 +8,8 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 /// </summary>
 public partial class FPSPlayer : Component
 {
+    /// <summary>The player's eye: the object that carries its camera, a child of the player at eye height.</summary>
+    public SceneObject? cameraObject;
     public float maximumHitPoints = 100f;
     /// <summary>The current hit points, which the HUD shows.</summary>
     public float hitPoints = 100f;
