@@ -4,9 +4,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
-/// Plays the game's sound through raylib. A clip that plays once is uploaded the first time it plays and reused
+/// Plays the game's sound through raylib. A short clip that plays once is uploaded the first time it plays and reused
 /// (<see cref="RaylibClipSounds"/>); a looping clip is streamed from its samples, wrapping at its end, so it loops
-/// without a gap. With no sound device it hands everything to a <see cref="SilentAudioOutput"/>, which says so once.
+/// without a gap, and so is a long one (a radio track), which would take tens of megabytes on the device. With no sound device it hands everything to a <see cref="SilentAudioOutput"/>, which says so once.
 /// Main thread only; nothing allocates once the clips in use are uploaded.
 /// </summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput
@@ -15,6 +15,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     const int MaxVoices = 32;
     // Frames per half of a stream's double buffer: about 90 ms at 44.1 kHz, so a slow frame does not starve a loop.
     const int StreamFrames = 4096;
+    const float StreamLongerThanSeconds = 5f;
 
     enum Kind { None, Sound, Stream }
 
@@ -26,6 +27,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         public Sound Sound;
         public AudioStream Stream;
         public int NextFrame;
+        public bool Loop;
+        // Buffers of silence queued after a clip that does not loop ran out; two mean it has played to its end.
+        public int SilentBuffers;
         public bool Paused;
         public int Generation;
     }
@@ -63,7 +67,6 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public AudioVoice Play(AudioClip clip, string source, float volume, float pitch, bool loop, bool oneShot)
     {
         if (silent != null) return silent.Play(clip, source, volume, pitch, loop, oneShot);
-        if (clip.Frames == 0) return default;
         int slot = FreeSlot();
         if (slot < 0)
         {
@@ -73,12 +76,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         }
         ref var v = ref voices[slot];
         v.Clip = clip;
-        if (loop)
+        if (loop || clip.Length > StreamLongerThanSeconds)
         {
             if (BorrowStream(clip) is not AudioStream stream) return default;
             v.Stream = stream;
             v.Kind = Kind.Stream;
             v.NextFrame = 0;
+            v.Loop = loop;
+            v.SilentBuffers = 0;
             Rl.SetAudioStreamVolume(v.Stream, volume);
             Rl.SetAudioStreamPitch(v.Stream, pitch);
             Feed(ref v);
@@ -145,16 +150,32 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         else Rl.SetAudioStreamPitch(v.Stream, pitch);
     }
 
-    /// <summary>Refills the loops' streams as the device drains them.</summary>
+    /// <summary>Refills the streams as the device drains them, and frees those that have played to their end.</summary>
     public void Update(float realSeconds)
     {
         if (silent != null) { silent.Update(realSeconds); return; }
         for (int i = 0; i < voices.Length; i++)
-            if (voices[i].Kind == Kind.Stream && !voices[i].Paused) Feed(ref voices[i]);
+        {
+            ref var v = ref voices[i];
+            if (v.Kind != Kind.Stream || v.Paused) continue;
+            Feed(ref v);
+            if (v.SilentBuffers >= 2) Free(ref v);
+        }
     }
 
     /// <summary>How many clips have been uploaded to the device.</summary>
     internal int UploadedClips => uploads.Count;
+
+    /// <summary>How many voices are taken, by sounds playing or paused (and by ended sounds not yet reclaimed).</summary>
+    internal int VoicesInUse
+    {
+        get
+        {
+            int n = 0;
+            foreach (var v in voices) if (v.Kind != Kind.None) n++;
+            return n;
+        }
+    }
 
     /// <summary>The silent stand-in when there is no device; null while sound really plays.</summary>
     public SilentAudioOutput? StandIn => silent;
@@ -166,11 +187,17 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         {
             var samples = v.Clip.Samples;
             int channels = v.Clip.Channels, frames = v.Clip.Frames;
+            if (v.NextFrame == frames) v.SilentBuffers++;
             for (int f = 0; f < StreamFrames; f++)
             {
+                if (v.NextFrame == frames)
+                {
+                    for (int c = 0; c < channels; c++) scratch[f * channels + c] = 0f;
+                    continue;
+                }
                 int from = v.NextFrame * channels;
                 for (int c = 0; c < channels; c++) scratch[f * channels + c] = samples[from + c];
-                if (++v.NextFrame == frames) v.NextFrame = 0;
+                if (++v.NextFrame == frames && v.Loop) v.NextFrame = 0;
             }
             fixed (float* data = scratch) Rl.UpdateAudioStream(v.Stream, data, StreamFrames);
         }

@@ -21,6 +21,8 @@ public static class GameRunner
                 MemoryMegabytes = options.MemoryMegabytes,
                 // Links open in the desktop's browser only when a person is at the window.
                 UseDesktopUrlOpener = !options.Headless,
+                // The window plays sound (or says once that it cannot); a headless run records it silently.
+                AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -98,6 +98,28 @@ public class RaylibAudioOutputTests
     }
 
     [LinuxFact]
+    public void ALongClipIsStreamedAndEndsByItselfWhileALoopGoesOn()
+    {
+        using var device = new AlsaDevice(AlsaDevice.NullSink);
+        var (output, log) = Open();
+        using (output)
+        {
+            var song = new Synth(6f, 22050);
+            song.Melody(Waveform.Triangle, 120f, "C4 E4 G4 C5 G4 E4 C4:6", volume: 0.5f);
+            var once = output.Play(song.ToClip("song"), "Radio", 1f, 1f, loop: false, oneShot: false);
+            var hum = output.Play(Hum, "Engine", 1f, 1f, loop: true, oneShot: false);
+            Assert.True(once.IsValid && hum.IsValid);
+            Assert.Equal(0, output.UploadedClips);
+
+            // The null sink drains streams as fast as they are fed, so the song runs out within these updates.
+            Assert.True(WaitFor(() => output.VoicesInUse == 1, output), "the song did not end");
+            output.Stop(hum);
+            Assert.Equal(0, output.VoicesInUse);
+            Assert.Empty(log.Of(LogLevel.Warning));
+        }
+    }
+
+    [LinuxFact]
     public void WithNoDeviceTheGameRunsSilentlyAndSaysSoOnce()
     {
         using var device = new AlsaDevice(AlsaDevice.MissingCard);
