@@ -107,11 +107,11 @@ internal static class RadioSongs
         for (int bar = 0; bar < 4; bar++)
         {
             float one = bar * 4;
+            // Struck on one and again, softer, on the "and" of three; each strike rings into the next.
             foreach (int n in chords[bar])
             {
                 s.Note(Waveform.Sine, n, one, 2.5f, 0.07f, ElectricPiano);
-                s.Note(Waveform.Sine, n + 12, one, 2.5f, 0.012f, ElectricPiano);
-                s.Note(Waveform.Sine, n, one + 2.5f, 1.5f, 0.045f, ElectricPiano);
+                s.Note(Waveform.Sine, n, one + 2.5f, 2.5f, 0.045f, ElectricPiano);
             }
             s.Note(Waveform.Sine, bassRoots[bar], one, 2.5f, 0.3f, Bass);
             s.Note(Waveform.Sine, bassRoots[bar] + 7, one + 2.5f, 1.5f, 0.25f, Bass);
@@ -127,7 +127,7 @@ internal static class RadioSongs
         }
         s.Melody(Waveform.Triangle, "r E5:0.5 D5:0.5 C5 A4  r:0.5 B4:0.5 D5 F5 E5  r G4:0.5 B4:0.5 D5:2  C5 B4:0.5 A4:0.5 G4:2",
             0f, 0.07f, Lead);
-        s.Synth.Noise(0f, s.Loop, 0.015f, Envelope.Flat, 4000f, seed: 11);
+        s.Hiss(0.015f, 4000f, seed: 11);
         return s.Finish(title, 2000f);
     }
 
