@@ -67,10 +67,20 @@ public class RadioPlaylistTests
     [MemberData(nameof(Songs))]
     public void The_loop_point_steps_no_further_than_the_song_does_inside(int index)
     {
-        var samples = Song(index).Samples;
-        float largestInside = 0f;
-        for (int i = 1; i < samples.Length; i++) largestInside = MathF.Max(largestInside, MathF.Abs(samples[i] - samples[i - 1]));
+        var clip = Song(index);
+        var samples = clip.Samples;
         float seam = MathF.Abs(samples[0] - samples[^1]);
-        Assert.True(seam <= largestInside, $"step at the loop point {seam}, largest inside {largestInside}");
+        Assert.True(seam <= LargestStep(samples), $"step at the loop point {seam}, largest inside {LargestStep(samples)}");
+        // Nor does it stand out from the music just around it: a click is a step the neighbourhood does not take.
+        int near = clip.SampleRate / 100;
+        float around = MathF.Max(LargestStep(samples[..near]), LargestStep(samples[^near..]));
+        Assert.True(seam <= around, $"step at the loop point {seam}, largest within 10 ms of it {around}");
+    }
+
+    static float LargestStep(ReadOnlySpan<float> samples)
+    {
+        float largest = 0f;
+        for (int i = 1; i < samples.Length; i++) largest = MathF.Max(largest, MathF.Abs(samples[i] - samples[i - 1]));
+        return largest;
     }
 }
