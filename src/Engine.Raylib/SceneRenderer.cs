@@ -27,7 +27,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes uploaded so far.</summary>
     public int UploadedMeshes => meshes.Count;
 
-    /// <summary>The sky: a gradient from the top of the screen down to the camera's horizon, then the horizon colour.</summary>
+    /// <summary>The sky: a gradient from the top of the screen down to the camera's horizon, the horizon colour below it.</summary>
     public void DrawSky(SceneView view, int width, int height)
     {
         var palette = Palette(view);
@@ -41,8 +41,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 && camera.WorldToScreen(camera.Object.Position + Vector3.Normalize(flat) * camera.Far * 0.9f, new Vector2(width, height)) is { } p)
                 horizonY = (int)Math.Clamp(p.Y, 0f, height);
         }
+        // Clearing is far cheaper than filling: only the part above the horizon is drawn.
+        ClearBackground(horizon);
         if (horizonY > 0) DrawRectangleGradientV(0, 0, width, horizonY, top, horizon);
-        if (horizonY < height) DrawRectangle(0, horizonY, width, height - horizonY, horizon);
     }
 
     /// <summary>Every live mesh renderer from the main camera; nothing without one.</summary>
