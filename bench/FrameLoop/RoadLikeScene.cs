@@ -5,7 +5,7 @@ using Roadworthy.Game;
 namespace Roadworthy.Bench;
 
 /// <summary>
-/// A scene shaped like the road will be: road pieces with verges, posts, trees and bushes, cars, fog and a
+/// A scene shaped like the road will be: road pieces with verges, posts, kerb stones, trees and bushes, cars, fog and a
 /// 40-line HUD, with a camera driving along it. About 300 mesh renderers and 20,000 triangles.
 /// </summary>
 internal static class RoadLikeScene
@@ -50,6 +50,8 @@ internal static class RoadLikeScene
                 Add(scene, Mesh.Cone, treeAt + new Vector3(0f, 3.5f, 0f), new Vector3(3f, 4f, 3f), Color.FromBytes(40, 120, 50));
                 Add(scene, Mesh.Sphere, new Vector3(-side * 8f, 0.5f, z + i * 9f + 4f), new Vector3(1.6f, 1.2f, 1.6f), Color.FromBytes(60, 140, 60));
             }
+            for (int i = 0; i < 5; i++)
+                Add(scene, Mesh.Box, new Vector3(i % 2 == 0 ? -3.8f : 3.8f, 0.1f, z + i * 6f + 3f), new Vector3(0.4f, 0.2f, 1.2f), Color.FromBytes(230, 230, 230));
             Add(scene, car, new Vector3(p % 2 == 0 ? 1.7f : -1.7f, 0f, z + 12f), Vector3.One, Color.White);
         }
         scene.Create("HUD").AddComponent<BenchHud>();

@@ -9,7 +9,7 @@ namespace Roadworthy.Engine.Raylib;
 /// camera's projection (<see cref="Camera.ProjectionMatrix"/>): the picture is not mirrored, but a face that
 /// points at the camera winds clockwise on screen, so OpenGL's front faces are the ones culled.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe class SceneRenderer : IDisposable
 {
     // rlgl's names for glCullFace's two sides.
     const int CullFront = 0, CullBack = 1;
@@ -23,9 +23,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
-
-    /// <summary>Meshes uploaded so far.</summary>
-    public int UploadedMeshes => meshes.Count;
 
     /// <summary>The sky: a gradient from the top of the screen down to the camera's horizon, the horizon colour below it.</summary>
     public void DrawSky(SceneView view, int width, int height)
@@ -65,12 +62,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         End();
     }
 
+    // For the benchmark's plain Raylib-cs loop, which draws with the same shader and meshes.
     internal Material Material => material;
     internal GpuMeshes Meshes => meshes;
     internal LitShader Shader => shader;
 
     /// <summary>Sets up the camera's matrices for <see cref="Draw"/>.</summary>
-    internal void Begin(Matrix4x4 view, Matrix4x4 projection)
+    void Begin(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -83,13 +81,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
     }
 
-    internal void Draw(Mesh mesh, Matrix4x4 model, Color tint)
+    void Draw(Mesh mesh, Matrix4x4 model, Color tint)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(tint);
         DrawMesh(meshes.Get(mesh), material, Matrix4x4.Transpose(model));
     }
 
-    internal void End()
+    void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
