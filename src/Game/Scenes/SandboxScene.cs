@@ -66,6 +66,7 @@ public static class SandboxScene
 
         // The right verge is left free for the physics corner: a box that falls into a trigger.
         scene.Create("Caption").AddComponent<SandboxHud>();
+        scene.Create("Input echo").AddComponent<SandboxInputEcho>();
     }
 
     static MeshRenderer Shape(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 size, Color color)
