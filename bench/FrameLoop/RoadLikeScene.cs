@@ -54,7 +54,7 @@ internal static class RoadLikeScene
                 Add(scene, Mesh.Box, new Vector3(i % 2 == 0 ? -3.8f : 3.8f, 0.1f, z + i * 6f + 3f), new Vector3(0.4f, 0.2f, 1.2f), Color.FromBytes(230, 230, 230));
             Add(scene, car, new Vector3(p % 2 == 0 ? 1.7f : -1.7f, 0f, z + 12f), Vector3.One, Color.White);
         }
-        scene.Create("HUD").AddComponent<BenchHud>();
+        BenchHud.Build(scene);
     }
 
     static void Add(Scene scene, Mesh mesh, Vector3 position, Vector3 size, Color color)

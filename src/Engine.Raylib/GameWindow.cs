@@ -86,8 +86,6 @@ public sealed class GameWindow : IDisposable
         view.Collect(host);
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
-        var layers = view.Layers;
-        for (int i = 0; i < layers.Count; i++) layers[i].Paint(Painter);
         host.Ui.Paint(Painter);
         Painter.EndFrame();
     }
