@@ -44,7 +44,7 @@ public static class RoadPieceMeshes
     public static Mesh Rotor => rotor ??= BuildRotor();
 
     /// <summary>Where the two turbines' hubs are on the roadside piece, in its space.</summary>
-    public static readonly Vector3[] RotorHubs = [new(58f, 30f, 18f), new(-74f, 30f, 44f)];
+    internal static readonly Vector3[] RotorHubs = [new(58f, 30f, 18f), new(-74f, 30f, 44f)];
     const float TowerHeight = 30f;
 
     static MeshBuilder Road()
