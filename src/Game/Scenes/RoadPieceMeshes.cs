@@ -98,10 +98,12 @@ public static class RoadPieceMeshes
 
         // The "P" sign before the strip, a picnic table and a bin beside it.
         b.AddBox(new Vector3(9.4f, 1.2f, 2f), new Vector3(0.12f, 2.4f, 0.12f), Metal);
-        b.AddBox(new Vector3(9.4f, 2.5f, 2f), new Vector3(0.1f, 1.1f, 1.1f), SignBlue);
-        b.AddBox(new Vector3(9.34f, 2.5f, 2f), new Vector3(0.02f, 0.7f, 0.16f), Paint);
-        b.AddBox(new Vector3(9.34f, 2.76f, 2.16f), new Vector3(0.02f, 0.18f, 0.44f), Paint);
-        b.AddBox(new Vector3(9.34f, 2.58f, 2.3f), new Vector3(0.02f, 0.36f, 0.16f), Paint);
+        // The sign faces the oncoming traffic; its letter is drawn on the side towards -z.
+        b.AddBox(new Vector3(9.4f, 2.5f, 2f), new Vector3(1.1f, 1.1f, 0.1f), SignBlue);
+        b.AddBox(new Vector3(9.26f, 2.5f, 1.94f), new Vector3(0.16f, 0.74f, 0.02f), Paint);
+        b.AddBox(new Vector3(9.44f, 2.79f, 1.94f), new Vector3(0.4f, 0.16f, 0.02f), Paint);
+        b.AddBox(new Vector3(9.44f, 2.47f, 1.94f), new Vector3(0.4f, 0.14f, 0.02f), Paint);
+        b.AddBox(new Vector3(9.6f, 2.63f, 1.94f), new Vector3(0.14f, 0.46f, 0.02f), Paint);
         Vector3 table = new(12.5f, 0f, 30f);
         b.AddBox(table + new Vector3(0f, 0.75f, 0f), new Vector3(1.6f, 0.08f, 2.2f), Wood);
         b.AddBox(table + new Vector3(0f, 0.37f, 0f), new Vector3(0.2f, 0.74f, 1.6f), Wood);
