@@ -84,6 +84,8 @@ public sealed class GameWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         view.Collect(host);
+        // Clears the depth buffer as well: without it a moving camera meets the last frame's depths.
+        ClearBackground(Raylib_cs.Color.Black);
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);

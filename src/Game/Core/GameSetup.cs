@@ -19,6 +19,7 @@ public static class GameSetup
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(SandboxScene.Definition);
+        host.Scenes.Register(RoadScene.Definition);
         Core.Singleton.Host = host;
     }
 }

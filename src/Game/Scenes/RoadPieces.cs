@@ -1,0 +1,60 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game;
+
+/// <summary>
+/// The road piece templates for the endless road: each a 60 m stretch along +z from its origin, one merged mesh
+/// for its scenery and static boxes for the grass and the asphalt, so a car drives on it and the walking player
+/// walks on it. The templates are marked static; the road pool's copies are not, so their boxes move with them.
+/// </summary>
+public static class RoadPieces
+{
+    const float GroundDepth = 1f, AsphaltDepth = 0.2f;
+
+    public static SceneObject Plain(Scene scene, Vector3 position, SceneObject? parent = null) =>
+        Piece(scene, "Road Plain", RoadPieceMeshes.Plain, position, parent);
+
+    public static SceneObject LayBy(Scene scene, Vector3 position, SceneObject? parent = null)
+    {
+        var piece = Piece(scene, "Road Lay-by", RoadPieceMeshes.LayBy, position, parent);
+        float width = RoadPieceMeshes.LayByOuter - RoadPieceMeshes.LayByInner;
+        Box(piece, new Vector3(RoadPieceMeshes.LayByInner + width / 2f, RoadPieceMeshes.AsphaltTop - AsphaltDepth / 2f,
+                (RoadPieceMeshes.LayByStart + RoadPieceMeshes.LayByEnd) / 2f),
+            new Vector3(width, AsphaltDepth, RoadPieceMeshes.LayByEnd - RoadPieceMeshes.LayByStart));
+        return piece;
+    }
+
+    /// <summary>Fences, poles, trees, hills and two wind turbines, whose rotors are the children "Rotor".</summary>
+    public static SceneObject Roadside(Scene scene, Vector3 position, SceneObject? parent = null)
+    {
+        var piece = Piece(scene, "Road Roadside", RoadPieceMeshes.Roadside, position, parent);
+        foreach (var hub in RoadPieceMeshes.RotorHubs)
+        {
+            var rotor = scene.Create("Rotor", piece);
+            rotor.LocalPosition = hub;
+            rotor.AddComponent<MeshRenderer>().Mesh = RoadPieceMeshes.Rotor;
+        }
+        return piece;
+    }
+
+    static SceneObject Piece(Scene scene, string name, Mesh mesh, Vector3 position, SceneObject? parent)
+    {
+        var piece = scene.Create(name, parent);
+        if (parent == null) piece.Position = position; else piece.LocalPosition = position;
+        piece.IsStatic = true;
+        piece.AddComponent<MeshRenderer>().Mesh = mesh;
+        float length = RoadPieceMeshes.Length;
+        Box(piece, new Vector3(0f, -GroundDepth / 2f, length / 2f), new Vector3(2f * RoadPieceMeshes.GroundHalfWidth, GroundDepth, length));
+        Box(piece, new Vector3(0f, RoadPieceMeshes.AsphaltTop - AsphaltDepth / 2f, length / 2f),
+            new Vector3(RoadPieceMeshes.AsphaltWidth, AsphaltDepth, length));
+        return piece;
+    }
+
+    static void Box(SceneObject piece, Vector3 center, Vector3 size)
+    {
+        var box = piece.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+    }
+}
