@@ -84,6 +84,8 @@ public sealed class GameWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         view.Collect(host);
+        // The sky repaints every pixel, but the depth of the last frame must go too, or moving things leave holes.
+        ClearBackground(Raylib_cs.Color.Black);
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         var layers = view.Layers;

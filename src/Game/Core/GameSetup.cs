@@ -18,5 +18,6 @@ public static class GameSetup
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Scenes.Register(SandboxScene.Definition);
+        host.Scenes.Register(RangeScene.Definition);
     }
 }
