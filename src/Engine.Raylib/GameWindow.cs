@@ -90,6 +90,7 @@ public sealed class GameWindow : IDisposable
         Renderer.DrawMeshes(view, width, height);
         var layers = view.Layers;
         for (int i = 0; i < layers.Count; i++) layers[i].Paint(Painter);
+        host.Ui.Paint(Painter);
         Painter.EndFrame();
     }
 

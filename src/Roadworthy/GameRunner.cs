@@ -2,6 +2,7 @@ using Roadworthy.Engine;
 using Roadworthy.Engine.Raylib;
 using Roadworthy.Engine.Samples;
 using Roadworthy.Game;
+using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy;
 
@@ -18,8 +19,10 @@ public static class GameRunner
                 DataFolder = options.DataFolder,
                 Seed = options.Seed,
                 MemoryMegabytes = options.MemoryMegabytes,
-                UrlOpener = null,
-                LogToStandardError = false,
+                // Links open in the desktop's browser only when a person is at the window.
+                UseDesktopUrlOpener = !options.Headless,
+                // The window plays sound (or says once that it cannot); a headless run records it silently.
+                AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -33,6 +36,7 @@ public static class GameRunner
             try
             {
                 GameSetup.Configure(host);
+                host.Services.Add(new Analytics(new FileAnalyticsSink(options.DataFolder)));
                 string? scene = ChooseScene(host, options.Scene);
                 if (scene == null) return 2;
                 host.Scenes.LoadNow(scene);

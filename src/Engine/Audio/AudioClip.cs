@@ -12,6 +12,7 @@ public sealed class AudioClip
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (samples.Length == 0) throw new ArgumentException("A clip needs at least one sample frame.", nameof(samples));
         if (samples.Length % channels != 0) throw new ArgumentException("A stereo clip needs a whole number of frames.", nameof(samples));
         Name = name;
         this.samples = samples;

@@ -3,7 +3,8 @@ namespace Roadworthy.Engine;
 /// <summary>
 /// Plays nothing and records everything: what started (clip, source, volume, pitch, loop, one-shot), paused, resumed
 /// and stopped, and which voices would still sound. Headless runs and tests use it; the window's output stands it in
-/// when there is no sound device, and then it says once in the log that the game runs silently.
+/// when there is no sound device, and then it says once in the log that the game runs silently and keeps no record
+/// (a long game would only pile it up).
 /// </summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
@@ -126,6 +127,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     void Record(AudioEventKind kind, AudioVoice handle)
     {
+        if (standInReason != null) return;
         var v = voices[handle.Slot];
         events.Add(new AudioEvent(kind, v.Clip.Name, v.Source, v.Volume, v.Pitch, v.Loop, v.OneShot, handle));
     }

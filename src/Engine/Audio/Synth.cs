@@ -20,7 +20,7 @@ public sealed class Synth
     {
         if (seconds <= 0f) throw new ArgumentOutOfRangeException(nameof(seconds));
         SampleRate = sampleRate;
-        frames = (int)MathF.Round(seconds * sampleRate);
+        frames = Math.Max(1, (int)MathF.Round(seconds * sampleRate));
         tailFrames = (int)MathF.Round(crossfadeSeconds * sampleRate);
         if (tailFrames > frames) throw new ArgumentOutOfRangeException(nameof(crossfadeSeconds), "The crossfade is longer than the loop.");
         buffer = new float[frames + tailFrames];

@@ -26,7 +26,7 @@ public sealed class GameHost : IDisposable
         Input = new Input(options.InputSource ?? new ScriptedInput());
         Audio = options.AudioOutput ?? new SilentAudioOutput();
         Audio.Open(Log);
-        Device = new DeviceServices(Log, options.UrlOpener ?? new RecordingUrlOpener(), options.Seed, options.MemoryMegabytes, options.ApplicationId);
+        Device = new DeviceServices(Log, options.UrlOpener ?? (options.UseDesktopUrlOpener ? new DesktopUrlOpener(Log) : new RecordingUrlOpener()), options.Seed, options.MemoryMegabytes, options.ApplicationId);
         BackgroundLoadFrames = options.BackgroundLoadFrames;
         Lifecycle = new Lifecycle(this);
         DelayedCalls = new DelayedCalls(this);

@@ -7,6 +7,8 @@ public sealed class HostOptions
     public string? DataFolder { get; init; }
     public IInputSource? InputSource { get; init; }
     public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>Open links with the desktop's opener (unless <see cref="UrlOpener"/> is given).</summary>
+    public bool UseDesktopUrlOpener { get; init; }
     /// <summary>Where sound goes; null records it silently.</summary>
     public IAudioOutput? AudioOutput { get; init; }
     public int? Seed { get; init; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -28,6 +29,7 @@ public sealed class PhysicsWorld : IDisposable
     readonly TriggerTracker triggers;
     readonly DynamicTree.RayCastFilterPre rayPre;
     readonly DynamicTree.RayCastFilterPost rayPost;
+    readonly List<IDynamicTreeProxy> rayCandidates = new();
     World? world;
     int nextId;
     int rayMask;
@@ -288,6 +290,38 @@ public sealed class PhysicsWorld : IDisposable
         hit = new RaycastHit(collider, origin + unit * lambda, JitterMath.ToNumerics(normal), lambda);
         return true;
     }
+
+    /// <summary>
+    /// Every collider the ray hits within the distance, with the same mask, trigger and inside rules as
+    /// <see cref="Raycast"/>, added to the list nearest first; returns how many. Allocates nothing while
+    /// the list has room.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> into, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, bool hitTriggers = false)
+    {
+        int start = into.Count;
+        float length = direction.Length();
+        if (world == null || length < 1e-12f || !(maxDistance > 0f)) return 0;
+        Flush();
+        var unit = direction / length;
+        rayMask = layerMask;
+        rayHitsTriggers = hitTriggers;
+        JVector from = JitterMath.ToJitter(origin), along = JitterMath.ToJitter(unit);
+        rayCandidates.Clear();
+        var sink = new ProxySink(rayCandidates);
+        world.DynamicTree.Query(ref sink, in from, in along);
+        for (int i = 0; i < rayCandidates.Count; i++)
+        {
+            if (!AcceptRayCandidate(rayCandidates[i]) || rayCandidates[i] is not RigidBodyShape shape) continue;
+            if (!shape.RayCast(in from, in along, out var normal, out var lambda) || lambda >= maxDistance) continue;
+            if (normal.X == 0f && normal.Y == 0f && normal.Z == 0f) continue;
+            into.Add(new RaycastHit(byShape[shape], origin + unit * lambda, JitterMath.ToNumerics(normal), lambda));
+        }
+        CollectionsMarshal.AsSpan(into)[start..].Sort(NearestFirst);
+        return into.Count - start;
+    }
+
+    static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     bool AcceptRayCandidate(IDynamicTreeProxy proxy) =>
         byShape.TryGetValue(proxy, out var c)

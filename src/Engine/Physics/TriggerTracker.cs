@@ -1,6 +1,5 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Roadworthy.Engine;
@@ -29,11 +28,6 @@ internal sealed class TriggerTracker
 
     readonly record struct Pair(long Key, Collider A, Collider B);
 
-    struct Sink(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>
-    {
-        public void Add(in IDynamicTreeProxy item) => into.Add(item);
-    }
-
     public TriggerTracker(PhysicsWorld physics) => this.physics = physics;
 
     public void Update()
@@ -58,7 +52,7 @@ internal sealed class TriggerTracker
             var trigger = all[i];
             if (!trigger.IsTrigger || trigger.Shape == null) continue;
             candidates.Clear();
-            var sink = new Sink(candidates);
+            var sink = new ProxySink(candidates);
             var box = trigger.Shape.WorldBoundingBox;
             tree.Query(ref sink, in box);
             others.Clear();

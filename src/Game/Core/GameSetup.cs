@@ -5,8 +5,8 @@ namespace Roadworthy.Game;
 /// <summary>What the game adds to a host before it plays: its buttons and its scenes.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene played when none is asked for; null while the game has none of its own.</summary>
-    public static string? DefaultScene => null;
+    /// <summary>The scene played when none is asked for.</summary>
+    public static string? DefaultScene => GamePlayScene.Name;
 
     public static void Configure(GameHost host)
     {
@@ -17,7 +17,9 @@ public static class GameSetup
         input.DefineButton("Shop", Key.B);
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+        host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(SandboxScene.Definition);
         host.Scenes.Register(RangeScene.Definition);
+        Core.Singleton.Host = host;
     }
 }

@@ -43,6 +43,22 @@ public class RaycastTests
         Assert.Equal(-Vector3.UnitZ, result.Normal);
     }
 
+    [Theory]
+    [InlineData(PhysicsWorld.AllLayers, true, 100f, new[] { "zone", "near", "middle", "far" }, new[] { 1.5f, 4.5f, 9.5f, 14.5f })]
+    [InlineData(PhysicsWorld.AllLayers, false, 12f, new[] { "near", "middle" }, new[] { 4.5f, 9.5f })]
+    [InlineData(1 << 2, false, 100f, new[] { "middle", "far" }, new[] { 9.5f, 14.5f })]
+    public void A_ray_through_everything_lists_its_hits_nearest_first(int mask, bool hitTriggers, float maxDistance, string[] expected, float[] distances)
+    {
+        var (host, colliders) = Lane();
+        var hits = new List<RaycastHit> { default };
+
+        int count = host.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, maxDistance, mask, hitTriggers);
+
+        Assert.Equal(expected.Length, count);
+        Assert.Equal(expected.Select(name => colliders[name]), hits.Skip(1).Select(h => h.Collider));
+        Assert.Equal(distances, hits.Skip(1).Select(h => MathF.Round(h.Distance, 3)));
+    }
+
     [Fact]
     public void A_ray_from_inside_a_collider_passes_out_of_it()
     {
@@ -91,13 +107,17 @@ public class RaycastTests
     public void Casting_rays_allocates_nothing()
     {
         var (host, _) = Lane();
+        var hits = new List<RaycastHit>(8);
         host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, 1 << 2);
+        host.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, hitTriggers: true);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {
             host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, 1 << 2);
             host.Physics.Raycast(new Vector3(0f, 0.2f, 0f), Vector3.UnitZ, out _);
+            hits.Clear();
+            host.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, hitTriggers: true);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using static Roadworthy.Game.Props;
+
+namespace Roadworthy.Game;
+
+/// <summary>
+/// The things in the gameplay world that the manager shows and hides: the supplies the shop delivers, their
+/// triggers, the tents, the tyres, the guide arrow and the driver figure.
+/// </summary>
+public static class GamePlayWorld
+{
+    static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
+    static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
+    static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
+    static readonly Color TentGreen = Color.FromBytes(60, 140, 80);
+    static readonly Color Rubber = Color.FromBytes(30, 30, 34);
+
+    public static void Build(Scene scene, GameManager gm)
+    {
+        var supplies = scene.Create("Supplies");
+        gm.fuelbottle = Hidden(Shape(scene, "fuelbottle", Mesh.Box, new Vector3(3f, 0.3f, 6f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
+        gm.fueltrigger = HiddenObject(scene, "fueltrigger", supplies);
+        gm.collantbottle = Hidden(Shape(scene, "collantbottle", Mesh.Cylinder, new Vector3(3.6f, 0.3f, 6f), new Vector3(0.25f, 0.6f, 0.25f), CoolantBlue, supplies));
+        gm.collanttrigger = HiddenObject(scene, "collanttrigger", supplies);
+        gm.engineoilbottlee = Hidden(Shape(scene, "engineoilbottlee", Mesh.Cylinder, new Vector3(4.2f, 0.3f, 6f), new Vector3(0.25f, 0.6f, 0.25f), OilAmber, supplies));
+        gm.engineoiltrigger = HiddenObject(scene, "engineoiltrigger", supplies);
+        gm.tantpref = Hidden(Shape(scene, "tantpref", Mesh.Cone, new Vector3(-6f, 1f, 8f), new Vector3(2.4f, 2f, 2.4f), TentGreen, supplies));
+        gm.tantprefo = Hidden(Shape(scene, "tantprefo", Mesh.Cone, new Vector3(-6f, 1.3f, 12f), new Vector3(3.4f, 2.6f, 3.4f), TentGreen, supplies));
+        gm.tyretrig = HiddenObject(scene, "tyretrig", supplies);
+        gm.fuelTankObject = Hidden(Shape(scene, "fuelTankObject", Mesh.Box, new Vector3(2f, 1f, 10f), new Vector3(0.3f, 0.5f, 0.2f), FuelRed, supplies));
+        gm.Fuelbottleanim = Hidden(Shape(scene, "Fuelbottleanim", Mesh.Box, new Vector3(0f, 2.5f, 12f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
+
+        gm.originaltyre = Shape(scene, "originaltyre", Mesh.Cylinder, new Vector3(6f, 0.4f, 10f), new Vector3(0.8f, 0.3f, 0.8f), Rubber).Object;
+        gm.puncturetyreT = Hidden(Shape(scene, "puncturetyreT", Mesh.Cylinder, new Vector3(6f, 0.3f, 10f), new Vector3(0.8f, 0.2f, 0.8f), Color.FromBytes(90, 60, 50)));
+        gm.vehicleDriver = Shape(scene, "vehicleDriver", Mesh.Cylinder, new Vector3(0f, 1f, 20f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromBytes(230, 190, 150)).Object;
+
+        var arrow = scene.Create("Arrow");
+        arrow.Position = new Vector3(3.6f, 1.6f, 6f);
+        var head = Shape(scene, "Head", Mesh.Cone, new Vector3(0f, 0f, 0f), new Vector3(0.6f, 0.8f, 0.6f), UiKit.Accent, arrow);
+        head.Object.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        arrow.SetActive(false);
+        gm.Arrow = arrow;
+    }
+
+    static SceneObject Hidden(MeshRenderer r)
+    {
+        r.Object.SetActive(false);
+        return r.Object;
+    }
+
+    static SceneObject HiddenObject(Scene scene, string name, SceneObject parent)
+    {
+        var o = scene.Create(name, parent);
+        o.SetActive(false);
+        return o;
+    }
+}
