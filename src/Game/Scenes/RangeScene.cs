@@ -6,7 +6,7 @@ namespace Roadworthy.Game;
 
 /// <summary>
 /// The test range for the walking player: a walled yard with cover, a closed gate, a usable cube on a table in
-/// front of the start, loose crates, a straw dummy, enemies coming from the far end and deer wandering about.
+/// front of the start, loose crates, a straw dummy, enemies waiting before it and deer wandering about.
 /// </summary>
 public static class RangeScene
 {
@@ -64,7 +64,7 @@ public static class RangeScene
 
         scene.Create("NPC registry").AddComponent<NpcRegistry>();
         Spawner(scene, "Enemy spawner", NpcPrefabs.Enemy(scene, "Enemy", NpcPrefabs.DieSound("Enemy dies", 180f)), 3,
-            new Vector3(-12f, 0f, 24f), new Vector3(0f, 0f, 26f), new Vector3(12f, 0f, 24f));
+            new Vector3(-12f, 0f, 10f), new Vector3(0f, 0f, 11f), new Vector3(12f, 0f, 10f));
         Spawner(scene, "Deer spawner", NpcPrefabs.Deer(scene, "Deer", NpcPrefabs.DieSound("Deer dies", 420f)), 3,
             new Vector3(-18f, 0f, 2f), new Vector3(18f, 0f, -4f), new Vector3(-4f, 0f, 10f));
 
@@ -81,8 +81,8 @@ public static class RangeScene
         Solid(scene, "East wall", new Vector3(HalfSize, h / 2f, 0f), new Vector3(t, h, span), Concrete);
         Solid(scene, "West wall", new Vector3(-HalfSize, h / 2f, 0f), new Vector3(t, h, span), Concrete);
         // A brick wall across the yard with a closed gate in it.
-        Solid(scene, "Cross wall west", new Vector3(-17f, 1.25f, 14f), new Vector3(26f, 2.5f, 0.5f), Brick);
-        Solid(scene, "Cross wall east", new Vector3(17f, 1.25f, 14f), new Vector3(26f, 2.5f, 0.5f), Brick);
+        Solid(scene, "Cross wall west", new Vector3(-15f, 1.25f, 14f), new Vector3(22f, 2.5f, 0.5f), Brick);
+        Solid(scene, "Cross wall east", new Vector3(15f, 1.25f, 14f), new Vector3(22f, 2.5f, 0.5f), Brick);
         Solid(scene, "Gate", new Vector3(0f, 1.25f, 14f), new Vector3(8f, 2.5f, 0.3f), GateColor);
     }
 

@@ -24,6 +24,14 @@ public sealed class EnemyMind : NpcMind
 
     public override void Hurt(Vector3 attackerPosition) => alerted = true;
 
+    // Straight at the player, or round whatever is in the way.
+    void Chase(Vector3 toPlayer, float dt)
+    {
+        if (Walk(toPlayer, chaseSpeed, dt)) return;
+        var left = new Vector3(-toPlayer.Z, 0f, toPlayer.X);
+        if (!Walk(toPlayer + left, chaseSpeed, dt)) Walk(toPlayer - left, chaseSpeed, dt);
+    }
+
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
@@ -35,7 +43,7 @@ public sealed class EnemyMind : NpcMind
         if (!alerted && distance > noticeRange) return;
         alerted = true;
         IsChasing = true;
-        if (distance > attackRange * 0.8f) Walk(toPlayer, chaseSpeed, dt);
+        if (distance > attackRange * 0.8f) Chase(toPlayer, dt);
         else TurnTowards(toPlayer, dt);
         if (distance <= attackRange && Time.GameTime >= nextAttackAt)
         {

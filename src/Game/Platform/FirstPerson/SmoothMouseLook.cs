@@ -25,6 +25,7 @@ public sealed class SmoothMouseLook : Component
     float sensitivity = DefaultSensitivity;
     bool invertY;
     float targetYaw, targetPitch, yaw, pitch;
+    int settleFrames;
 
     /// <summary>Degrees the body is turned about the vertical and the camera tilted (down is positive).</summary>
     public float Yaw => yaw;
@@ -38,13 +39,16 @@ public sealed class SmoothMouseLook : Component
         float tilt = Object.LocalEulerAngles.X;
         targetPitch = pitch = tilt > 180f ? tilt - 360f : tilt;
         Input.PointerCaptured = true;
+        // Capturing the pointer moves it to the window's centre; that jump is not the player looking.
+        settleFrames = 2;
     }
 
     protected override void OnDisable() => Input.PointerCaptured = false;
 
     protected override void Update()
     {
-        var look = input != null ? input.Look : Vector2.Zero;
+        var look = input != null && settleFrames == 0 ? input.Look : Vector2.Zero;
+        if (settleFrames > 0) settleFrames--;
         targetYaw += look.X * sensitivity;
         targetPitch += (invertY ? look.Y : -look.Y) * sensitivity;
         targetPitch = Math.Clamp(targetPitch, minimumPitch, maximumPitch);
