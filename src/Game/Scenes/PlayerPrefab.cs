@@ -16,7 +16,7 @@ public static class PlayerPrefab
     public const float CapsuleRadius = 0.4f;
     /// <summary>The eye above the capsule's centre: 1.6 m above the feet.</summary>
     public const float EyeHeight = 0.7f;
-    static readonly Vector3 HoldPoint = new(0.17f, -0.17f, 0.46f);
+    static readonly Vector3 HoldPoint = new(0.2f, -0.19f, 0.55f);
 
     /// <summary>A player standing with its feet at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees.</summary>
     public static FPSPlayer Create(Scene scene, Vector3 feet, float yaw = 0f)

@@ -25,7 +25,7 @@ public static class RangeScene
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
-    static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         var environment = scene.Create("Environment").AddComponent<SceneEnvironment>();
         environment.Sky = SkyPreset.Day;

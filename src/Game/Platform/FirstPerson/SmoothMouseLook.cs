@@ -31,6 +31,15 @@ public sealed class SmoothMouseLook : Component
     public float Yaw => yaw;
     public float Pitch => pitch;
 
+    /// <summary>Turns the view at once, without easing: for placing the player, not for looking.</summary>
+    public void Face(float yawDegrees, float pitchDegrees)
+    {
+        targetYaw = yaw = yawDegrees;
+        targetPitch = pitch = Math.Clamp(pitchDegrees, minimumPitch, maximumPitch);
+        if (body != null) body.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
+        Object.LocalRotation = Angles.FromEuler(new Vector3(pitch, 0f, 0f));
+    }
+
     protected override void OnEnable()
     {
         sensitivity = Settings.GetFloat(SensitivityKey, DefaultSensitivity);
