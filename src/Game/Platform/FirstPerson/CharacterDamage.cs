@@ -79,7 +79,7 @@ public partial class CharacterDamage : Component
 
         var push = Vector3.Zero;
         if (!fatalHit && attackDirection.LengthSquared() > 1e-8f) push = Vector3.Normalize(attackDirection) * pushForce;
-        var hitPoint = bodyPart?.Position ?? Object.Position;
+        var blowAt = bodyPart?.Position ?? Object.Position;
         looseParts.Clear();
         for (int i = 0; i < bodyParts.Count; i++)
         {
@@ -91,7 +91,7 @@ public partial class CharacterDamage : Component
             partBody.Mass = partMass;
             partBody.AngularDrag = 0.5f;
             // The part hit takes the blow in full, the others less with distance from it.
-            float share = part == bodyPart ? 1f : 1f / (1f + 2f * Vector3.Distance(part.Position, hitPoint));
+            float share = part == bodyPart ? 1f : 1f / (1f + 2f * Vector3.Distance(part.Position, blowAt));
             partBody.Velocity = push * (share / partMass) + new Vector3(0f, 0.5f, 0f);
             partBody.AngularVelocity = Vector3.Cross(Vector3.UnitY, push) * (share * 0.1f / partMass);
             looseParts.Add(part);

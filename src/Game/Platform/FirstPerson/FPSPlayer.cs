@@ -82,7 +82,8 @@ public partial class FPSPlayer : Component
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
-        var move = input != null ? input.Move : Vector2.Zero;
+        // A dead player falls where it stands and walks no more.
+        var move = input != null && !IsDead ? input.Move : Vector2.Zero;
         float speed = input != null && input.Run ? runSpeed : walkSpeed;
         var forward = Object.Forward;
         forward.Y = 0f;
@@ -93,7 +94,7 @@ public partial class FPSPlayer : Component
         float halfHeight = HalfHeight;
         bool hasGround = Host.Physics.Raycast(Object.Position, -Vector3.UnitY, out var ground, halfHeight + 0.25f,
             FirstPersonLayers.AllButPlayer);
-        bool jump = jumpRequested;
+        bool jump = jumpRequested && !IsDead;
         jumpRequested = false;
 
         if (body != null && !body.IsKinematic) MoveDynamic(wish, hasGround && ground.Distance <= halfHeight + 0.08f, jump);

@@ -49,5 +49,5 @@ public abstract class NpcMind : Component
         Object.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
     }
 
-    protected Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

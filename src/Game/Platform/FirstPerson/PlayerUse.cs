@@ -49,6 +49,7 @@ public sealed class PlayerUse : Component
         if (!input.UseReleased) return;
         var used = pressedOn;
         pressedOn = null;
+        // A hair of slack so that a release exactly at the limit, counted in frames, still counts.
         if (used != null && used == target && Time.GameTime - pressedAt <= useTimeLimit + 1e-6)
         {
             used.Object.SendMessageUpwards(PickUpMessage, Object);

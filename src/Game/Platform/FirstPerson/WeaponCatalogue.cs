@@ -9,7 +9,7 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 /// </summary>
 public static class WeaponCatalogue
 {
-    public static readonly string[] Names =
+    public static readonly IReadOnlyList<string> Names =
         ["Hands", "Pistol", "Revolver", "Shotgun", "SMG", "Assault rifle", "Sniper rifle", "Machine gun"];
 
     static readonly Color Steel = Color.FromBytes(70, 74, 82);

@@ -41,7 +41,7 @@ public sealed class WeaponPivot : Component
         float stride = player != null && player.IsGrounded ? player.HorizontalSpeed / player.walkSpeed : 0f;
         stride = Math.Clamp(stride, 0f, 2f);
         bobPhase += dt * bobRate * stride * MathF.Tau;
-        if (bobPhase > MathF.Tau * 64f) bobPhase -= MathF.Tau * 64f;
+        if (bobPhase > MathF.Tau) bobPhase -= MathF.Tau;
         var bob = new Vector3(MathF.Sin(bobPhase) * bobAmount.X * stride, -MathF.Abs(MathF.Cos(bobPhase)) * bobAmount.Y * stride, 0f);
 
         var look = input != null ? input.Look : Vector2.Zero;
