@@ -8,6 +8,7 @@ internal sealed unsafe class FontSet : IDisposable
 {
     /// <summary>Glyph size in the atlas; text is scaled from it, bilinearly.</summary>
     const int AtlasSize = 32;
+    const int GlyphPadding = 1;
     const string Regular = "DejaVuSans.ttf", Bold = "DejaVuSans-Bold.ttf";
 
     public FontSet(EngineLog log)
@@ -25,16 +26,41 @@ internal sealed unsafe class FontSet : IDisposable
     static Font Load(string file, int[] codepoints, EngineLog log)
     {
         string path = Path.Combine(Folder, file);
-        Font font = File.Exists(path) ? LoadFontEx(path, AtlasSize, codepoints, codepoints.Length) : default;
-        if (File.Exists(path) && IsFontValid(font) && font.GlyphCount == codepoints.Length)
+        var font = File.Exists(path) ? FromTrueType(File.ReadAllBytes(path), codepoints) : default;
+        if (IsFontValid(font))
         {
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             log.Info($"Loaded the font {file} with {font.GlyphCount} glyphs");
             return font;
         }
-        if (File.Exists(path) && IsFontValid(font)) UnloadFont(font);
         log.Error($"Could not load the font {path}; text falls back to raylib's small built-in font");
         return GetFontDefault();
+    }
+
+    /// <summary>
+    /// What LoadFontEx does, but with glyphs packed 1 pixel apart instead of 4: every glyph is drawn as a quad
+    /// with its padding, so the padding is fill rate spent on nothing.
+    /// </summary>
+    static Font FromTrueType(byte[] ttf, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = ttf)
+        fixed (int* points = codepoints)
+            glyphs = LoadFontData(data, ttf.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return default;
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        UnloadImage(atlas);
+        return font;
     }
 
     /// <summary>ASCII first (raylib looks glyphs up in order), then Latin-1 and the few signs the game's texts use.</summary>

@@ -31,9 +31,9 @@ public sealed class GameWindow : IDisposable
         Painter = new RaylibPainter(host.Log);
     }
 
-    public SceneRenderer Renderer { get; }
-    public RaylibPainter Painter { get; }
-    public SceneView View => view;
+    internal SceneRenderer Renderer { get; }
+    internal RaylibPainter Painter { get; }
+    internal SceneView View => view;
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static GameWindow? Open(GameHost host, bool vsync = true) =>
@@ -88,8 +88,6 @@ public sealed class GameWindow : IDisposable
         ClearBackground(Raylib_cs.Color.Black);
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
-        var layers = view.Layers;
-        for (int i = 0; i < layers.Count; i++) layers[i].Paint(Painter);
         host.Ui.Paint(Painter);
         Painter.EndFrame();
     }

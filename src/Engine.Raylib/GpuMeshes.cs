@@ -8,8 +8,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
 {
     readonly Dictionary<Mesh, Raylib_cs.Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => uploaded.Count;
-
     public Raylib_cs.Mesh Get(Mesh mesh)
     {
         if (uploaded.TryGetValue(mesh, out var gpu)) return gpu;

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Roadworthy.Engine.Raylib;
 
 /// <summary>Draws canvases through raylib, with the shipped fonts; text goes through a cached UTF-8 copy.</summary>
-public sealed unsafe class RaylibPainter : IUiPainter, IDisposable
+internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
 {
     readonly FontSet fonts;
     readonly NativeTextCache texts = new();
@@ -13,9 +13,6 @@ public sealed unsafe class RaylibPainter : IUiPainter, IDisposable
     public RaylibPainter(EngineLog log) => fonts = new FontSet(log);
 
     public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
-
-    /// <summary>Strings whose UTF-8 copy is held.</summary>
-    public int CachedTexts => texts.Count;
 
     internal Font Font(bool bold) => bold ? fonts.BoldFont : fonts.RegularFont;
     internal NativeTextCache Texts => texts;

@@ -9,7 +9,7 @@ namespace Roadworthy.Engine.Raylib;
 /// camera's projection (<see cref="Camera.ProjectionMatrix"/>): the picture is not mirrored, but a face that
 /// points at the camera winds clockwise on screen, so OpenGL's front faces are the ones culled.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe class SceneRenderer : IDisposable
 {
     // rlgl's names for glCullFace's two sides.
     const int CullFront = 0, CullBack = 1;
@@ -24,10 +24,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Shader = shader.Shader;
     }
 
-    /// <summary>Meshes uploaded so far.</summary>
-    public int UploadedMeshes => meshes.Count;
-
-    /// <summary>The sky: a gradient from the top of the screen down to the camera's horizon, then the horizon colour.</summary>
+    /// <summary>The sky: a gradient from the top of the screen down to the camera's horizon, the horizon colour below it.</summary>
     public void DrawSky(SceneView view, int width, int height)
     {
         var palette = Palette(view);
@@ -41,8 +38,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 && camera.WorldToScreen(camera.Object.Position + Vector3.Normalize(flat) * camera.Far * 0.9f, new Vector2(width, height)) is { } p)
                 horizonY = (int)Math.Clamp(p.Y, 0f, height);
         }
+        // Clearing is far cheaper than filling: only the part above the horizon is drawn.
+        ClearBackground(horizon);
         if (horizonY > 0) DrawRectangleGradientV(0, 0, width, horizonY, top, horizon);
-        if (horizonY < height) DrawRectangle(0, horizonY, width, height - horizonY, horizon);
     }
 
     /// <summary>Every live mesh renderer from the main camera; nothing without one.</summary>
@@ -64,12 +62,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         End();
     }
 
+    // For the benchmark's plain Raylib-cs loop, which draws with the same shader and meshes.
     internal Material Material => material;
     internal GpuMeshes Meshes => meshes;
     internal LitShader Shader => shader;
 
     /// <summary>Sets up the camera's matrices for <see cref="Draw"/>.</summary>
-    internal void Begin(Matrix4x4 view, Matrix4x4 projection)
+    void Begin(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -82,13 +81,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
     }
 
-    internal void Draw(Mesh mesh, Matrix4x4 model, Color tint)
+    void Draw(Mesh mesh, Matrix4x4 model, Color tint)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(tint);
         DrawMesh(meshes.Get(mesh), material, Matrix4x4.Transpose(model));
     }
 
-    internal void End()
+    void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);

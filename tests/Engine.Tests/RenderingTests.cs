@@ -139,15 +139,8 @@ public class RenderingTests
         Assert.Null(camera.WorldToScreen(new Vector3(0f, 0f, -5f), new Vector2(1280f, 720f)));
     }
 
-    sealed class Layer : Component, IScreenLayer
-    {
-        public int Order;
-        public int SortOrder => Order;
-        public void Paint(IUiPainter painter) { }
-    }
-
     [Fact]
-    public void A_view_holds_only_what_is_live_the_first_live_main_camera_and_layers_by_sort_order()
+    public void A_view_holds_only_what_is_live_and_the_first_live_main_camera()
     {
         var (host, scene, _) = TestScenes.Start();
         var hiddenCamera = scene.Create("Hidden camera").AddComponent<Camera>();
@@ -162,10 +155,6 @@ public class RenderingTests
         scene.Create("Child", inactiveParent).AddComponent<MeshRenderer>();
         inactiveParent.SetActive(false);
         var doomed = scene.Create("Doomed").AddComponent<MeshRenderer>();
-        var late = scene.Create("Late").AddComponent<Layer>();
-        late.Order = 5;
-        var first = scene.Create("First").AddComponent<Layer>();
-        var second = scene.Create("Second").AddComponent<Layer>();
         host.RunFrames(1);
         host.Destroy(doomed.Object);
 
@@ -174,7 +163,6 @@ public class RenderingTests
 
         Assert.Same(main, view.Camera);
         Assert.Equal([shown], view.Renderers);
-        Assert.Equal(new IScreenLayer[] { first, second, late }, view.Layers);
         Assert.Null(view.Environment);
     }
 
@@ -222,7 +210,6 @@ public class RenderingTests
         var (host, scene, _) = TestScenes.Start();
         scene.Create("Camera").AddComponent<Camera>();
         for (int i = 0; i < 50; i++) scene.Create("Box").AddComponent<MeshRenderer>();
-        scene.Create("Layer").AddComponent<Layer>();
         host.RunFrames(1);
         var view = new SceneView();
         view.Collect(host);

@@ -25,7 +25,10 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game with these arguments; <paramref name="display"/> null runs it with no display at all.</summary>
-    public static Result Run(string? display, params string[] arguments)
+    public static Result Run(string? display, params string[] arguments) => Start(display, arguments).Finish();
+
+    /// <summary>Starts the game and leaves it running, for a test that acts on its window meanwhile.</summary>
+    public static Running Start(string? display, params string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -38,25 +41,41 @@ internal static class GameProcess
         info.Environment.Remove("WAYLAND_DISPLAY");
         if (display == null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
+        return new Running(info);
+    }
 
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = info };
-        DataReceivedEventHandler keep = (_, e) =>
+    public sealed class Running
+    {
+        readonly Process process;
+        readonly StringBuilder output = new();
+
+        internal Running(ProcessStartInfo info)
+        {
+            process = new Process { StartInfo = info };
+            process.OutputDataReceived += Keep;
+            process.ErrorDataReceived += Keep;
+            process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        void Keep(object sender, DataReceivedEventArgs e)
         {
             if (e.Data == null || e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) return;
             lock (output) output.AppendLine(e.Data);
-        };
-        process.OutputDataReceived += keep;
-        process.ErrorDataReceived += keep;
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {Limit.TotalSeconds} s: {output}");
         }
-        process.WaitForExit();
-        lock (output) return new Result(process.ExitCode, output.ToString());
+
+        public Result Finish()
+        {
+            if (!process.WaitForExit(Limit))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not finish within {Limit.TotalSeconds} s: {output}");
+            }
+            process.WaitForExit();
+            int code = process.ExitCode;
+            process.Dispose();
+            lock (output) return new Result(code, output.ToString());
+        }
     }
 }

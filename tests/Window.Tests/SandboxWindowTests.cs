@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 
 namespace Roadworthy.Window.Tests;
 
+[Collection(WindowCollection.Name)]
 public class SandboxWindowTests(SandboxScreenshot shot, ITestOutputHelper output) : IClassFixture<SandboxScreenshot>
 {
     PngImage Picture()

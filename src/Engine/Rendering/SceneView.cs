@@ -4,25 +4,21 @@ namespace Roadworthy.Engine;
 
 /// <summary>
 /// What a frame draws, gathered from the live components in one pass: the main camera, the light, the
-/// environment, the mesh renderers and the screen layers. A window keeps one and refills it every frame;
+/// environment, and the mesh renderers. A window keeps one and refills it every frame;
 /// filling it allocates nothing once its lists have grown to the scene.
 /// </summary>
 public sealed class SceneView
 {
     readonly List<MeshRenderer> renderers = new();
-    readonly List<IScreenLayer> layers = new();
 
     public Camera? Camera { get; private set; }
     public DirectionalLight? Light { get; private set; }
     public SceneEnvironment? Environment { get; private set; }
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
-    /// <summary>In the order they paint.</summary>
-    public IReadOnlyList<IScreenLayer> Layers => layers;
 
     public void Collect(GameHost host)
     {
         renderers.Clear();
-        layers.Clear();
         Camera = null;
         Light = null;
         Environment = null;
@@ -38,9 +34,7 @@ public sealed class SceneView
                 case DirectionalLight l: Light ??= l; break;
                 case SceneEnvironment e: Environment ??= e; break;
             }
-            if (c is IScreenLayer layer) layers.Add(layer);
         }
-        SortLayers();
     }
 
     /// <summary>The light's direction and colour times intensity; a plain light from above when the scene has none.</summary>
@@ -50,21 +44,5 @@ public sealed class SceneView
         var c = Light.Color;
         float k = Light.Intensity;
         return (Light.Direction, new Color(c.R * k, c.G * k, c.B * k));
-    }
-
-    // Insertion sort: stable, so ties keep creation order, and it allocates nothing.
-    void SortLayers()
-    {
-        for (int i = 1; i < layers.Count; i++)
-        {
-            var layer = layers[i];
-            int j = i - 1;
-            while (j >= 0 && layers[j].SortOrder > layer.SortOrder)
-            {
-                layers[j + 1] = layers[j];
-                j--;
-            }
-            layers[j + 1] = layer;
-        }
     }
 }

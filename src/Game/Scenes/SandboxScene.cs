@@ -64,8 +64,23 @@ public static class SandboxScene
         car.EulerAngles = new Vector3(0f, -25f, 0f);
         car.AddComponent<MeshRenderer>().Mesh = CarMeshes.SmallCar(Color.FromBytes(240, 200, 30));
 
-        // The right verge is left free for the physics corner: a box that falls into a trigger.
-        scene.Create("Caption").AddComponent<SandboxHud>();
+        // The physics corner on the right verge: a box falls onto the ground through a trigger zone.
+        var floor = scene.Create("Verge floor");
+        floor.IsStatic = true;
+        floor.Position = new Vector3(7f, -0.5f, 8f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 1f, 8f);
+        var zone = Shape(scene, "Trigger zone", Mesh.Box, new Vector3(7f, 0.6f, 8f), new Vector3(2f, 1.2f, 2f), SandboxTriggerLamp.Idle);
+        var zoneCollider = zone.Object.AddComponent<BoxCollider>();
+        zoneCollider.Size = new Vector3(2f, 1.2f, 2f);
+        zoneCollider.IsTrigger = true;
+        zone.Object.AddComponent<SandboxTriggerLamp>();
+        var crate = Shape(scene, "Falling box", Mesh.Box, new Vector3(7f, 7f, 8f), new Vector3(0.8f), Color.FromBytes(200, 140, 60));
+        crate.Object.IsStatic = false;
+        crate.Object.AddComponent<BoxCollider>().Size = new Vector3(0.8f);
+        crate.Object.AddComponent<RigidBody>().Mass = 20f;
+
+        SandboxHud.Build(scene);
+        scene.Create("Input echo").AddComponent<SandboxInputEcho>();
     }
 
     static MeshRenderer Shape(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 size, Color color)

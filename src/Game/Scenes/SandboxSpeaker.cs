@@ -1,0 +1,14 @@
+using Roadworthy.Engine;
+
+
+namespace Roadworthy.Game;
+
+/// <summary>Plays the click when the sandbox's button is pressed, and says so in the log.</summary>
+public sealed class SandboxSpeaker : Component
+{
+    public void PlayClick()
+    {
+        Object.GetComponent<AudioSource>()?.PlayOneShot(GameSounds.ButtonClick);
+        Log.Info(SandboxHud.ClickedLine);
+    }
+}

@@ -1,0 +1,64 @@
+using Roadworthy.Engine;
+using Roadworthy.Game;
+
+namespace Roadworthy.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public class WindowInputTests : IDisposable
+{
+    readonly VirtualScreen screen = new();
+    readonly string folder = Path.Combine(Path.GetTempPath(), "roadworthy-input-" + Guid.NewGuid().ToString("N"));
+
+    // Real X events through raylib into the game's input: the sandbox logs each key press and click.
+    [SkippableFact]
+    public void A_key_pressed_and_a_click_in_the_window_reach_the_game()
+    {
+        Skip.If(screen.Unavailable != null, "No window can be opened: " + screen.Unavailable);
+        Skip.IfNot(XTool.Available, "xdotool is not installed");
+        string display = screen.Display!;
+        var game = GameProcess.Start(display, "--scene", "Sandbox", "--frames", "900",
+            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
+
+        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
+        Assert.NotEqual("", window);
+        Thread.Sleep(500);
+        XTool.Run(display, "mousemove", "900", "300");
+        XTool.Press(display, "mousedown", "mouseup", "1");
+        XTool.Press(display, "keydown", "keyup", "e");
+
+        var result = game.Finish();
+        Assert.Equal(0, result.ExitCode);
+        string log = File.ReadAllText(Path.Combine(folder, FileLogSink.FileName));
+        Assert.Contains("Clicked at 900, 300", log);
+        Assert.Contains("Pressed E", log);
+    }
+
+    // A click at the button's place on the screen runs what the button is bound to.
+    [SkippableFact]
+    public void A_click_on_a_button_calls_its_binding()
+    {
+        Skip.If(screen.Unavailable != null, "No window can be opened: " + screen.Unavailable);
+        Skip.IfNot(XTool.Available, "xdotool is not installed");
+        string display = screen.Display!;
+        var game = GameProcess.Start(display, "--scene", "Sandbox", "--frames", "900",
+            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
+
+        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
+        Assert.NotEqual("", window);
+        Thread.Sleep(500);
+        var centre = SandboxHud.SoundButton.Center;
+        XTool.Run(display, "mousemove", ((int)centre.X).ToString(), ((int)centre.Y).ToString());
+        Thread.Sleep(100);
+        XTool.Press(display, "mousedown", "mouseup", "1");
+
+        var result = game.Finish();
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains(SandboxHud.ClickedLine, File.ReadAllText(Path.Combine(folder, FileLogSink.FileName)));
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Roadworthy.Window.Tests;
+
+/// <summary>Presses keys and buttons on a virtual screen through xdotool, as a player would.</summary>
+internal static class XTool
+{
+    public static bool Available => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+
+    /// <summary>Runs one xdotool command on that display and returns what it printed.</summary>
+    public static string Run(string display, params string[] arguments)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var p = Process.Start(info)!;
+        string printed = p.StandardOutput.ReadToEnd();
+        p.StandardError.ReadToEnd();
+        if (!p.WaitForExit(30_000))
+        {
+            p.Kill();
+            throw new TimeoutException("xdotool " + string.Join(' ', arguments) + " did not finish");
+        }
+        return printed;
+    }
+
+    /// <summary>Holds for a few frames, so the game's once-a-frame sampling sees it down.</summary>
+    public static void Press(string display, string downCommand, string upCommand, string what)
+    {
+        Run(display, downCommand, what);
+        Thread.Sleep(300);
+        Run(display, upCommand, what);
+    }
+}
