@@ -84,7 +84,7 @@ public sealed class GameWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         view.Collect(host);
-        // Clears the depth buffer as well: without it a moving camera meets the last frame's depths.
+        // The sky repaints every pixel, but the depth of the last frame must go too, or moving things leave holes.
         ClearBackground(Raylib_cs.Color.Black);
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);

@@ -11,6 +11,12 @@ public static class GameRunner
 {
     public static int Run(LaunchOptions options)
     {
+        // Raylib crashes when it opens a window or a sound device without a display: look first.
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 1;
+        }
         GameHost host;
         try
         {

@@ -14,14 +14,15 @@ internal static class XTool
         foreach (var a in arguments) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         using var p = Process.Start(info)!;
-        string printed = p.StandardOutput.ReadToEnd();
-        p.StandardError.ReadToEnd();
+        // Read while waiting, so a search for a window that never comes times out instead of hanging the run.
+        var printed = p.StandardOutput.ReadToEndAsync();
+        _ = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(30_000))
         {
             p.Kill();
             throw new TimeoutException("xdotool " + string.Join(' ', arguments) + " did not finish");
         }
-        return printed;
+        return printed.Result;
     }
 
     /// <summary>Holds for a few frames, so the game's once-a-frame sampling sees it down.</summary>

@@ -20,6 +20,8 @@ public static class GameSetup
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(SandboxScene.Definition);
         host.Scenes.Register(RoadScene.Definition);
+        host.Scenes.Register(RangeScene.Definition);
+        host.Scenes.Register(RangeDemo.Definition);
         Core.Singleton.Host = host;
     }
 }

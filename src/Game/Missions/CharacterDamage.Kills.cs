@@ -12,4 +12,11 @@ public partial class CharacterDamage
     public Text? PlayerScoreText;
 
     public void cardie() { }
+
+    partial void OnRagdollDeath()
+    {
+        Log.Info("killed");
+        Log.Info(Settings.GetInt("Score").ToString(System.Globalization.CultureInfo.InvariantCulture));
+        aa = 1;
+    }
 }

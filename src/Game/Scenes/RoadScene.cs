@@ -12,7 +12,7 @@ public static class RoadScene
 {
     public const string Name = "Road";
     /// <summary>After the game's own scenes in the build order.</summary>
-    public const int BuildIndex = 101;
+    public const int BuildIndex = 110;
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 

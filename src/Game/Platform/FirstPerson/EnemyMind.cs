@@ -1,0 +1,59 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Platform.FirstPerson;
+
+/// <summary>
+/// An enemy: it notices the player within <see cref="noticeRange"/> (or once hurt, from anywhere), chases, and
+/// strikes at close range every <see cref="attackInterval"/> seconds, taking the player's hit points.
+/// </summary>
+public sealed class EnemyMind : NpcMind
+{
+    public float noticeRange = 16f;
+    public float attackRange = 1.7f;
+    public float attackDamage = 10f;
+    public float attackInterval = 1f;
+    public float chaseSpeed = 2.6f;
+    /// <summary>Swung while attacking; optional.</summary>
+    public SceneObject? arm;
+
+    bool alerted;
+    double nextAttackAt;
+
+    public bool IsChasing { get; private set; }
+
+    public override void Hurt(Vector3 attackerPosition) => alerted = true;
+
+    // Straight at the player, or round whatever is in the way.
+    void Chase(Vector3 toPlayer, float dt)
+    {
+        if (Walk(toPlayer, chaseSpeed, dt)) return;
+        var left = new Vector3(-toPlayer.Z, 0f, toPlayer.X);
+        if (!Walk(toPlayer + left, chaseSpeed, dt)) Walk(toPlayer - left, chaseSpeed, dt);
+    }
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.DeltaTime;
+        var player = Player;
+        IsChasing = false;
+        if (player == null || player.IsDead || !player.Object.ActiveInHierarchy) return;
+        var toPlayer = Flat(player.Object.Position - Object.Position);
+        float distance = toPlayer.Length();
+        if (!alerted && distance > noticeRange) return;
+        alerted = true;
+        IsChasing = true;
+        if (distance > attackRange * 0.8f) Chase(toPlayer, dt);
+        else TurnTowards(toPlayer, dt);
+        if (distance <= attackRange && Time.GameTime >= nextAttackAt)
+        {
+            nextAttackAt = Time.GameTime + attackInterval;
+            player.ApplyDamage(attackDamage);
+        }
+        if (arm != null)
+        {
+            float swing = (float)Math.Max(0.0, nextAttackAt - Time.GameTime) / attackInterval;
+            arm.LocalEulerAngles = new Vector3(-100f * swing, 0f, 0f);
+        }
+    }
+}

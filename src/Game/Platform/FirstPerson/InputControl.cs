@@ -1,0 +1,53 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Platform.FirstPerson;
+
+/// <summary>
+/// The walking player's reading of input: movement, looking, jump, run, use, fire, reload and the weapon keys.
+/// The other parts of the player ask it rather than the keyboard, so disabling it leaves the player standing,
+/// looking ahead and doing nothing.
+/// </summary>
+public sealed class InputControl : Component
+{
+    public const string UseButton = "Use";
+    public const string RunButton = "Run";
+    public const string JumpButton = "Jump";
+    public const string FireButton = "Fire1";
+    public const Key ReloadKey = Key.R;
+
+    /// <summary>Sideways and forward, each -1 to 1, no longer than 1 together.</summary>
+    public Vector2 Move
+    {
+        get
+        {
+            if (!IsLive) return Vector2.Zero;
+            var move = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+            float length = move.Length();
+            return length > 1f ? move / length : move;
+        }
+    }
+
+    /// <summary>This frame's look movement in axis units: x to the right, y upward.</summary>
+    public Vector2 Look => IsLive ? new Vector2(Input.GetAxis("Mouse X"), Input.GetAxis("Mouse Y")) : Vector2.Zero;
+
+    public bool Run => IsLive && Input.GetButton(RunButton);
+    public bool JumpPressed => IsLive && Input.GetButtonDown(JumpButton);
+    public bool UsePressed => IsLive && Input.GetButtonDown(UseButton);
+    public bool UseReleased => IsLive && Input.GetButtonUp(UseButton);
+    public bool FireHeld => IsLive && Input.GetButton(FireButton);
+    public bool FirePressed => IsLive && Input.GetButtonDown(FireButton);
+    public bool ReloadPressed => IsLive && Input.GetKeyDown(ReloadKey);
+
+    /// <summary>The weapon slot whose key (1 to 8 for slots 0 to 7) went down this frame, or -1.</summary>
+    public int SlotPressed
+    {
+        get
+        {
+            if (!IsLive) return -1;
+            for (int slot = 0; slot < PlayerWeapons.SlotCount; slot++)
+                if (Input.GetKeyDown(Key.Digit1 + slot)) return slot;
+            return -1;
+        }
+    }
+}

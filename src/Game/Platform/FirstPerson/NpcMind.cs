@@ -1,0 +1,53 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Platform.FirstPerson;
+
+/// <summary>
+/// What moves an NPC about: it walks its object over the ground on the level it stands on, turning to face where
+/// it goes, and stops at walls. The NPC damage component tells it of every hit and switches it off at death.
+/// </summary>
+public abstract class NpcMind : Component
+{
+    public float walkSpeed = 1.5f;
+    /// <summary>Degrees per second the NPC turns towards where it goes.</summary>
+    public float turnSpeed = 240f;
+    /// <summary>Height above the object's origin from which it feels for walls.</summary>
+    public float eyeHeight = 0.8f;
+
+    protected FPSPlayer? Player { get; private set; }
+    float yaw;
+
+    protected override void Start()
+    {
+        Player = Host.FindObjectOfType<FPSPlayer>();
+        yaw = Object.EulerAngles.Y;
+    }
+
+    /// <summary>A hit from an attacker standing at <paramref name="attackerPosition"/>.</summary>
+    public virtual void Hurt(Vector3 attackerPosition) { }
+
+    /// <summary>Turns towards a flat direction and walks that way for one step; false when a wall is in the way.</summary>
+    protected bool Walk(Vector3 direction, float speed, float dt)
+    {
+        direction.Y = 0f;
+        if (direction.LengthSquared() < 1e-6f) return true;
+        direction = Vector3.Normalize(direction);
+        TurnTowards(direction, dt);
+        var eye = Object.Position + new Vector3(0f, eyeHeight, 0f);
+        if (Host.Physics.Raycast(eye, direction, out _, 0.7f + speed * dt, FirstPersonLayers.WorldOnly)) return false;
+        Object.Position += direction * (speed * dt);
+        return true;
+    }
+
+    protected void TurnTowards(Vector3 direction, float dt)
+    {
+        float wanted = MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);
+        float difference = ((wanted - yaw) % 360f + 540f) % 360f - 180f;
+        float turn = turnSpeed * dt;
+        yaw += Math.Clamp(difference, -turn, turn);
+        Object.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
+    }
+
+    protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

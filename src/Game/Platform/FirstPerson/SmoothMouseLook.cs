@@ -1,0 +1,70 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Platform.FirstPerson;
+
+/// <summary>
+/// The walking player's mouse look, on its camera: the mouse turns the player's body about the vertical and
+/// tilts the camera up and down, both eased towards where the mouse points. Sensitivity and invert-Y are stored
+/// settings. The pointer is captured while the look is on.
+/// </summary>
+public sealed class SmoothMouseLook : Component
+{
+    public const string SensitivityKey = "LookSensitivity";
+    public const string InvertYKey = "LookInvertY";
+    public const float DefaultSensitivity = 2f;
+
+    /// <summary>The object turned left and right: the player's body.</summary>
+    public SceneObject? body;
+    public InputControl? input;
+    /// <summary>How fast the view catches up with the mouse, per second; higher is snappier.</summary>
+    public float smoothing = 30f;
+    public float minimumPitch = -85f;
+    public float maximumPitch = 85f;
+
+    float sensitivity = DefaultSensitivity;
+    bool invertY;
+    float targetYaw, targetPitch, yaw, pitch;
+    int settleFrames;
+
+    /// <summary>Degrees the body is turned about the vertical and the camera tilted (down is positive).</summary>
+    public float Yaw => yaw;
+    public float Pitch => pitch;
+
+    /// <summary>Turns the view at once, without easing: for placing the player, not for looking.</summary>
+    public void Face(float yawDegrees, float pitchDegrees)
+    {
+        targetYaw = yaw = yawDegrees;
+        targetPitch = pitch = Math.Clamp(pitchDegrees, minimumPitch, maximumPitch);
+        if (body != null) body.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
+        Object.LocalRotation = Angles.FromEuler(new Vector3(pitch, 0f, 0f));
+    }
+
+    protected override void OnEnable()
+    {
+        sensitivity = Settings.GetFloat(SensitivityKey, DefaultSensitivity);
+        invertY = Settings.GetInt(InvertYKey) == 1;
+        if (body != null) targetYaw = yaw = body.EulerAngles.Y;
+        float tilt = Object.LocalEulerAngles.X;
+        targetPitch = pitch = tilt > 180f ? tilt - 360f : tilt;
+        Input.PointerCaptured = true;
+        // Capturing the pointer moves it to the window's centre; that jump is not the player looking.
+        settleFrames = 2;
+    }
+
+    protected override void OnDisable() => Input.PointerCaptured = false;
+
+    protected override void Update()
+    {
+        var look = input != null && settleFrames == 0 ? input.Look : Vector2.Zero;
+        if (settleFrames > 0) settleFrames--;
+        targetYaw += look.X * sensitivity;
+        targetPitch += (invertY ? look.Y : -look.Y) * sensitivity;
+        targetPitch = Math.Clamp(targetPitch, minimumPitch, maximumPitch);
+        float ease = 1f - MathF.Exp(-smoothing * Time.FrameDeltaTime);
+        yaw += (targetYaw - yaw) * ease;
+        pitch += (targetPitch - pitch) * ease;
+        if (body != null) body.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
+        Object.LocalRotation = Angles.FromEuler(new Vector3(pitch, 0f, 0f));
+    }
+}
