@@ -84,10 +84,13 @@ public sealed class GameWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         view.Collect(host);
+        // Clears the depth buffer too: without it a moving camera's meshes fail the depth test against the last frame.
+        ClearBackground(Raylib_cs.Color.Black);
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         var layers = view.Layers;
         for (int i = 0; i < layers.Count; i++) layers[i].Paint(Painter);
+        host.Ui.Paint(Painter);
         Painter.EndFrame();
     }
 

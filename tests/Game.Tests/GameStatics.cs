@@ -1,5 +1,6 @@
 using GlobalConstant;
 using Roadworthy.Game.Ads;
+using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Tests;
 
@@ -24,5 +25,6 @@ public static class GameStatics
         Global.isSuccess = false;
         Global.isGameStart = true;
         AdManager.instance = null;
+        ActivePlayerVehicle.Clear();
     }
 }

@@ -18,5 +18,7 @@ public static class GameSetup
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Scenes.Register(SandboxScene.Definition);
+        host.Scenes.Register(TrackScene.Definition);
+        host.Scenes.Register(TrackScene.DemoDefinition);
     }
 }
