@@ -18,6 +18,8 @@ public partial class VehicleController
     /// <summary>Side force per newton of load per metre per second of sideways slip.</summary>
     public float corneringStiffness = 3f;
     public float rollingResistance = 0.0015f;
+    /// <summary>Off the throttle, the engine and drivetrain hold the car back by this share of the load.</summary>
+    public float engineBraking = 0.05f;
     /// <summary>Newtons per metre of difference in compression between the two wheels of an axle.</summary>
     public float antiRoll = 9000f;
     /// <summary>The layers the wheels stand on.</summary>
@@ -59,6 +61,7 @@ public partial class VehicleController
         for (int i = 0; i < wheels.Length; i++) if (wheels[i].driven) drivenCount++;
         float drive = wheels.Length > 0 && drivenCount > 0 ? DriveForce(wheels[0].radius) / drivenCount : 0f;
         bool holding = throttleInput <= 0f && brakeInput <= 0f;
+        bool coasting = throttleInput <= 0f;
 
         groundedWheels = 0;
         for (int i = 0; i < wheels.Length; i++)
@@ -80,7 +83,6 @@ public partial class VehicleController
             w.Grounded = true;
             w.Compression = compression;
             float load = MathF.Max(0f, w.spring * compression + w.damper * compressionSpeed);
-            rb.AddForceAtPosition(up * load, mount);
 
             float steer = w.steers ? SteerAngle * Angles.DegToRad : 0f;
             Quaternion turn = Quaternion.CreateFromAxisAngle(up, steer);
@@ -97,6 +99,7 @@ public partial class VehicleController
             longitudinal += Resist(along, load, brakeInput * brakeForce / wheels.Length);
             if (sliding) longitudinal += Resist(along, load, handbrakeForce / 2f);
             if (holding && MathF.Abs(along) < 0.8f) longitudinal += Resist(along, load, load * 0.3f);
+            if (coasting) longitudinal += Resist(along, load, load * engineBraking);
             longitudinal -= along * load * rollingResistance;
 
             float gripLimit = w.grip * load;
@@ -109,8 +112,12 @@ public partial class VehicleController
                 longitudinal *= k;
                 lateral *= k;
             }
-            rb.AddForceAtPosition(tyreForward * longitudinal + tyreSide * lateral, mount);
+            w.Force = up * load + tyreForward * longitudinal + tyreSide * lateral;
+            w.ForcePoint = mount;
         }
+        // Every tyre reads the body's motion before any of them pushes it, so no wheel goes first.
+        for (int i = 0; i < wheels.Length; i++)
+            if (wheels[i].Grounded) rb.AddForceAtPosition(wheels[i].Force, wheels[i].ForcePoint);
         ApplyAntiRoll(up);
     }
 

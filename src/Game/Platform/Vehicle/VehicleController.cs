@@ -55,8 +55,16 @@ public partial class VehicleController : Component
     /// <summary>Speed along the vehicle's forward in metres per second; negative when reversing.</summary>
     public float ForwardSpeed { get; private set; }
 
-    /// <summary>Speed in km/h, whichever way the vehicle moves.</summary>
-    public float Speed => body == null ? 0f : body.Velocity.Length() * 3.6f;
+    /// <summary>Speed over the ground in km/h, whichever way the vehicle moves (the bounce of the springs left out).</summary>
+    public float Speed
+    {
+        get
+        {
+            if (body == null) return 0f;
+            Vector3 v = body.Velocity, up = Object.Up;
+            return (v - up * Vector3.Dot(v, up)).Length() * 3.6f;
+        }
+    }
 
     /// <summary>The front wheels' angle in degrees, positive to the right.</summary>
     public float SteerAngle { get; private set; }

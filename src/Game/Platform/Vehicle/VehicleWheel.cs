@@ -31,6 +31,9 @@ public sealed class VehicleWheel : Component
     /// <summary>Turn of the tyre about its axle, in degrees.</summary>
     [DoNotClone] internal float Spin;
     [DoNotClone] internal float SpinRate;
+    /// <summary>This step's push of the suspension and tyre, and where it acts, in the world.</summary>
+    [DoNotClone] internal Vector3 Force;
+    [DoNotClone] internal Vector3 ForcePoint;
 
     public bool IsGrounded => Grounded;
     /// <summary>How far the suspension is pushed in, 0 to <see cref="suspensionDistance"/>.</summary>
