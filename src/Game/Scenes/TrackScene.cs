@@ -98,10 +98,12 @@ public static class TrackScene
         var canvas = scene.Create("Controls");
         canvas.AddComponent<Canvas>();
         var line = scene.Create("Controls Line", canvas);
-        line.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(16f, -12f), new Vector2(760f, 28f));
+        line.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(720f, 30f));
+        line.AddComponent<Panel>().Color = new Color(0.04f, 0.05f, 0.07f, 0.6f);
         var text = line.AddComponent<Text>();
         text.Size = 18f;
         text.Color = new Color(1f, 1f, 1f, 0.85f);
+        text.HorizontalAlignment = HorizontalAlignment.Center;
         text.Value = "W/S throttle, brake, reverse · A/D steer · Space handbrake · F get in/out · C camera";
     }
 
@@ -137,13 +139,19 @@ public static class TrackScene
     static void Ribbon(MeshBuilder b, float d0, float d1, float left, float right, float y, Color color)
     {
         Vector3 a0 = TrackLoop.PointAt(d0), a1 = TrackLoop.PointAt(d1);
-        Vector3 dir = Vector3.Normalize(a1 - a0);
-        Vector3 side = new(dir.Z, 0f, -dir.X);
+        Vector3 side0 = Across(d0), side1 = Across(d1);
         Vector3 lift = new(0f, y, 0f);
-        Vector3 p0 = a0 + side * left + lift, p1 = a0 + side * right + lift;
-        Vector3 p2 = a1 + side * right + lift, p3 = a1 + side * left + lift;
+        Vector3 p0 = a0 + side0 * left + lift, p1 = a0 + side0 * right + lift;
+        Vector3 p2 = a1 + side1 * right + lift, p3 = a1 + side1 * left + lift;
         b.AddTriangle(p0, p1, p2, Vector3.UnitY, color);
         b.AddTriangle(p0, p2, p3, Vector3.UnitY, color);
+    }
+
+    /// <summary>The road's right at a distance along it; neighbouring strips share it, so the bends have no cracks.</summary>
+    static Vector3 Across(float distance)
+    {
+        Vector3 dir = Vector3.Normalize(TrackLoop.PointAt(distance + 0.5f) - TrackLoop.PointAt(distance - 0.5f));
+        return new Vector3(dir.Z, 0f, -dir.X);
     }
 
     /// <summary>Trees and marker posts around the loop, merged into one mesh so they cost one draw.</summary>

@@ -31,10 +31,11 @@ public static class VehicleMeshes
             .AddBox(new Vector3(0f, 0.62f, 0f), new Vector3(Width, 0.55f, Length), paint)
             .AddBox(new Vector3(0f, 1.15f, -0.35f), new Vector3(1.6f, 0.5f, 2.1f), paint)
             .AddBox(new Vector3(0f, 1.15f, -0.35f), new Vector3(1.64f, 0.36f, 1.9f), Glass)
-            .AddBox(new Vector3(0f, 1.13f, 0.72f), new Vector3(1.5f, 0.4f, 0.06f), Glass)
             .AddBox(new Vector3(0f, 0.42f, 1.98f), new Vector3(1.84f, 0.2f, 0.12f), Bumper)
             .AddBox(new Vector3(0f, 0.42f, -1.98f), new Vector3(1.84f, 0.2f, 0.12f), Bumper)
             .AddBox(new Vector3(0.38f, 0.95f, -0.15f), new Vector3(0.5f, 0.12f, 0.5f), Seat);
+        // The windscreen faces only outwards, so the driver's view looks through it.
+        Pane(b, new Vector3(0f, 1.13f, 0.72f), Vector3.UnitX * 0.75f, Vector3.UnitY * 0.2f, Vector3.UnitZ, Glass);
         for (int side = -1; side <= 1; side += 2)
         {
             b.AddBox(new Vector3(side * 0.62f, 0.72f, 1.96f), new Vector3(0.36f, 0.16f, 0.04f), Headlight);
@@ -58,9 +59,20 @@ public static class VehicleMeshes
     }
 
     /// <summary>The driver's door, its origin on the hinge line, reaching back along -z.</summary>
-    public static Mesh Door(Color paint) => new MeshBuilder()
-        .AddBox(new Vector3(0f, -0.2f, -DoorSize.Z / 2f), new Vector3(DoorSize.X, 0.4f, DoorSize.Z), paint)
-        .AddBox(new Vector3(0f, 0.2f, -DoorSize.Z / 2f), new Vector3(DoorSize.X * 0.6f, 0.4f, DoorSize.Z * 0.9f), Glass)
-        .AddBox(new Vector3(-0.03f, -0.1f, -DoorSize.Z + 0.2f), new Vector3(0.04f, 0.04f, 0.16f), Hub)
-        .Build("Car door");
+    public static Mesh Door(Color paint)
+    {
+        var b = new MeshBuilder()
+            .AddBox(new Vector3(0f, -0.2f, -DoorSize.Z / 2f), new Vector3(DoorSize.X, 0.4f, DoorSize.Z), paint)
+            .AddBox(new Vector3(-0.03f, -0.1f, -DoorSize.Z + 0.2f), new Vector3(0.04f, 0.04f, 0.16f), Hub);
+        Pane(b, new Vector3(-DoorSize.X / 2f, 0.2f, -DoorSize.Z / 2f), Vector3.UnitZ * (DoorSize.Z * 0.45f), Vector3.UnitY * 0.19f, -Vector3.UnitX, Glass);
+        return b.Build("Car door");
+    }
+
+    /// <summary>A flat pane seen only from the side it faces: a centre and its two half extents.</summary>
+    static void Pane(MeshBuilder b, Vector3 center, Vector3 halfU, Vector3 halfV, Vector3 facing, Color color)
+    {
+        Vector3 p0 = center - halfU - halfV, p1 = center + halfU - halfV, p2 = center + halfU + halfV, p3 = center - halfU + halfV;
+        b.AddTriangle(p0, p1, p2, facing, color);
+        b.AddTriangle(p0, p2, p3, facing, color);
+    }
 }
