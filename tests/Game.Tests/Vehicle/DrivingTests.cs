@@ -130,4 +130,17 @@ public class DrivingTests
         f.Host.RunSeconds(3.0);
         Assert.True(f.Vehicle.Speed > 20f);
     }
+
+    [Fact]
+    public void A_clone_of_a_car_that_has_driven_stands_on_its_wheels_like_the_original()
+    {
+        using var f = new VehicleFixture();
+        f.Drive();
+        f.Host.RunSeconds(2.0);
+        var clone = f.Host.Instantiate(f.Vehicle.Object, new Vector3(10f, VehiclePrefab.RideHeight, 0f), Quaternion.Identity);
+        f.Host.RunSeconds(3.0);
+        var copy = clone.GetComponent<Roadworthy.Game.Platform.Vehicle.VehicleController>()!;
+        Assert.Equal(4, copy.GroundedWheels);
+        Assert.Equal(f.Vehicle.Object.Position.Y, clone.Position.Y, 0.01f);
+    }
 }

@@ -39,7 +39,11 @@ public partial class VehicleController
         wheels = found.ToArray();
         axlePartner = new int[wheels.Length];
         for (int i = 0; i < wheels.Length; i++)
+        {
+            if (wheels[i].MountTaken) continue;
             wheels[i].Mount = Object.InverseTransformPoint(wheels[i].Object.Position);
+            wheels[i].MountTaken = true;
+        }
         for (int i = 0; i < wheels.Length; i++)
         {
             axlePartner[i] = -1;

@@ -24,8 +24,12 @@ public sealed class VehicleWheel : Component
     /// <summary>Most grip as a share of the load, along and across the tyre.</summary>
     public float grip = 1.05f;
 
-    /// <summary>Where the suspension is mounted, in the vehicle's space; taken when the vehicle wakes.</summary>
-    [DoNotClone] internal Vector3 Mount;
+    /// <summary>
+    /// Where the suspension is mounted, in the vehicle's space; taken when the vehicle first wakes (the object moves
+    /// with the suspension after that) and copied to clones.
+    /// </summary>
+    internal Vector3 Mount;
+    internal bool MountTaken;
     [DoNotClone] internal float Compression;
     [DoNotClone] internal bool Grounded;
     /// <summary>Turn of the tyre about its axle, in degrees.</summary>
