@@ -19,7 +19,7 @@ public static class TrackScene
     public const int DemoBuildIndex = 102;
 
     public static readonly Vector3 VehicleStart = new(TrackLoop.Radius, 0f, -40f);
-    public static readonly Vector3 PlayerStart = new(TrackLoop.Radius - 2.8f, 0.92f, -40f);
+    public static readonly Vector3 PlayerStart = new(TrackLoop.Radius - 3f, 0.92f, -41.5f);
 
     static readonly Color Grass = Color.FromBytes(96, 168, 70);
     static readonly Color Asphalt = Color.FromBytes(68, 70, 76);
@@ -77,7 +77,7 @@ public static class TrackScene
         var o = scene.Create("FPS Player");
         o.Tag = "Player";
         o.Position = PlayerStart;
-        o.Rotation = Angles.FromEuler(0f, 90f, 0f);
+        o.Rotation = Angles.FromEuler(0f, 65f, 0f);
         var capsule = o.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
