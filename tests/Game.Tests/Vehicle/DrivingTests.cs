@@ -143,4 +143,18 @@ public class DrivingTests
         Assert.Equal(4, copy.GroundedWheels);
         Assert.Equal(f.Vehicle.Object.Position.Y, clone.Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void A_wall_stops_the_car()
+    {
+        using var f = new VehicleFixture();
+        var wall = f.Host.CreateObject("Wall");
+        wall.Position = new Vector3(0f, 1f, 30f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 2f, 1f);
+        f.Drive();
+        f.Keys.Hold(Key.W);
+        f.Host.RunSeconds(8.0);
+        Assert.True(f.Vehicle.Object.Position.Z < 30f - 0.5f - 1.9f, $"at {f.Vehicle.Object.Position}");
+        Assert.True(f.Vehicle.Object.Position.Z > 25f, "it got there");
+    }
 }
