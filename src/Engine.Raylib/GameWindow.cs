@@ -5,7 +5,7 @@ namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
 /// The game's window: it steps the host once a frame with the real frame time and draws the sky, the scene
-/// from the main camera and then every screen layer. F11 toggles fullscreen; Esc is left to the game.
+/// from the main camera and then every canvas. F11 toggles fullscreen; Esc is left to the game.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {

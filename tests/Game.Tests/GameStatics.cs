@@ -1,5 +1,6 @@
 using GlobalConstant;
 using Roadworthy.Game.Ads;
+using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Tests;
 
@@ -26,5 +27,6 @@ public static class GameStatics
         AdManager.instance = null;
         global::Roadworthy.Game.Platform.FirstPerson.CharacterDamage.aa = 0;
         Roadworthy.Game.Core.Singleton.Host = null;
+        ActivePlayerVehicle.Clear();
     }
 }

@@ -22,6 +22,8 @@ public static class GameSetup
         host.Scenes.Register(RoadScene.Definition);
         host.Scenes.Register(RangeScene.Definition);
         host.Scenes.Register(RangeDemo.Definition);
+        host.Scenes.Register(TrackScene.Definition);
+        host.Scenes.Register(TrackScene.DemoDefinition);
         Core.Singleton.Host = host;
     }
 }

@@ -1,8 +1,15 @@
+using System.Numerics;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Platform.Vehicle;
 
-/// <summary>The driving component of a vehicle: engine, gearbox, wheels and the supply that keeps the engine turning.</summary>
+/// <summary>
+/// The driving component of a vehicle: engine, gearbox, wheels and the supply that keeps the engine turning.
+/// The engine model is in VehicleController.Engine.cs, the gearbox in VehicleController.Gearbox.cs, the wheels
+/// in VehicleController.Wheels.cs. Every physics step runs, in this order: the engine and its sound, the wheels
+/// (suspension, traction, brakes) with the gearbox and clutch, then <see cref="GameStepsInPhysicsStep"/> where the
+/// game's own per-step work goes, then steering, drag and stability assistance.
+/// </summary>
 public partial class VehicleController : Component
 {
     /// <summary>Whether the engine's supply runs down as it turns; set per vehicle.</summary>
@@ -15,4 +22,145 @@ public partial class VehicleController : Component
     public bool engineRunning;
     /// <summary>Engine supply: 1 while supplied, 0 when cut.</summary>
     public float fuelInput;
+
+    /// <summary>Whether the player's controls drive this vehicle; the enter/exit manager switches it.</summary>
+    public bool canControl;
+    /// <summary>Set when something other than the player's controls writes the inputs below (a demo, an AI).</summary>
+    public bool externalController;
+
+    /// <summary>The inputs of the physics steps: throttle and brake 0 to 1, steer -1 (left) to 1 (right), handbrake 0 or 1.</summary>
+    public float throttleInput, brakeInput, steerInput, handbrakeInput;
+
+    /// <summary>Where the driver stands after getting out; when none, 1.5 units to the vehicle's left.</summary>
+    public SceneObject? getOutPoint;
+    /// <summary>The walking player while it drives this vehicle.</summary>
+    public SceneObject? driver;
+
+    /// <summary>Top speed in km/h, reached in the higher gears.</summary>
+    public float maxSpeed = 150f;
+    public float maxReverseSpeed = 30f;
+    /// <summary>Air resistance: newtons per (metre per second) squared.</summary>
+    public float dragCoefficient = 0.35f;
+    /// <summary>Most steering angle of the front wheels, at a standstill; less at speed.</summary>
+    public float maxSteerAngle = 34f;
+    public float highSpeedSteerAngle = 9f;
+    /// <summary>How fast the steering follows the input, in full turns of the input per second.</summary>
+    public float steerSpeed = 4f;
+
+    [DoNotClone] RigidBody? body;
+
+    /// <summary>The rigid body this controller drives (on the same object).</summary>
+    public RigidBody? Body => body;
+
+    /// <summary>Speed along the vehicle's forward in metres per second; negative when reversing.</summary>
+    public float ForwardSpeed { get; private set; }
+
+    /// <summary>Speed over the ground in km/h, whichever way the vehicle moves (the bounce of the springs left out).</summary>
+    public float Speed
+    {
+        get
+        {
+            if (body == null) return 0f;
+            Vector3 v = body.Velocity, up = Object.Up;
+            return (v - up * Vector3.Dot(v, up)).Length() * 3.6f;
+        }
+    }
+
+    /// <summary>The front wheels' angle in degrees, positive to the right.</summary>
+    public float SteerAngle { get; private set; }
+
+    protected override void Awake()
+    {
+        body = GetComponent<RigidBody>();
+        FindWheels();
+        SetUpSound();
+    }
+
+    protected override void Update()
+    {
+        if (!externalController) ReadPlayerInput();
+        PlaceWheelModels();
+    }
+
+    void ReadPlayerInput()
+    {
+        if (!canControl)
+        {
+            throttleInput = brakeInput = steerInput = 0f;
+            handbrakeInput = 1f;
+            return;
+        }
+        float vertical = Input.GetAxis("Vertical");
+        // Forward gears take W as throttle and S as brake; reverse swaps them.
+        bool reversing = gear < 0;
+        throttleInput = Math.Clamp(reversing ? -vertical : vertical, 0f, 1f);
+        brakeInput = Math.Clamp(reversing ? vertical : -vertical, 0f, 1f);
+        steerInput = Input.GetAxis("Horizontal");
+        handbrakeInput = Input.GetKey(Key.Space) ? 1f : 0f;
+    }
+
+    protected override void FixedUpdate() => PhysicsStep(Clock.FixedDeltaTime);
+
+    /// <summary>One physics step of the vehicle; allocates nothing.</summary>
+    internal void PhysicsStep(float dt)
+    {
+        if (body == null || body.IsKinematic) { UpdateEngine(dt, 0f); UpdateEngineSound(); return; }
+        Vector3 velocity = body.Velocity;
+        ForwardSpeed = Vector3.Dot(velocity, Object.Forward);
+        UpdateEngine(dt, LockedEngineRpm());
+        UpdateEngineSound();
+        UpdateWheels(dt);
+        UpdateGearbox(dt);
+
+        GameStepsInPhysicsStep();
+
+        UpdateSteering(dt);
+        ApplyDragAndStability(velocity);
+    }
+
+    /// <summary>
+    /// The game's own work in every physics step of the vehicle: after the engine, wheels and gearbox, before
+    /// steering and stability assistance. Implemented by the game in its own partial file.
+    /// </summary>
+    partial void GameStepsInPhysicsStep();
+
+    void UpdateSteering(float dt)
+    {
+        float speedShare = Math.Clamp(MathF.Abs(ForwardSpeed) * 3.6f / maxSpeed, 0f, 1f);
+        float limit = maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * speedShare;
+        float target = Math.Clamp(steerInput, -1f, 1f) * limit;
+        float step = steerSpeed * limit * dt;
+        SteerAngle = MoveTowards(SteerAngle, target, MathF.Max(step, 1e-3f));
+    }
+
+    void ApplyDragAndStability(Vector3 velocity)
+    {
+        float speed = velocity.Length();
+        if (speed > 0.01f) body!.AddForce(-velocity * (dragCoefficient * speed));
+        if (groundedWheels == 0) return;
+        // Downforce grows with speed and keeps the tyres loaded at the top end.
+        body!.AddForce(-Object.Up * (speed * speed * 0.8f));
+        // Damp the spin about the vertical a little when the driver does not steer, so straights stay straight.
+        if (MathF.Abs(steerInput) < 0.05f && handbrakeInput < 0.5f)
+        {
+            Vector3 up = Object.Up;
+            float yawRate = Vector3.Dot(body.AngularVelocity, up);
+            body.AddTorque(up * (-yawRate * body.Mass * 0.8f));
+        }
+    }
+
+    // ---------- the messages of the enter/exit manager ----------
+
+    /// <summary>The message "SetCanControl": whether the player's controls drive the vehicle.</summary>
+    public void SetCanControl(bool state) => canControl = state;
+
+    /// <summary>The message "SetEngine": start the engine (1 s later) or stop it.</summary>
+    public void SetEngine(bool state)
+    {
+        if (state) StartEngine();
+        else KillEngine();
+    }
+
+    internal static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.CopySign(maxDelta, target - current);
 }

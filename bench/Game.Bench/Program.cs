@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Roadworthy.Game.Bench.VehicleStepBenchmarks).Assembly).Run(args);

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Platform.Vehicle;
+
+/// <summary>
+/// The camera of the driving view, on an object with a <see cref="Camera"/>. While on, it follows its target from
+/// behind and above, swinging round smoothly as the vehicle turns; C switches to the view from the driver's seat
+/// and back. It answers the messages "ToggleCamera" (on or off) and "SetTarget" (the vehicle's object).
+/// </summary>
+public sealed class DrivingCamera : Component
+{
+    public SceneObject? target;
+    public float distance = 6.5f;
+    public float height = 2.4f;
+    /// <summary>How high above the target's origin the camera looks.</summary>
+    public float lookHeight = 0.9f;
+    /// <summary>How quickly the camera catches up, per second.</summary>
+    public float followSharpness = 6f;
+    /// <summary>The driver's eye in the vehicle's space.</summary>
+    public Vector3 seatOffset = new(-0.38f, 0.72f, -0.15f);
+    public Key viewKey = Key.C;
+
+    [DoNotClone] Camera? view;
+    [DoNotClone] bool on;
+
+    public bool IsOn => on;
+    public bool InDriverSeat { get; private set; }
+
+    protected override void Awake()
+    {
+        view = GetComponent<Camera>();
+        if (view != null) view.Enabled = on;
+    }
+
+    /// <summary>The message "ToggleCamera": shows this view or hides it.</summary>
+    public void ToggleCamera(bool state)
+    {
+        on = state;
+        if (view != null) view.Enabled = state;
+        if (state) SnapBehind();
+    }
+
+    /// <summary>The message "SetTarget": the object to follow.</summary>
+    public void SetTarget(SceneObject vehicle)
+    {
+        target = vehicle;
+        if (on) SnapBehind();
+    }
+
+    protected override void Update()
+    {
+        if (on && Input.GetKeyDown(viewKey)) InDriverSeat = !InDriverSeat;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!on || target == null) return;
+        if (InDriverSeat)
+        {
+            Object.SetPositionAndRotation(target.TransformPoint(seatOffset), target.Rotation);
+            return;
+        }
+        float k = 1f - MathF.Exp(-followSharpness * Time.DeltaTime);
+        Object.Position = Vector3.Lerp(Object.Position, BehindPosition(), k);
+        LookAt(target.Position + new Vector3(0f, lookHeight, 0f));
+    }
+
+    void SnapBehind()
+    {
+        if (target == null) return;
+        Object.Position = BehindPosition();
+        LookAt(target.Position + new Vector3(0f, lookHeight, 0f));
+    }
+
+    Vector3 BehindPosition()
+    {
+        Vector3 forward = target!.Forward;
+        Vector3 flat = new(forward.X, 0f, forward.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        return target.Position - flat * distance + new Vector3(0f, height, 0f);
+    }
+
+    void LookAt(Vector3 point)
+    {
+        Vector3 d = point - Object.Position;
+        if (d.LengthSquared() < 1e-8f) return;
+        d = Vector3.Normalize(d);
+        float yaw = MathF.Atan2(d.X, d.Z) * Angles.RadToDeg;
+        float pitch = MathF.Asin(Math.Clamp(-d.Y, -1f, 1f)) * Angles.RadToDeg;
+        Object.Rotation = Angles.FromEuler(pitch, yaw, 0f);
+    }
+}

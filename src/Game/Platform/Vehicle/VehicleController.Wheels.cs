@@ -1,0 +1,159 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Platform.Vehicle;
+
+/// <summary>
+/// The wheels: a ray per wheel finds the ground, the suspension pushes the body up at the wheel's mount, and the
+/// tyre pushes along and across its own direction within its grip (a friction circle), so the vehicle drives,
+/// brakes, corners and, with the handbrake's rear wheels loosened, drifts. An anti-roll bar ties each axle's pair.
+/// </summary>
+public partial class VehicleController
+{
+    /// <summary>Brake force of all wheels together, in newtons.</summary>
+    public float brakeForce = 13000f;
+    public float handbrakeForce = 6000f;
+    /// <summary>Share of the rear wheels' side grip left with the handbrake on.</summary>
+    public float handbrakeGrip = 0.45f;
+    /// <summary>Side force per newton of load per metre per second of sideways slip.</summary>
+    public float corneringStiffness = 3f;
+    public float rollingResistance = 0.0015f;
+    /// <summary>Off the throttle, the engine and drivetrain hold the car back by this share of the load.</summary>
+    public float engineBraking = 0.05f;
+    /// <summary>Newtons per metre of difference in compression between the two wheels of an axle.</summary>
+    public float antiRoll = 9000f;
+    /// <summary>The layers the wheels stand on.</summary>
+    public int groundLayers = PhysicsWorld.AllLayers;
+
+    [DoNotClone] VehicleWheel[] wheels = [];
+    [DoNotClone] int[] axlePartner = [];
+    [DoNotClone] int groundedWheels;
+
+    public IReadOnlyList<VehicleWheel> Wheels => wheels;
+    public int GroundedWheels => groundedWheels;
+
+    void FindWheels()
+    {
+        var found = new List<VehicleWheel>();
+        Object.GetComponentsInChildren(found, includeInactive: true);
+        wheels = found.ToArray();
+        axlePartner = new int[wheels.Length];
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            if (wheels[i].MountTaken) continue;
+            wheels[i].Mount = Object.InverseTransformPoint(wheels[i].Object.Position);
+            wheels[i].MountTaken = true;
+        }
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            axlePartner[i] = -1;
+            float best = float.MaxValue;
+            for (int j = 0; j < wheels.Length; j++)
+            {
+                if (j == i || MathF.Sign(wheels[j].Mount.X) == MathF.Sign(wheels[i].Mount.X)) continue;
+                float dz = MathF.Abs(wheels[j].Mount.Z - wheels[i].Mount.Z);
+                if (dz < best) { best = dz; axlePartner[i] = j; }
+            }
+        }
+    }
+
+    void UpdateWheels(float dt)
+    {
+        var rb = body!;
+        Vector3 up = Object.Up, forward = Object.Forward, right = Object.Right;
+        int drivenCount = 0;
+        for (int i = 0; i < wheels.Length; i++) if (wheels[i].driven) drivenCount++;
+        float drive = wheels.Length > 0 && drivenCount > 0 ? DriveForce(wheels[0].radius) / drivenCount : 0f;
+        bool holding = throttleInput <= 0f && brakeInput <= 0f;
+        bool coasting = throttleInput <= 0f;
+
+        groundedWheels = 0;
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            var w = wheels[i];
+            Vector3 mount = Object.TransformPoint(w.Mount);
+            float reach = w.suspensionDistance + w.radius;
+            if (!Host.Physics.Raycast(mount, -up, out var hit, reach, groundLayers))
+            {
+                w.Grounded = false;
+                w.Compression = 0f;
+                w.SpinRate *= 0.98f;
+                w.Spin += w.SpinRate * dt;
+                continue;
+            }
+            groundedWheels++;
+            float compression = Math.Clamp(reach - hit.Distance, 0f, w.suspensionDistance);
+            float compressionSpeed = w.Grounded ? (compression - w.Compression) / dt : 0f;
+            w.Grounded = true;
+            w.Compression = compression;
+            float load = MathF.Max(0f, w.spring * compression + w.damper * compressionSpeed);
+
+            float steer = w.steers ? SteerAngle * Angles.DegToRad : 0f;
+            Quaternion turn = Quaternion.CreateFromAxisAngle(up, steer);
+            Vector3 tyreForward = Vector3.Transform(forward, turn);
+            Vector3 tyreSide = Vector3.Transform(right, turn);
+            Vector3 v = rb.GetPointVelocity(mount);
+            float along = Vector3.Dot(v, tyreForward);
+            float across = Vector3.Dot(v, tyreSide);
+            w.SpinRate = along / w.radius * Angles.RadToDeg;
+            w.Spin = Angles.Wrap(w.Spin + w.SpinRate * dt);
+
+            bool sliding = w.handbrake && handbrakeInput > 0f;
+            float longitudinal = w.driven ? drive : 0f;
+            longitudinal += Resist(along, load, brakeInput * brakeForce / wheels.Length);
+            if (sliding) longitudinal += Resist(along, load, handbrakeForce / 2f);
+            if (holding && MathF.Abs(along) < 0.8f) longitudinal += Resist(along, load, load * 0.3f);
+            if (coasting) longitudinal += Resist(along, load, load * engineBraking);
+            longitudinal -= along * load * rollingResistance;
+
+            float gripLimit = w.grip * load;
+            float sideLimit = sliding ? gripLimit * handbrakeGrip : gripLimit;
+            float lateral = Math.Clamp(-across * load * corneringStiffness, -sideLimit, sideLimit);
+            float total = MathF.Sqrt(longitudinal * longitudinal + lateral * lateral);
+            if (total > gripLimit)
+            {
+                float k = gripLimit / total;
+                longitudinal *= k;
+                lateral *= k;
+            }
+            w.Force = up * load + tyreForward * longitudinal + tyreSide * lateral;
+            w.ForcePoint = mount;
+        }
+        // Every tyre reads the body's motion before any of them pushes it, so no wheel goes first.
+        for (int i = 0; i < wheels.Length; i++)
+            if (wheels[i].Grounded) rb.AddForceAtPosition(wheels[i].Force, wheels[i].ForcePoint);
+        ApplyAntiRoll(up);
+    }
+
+    /// <summary>A force against rolling along the tyre, up to a limit, that fades out as the tyre stops rather than rocking.</summary>
+    static float Resist(float along, float load, float limit) => Math.Clamp(-along * load * 3f, -limit, limit);
+
+    void ApplyAntiRoll(Vector3 up)
+    {
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            int j = axlePartner[i];
+            if (j < i) continue;
+            var a = wheels[i];
+            var b = wheels[j];
+            if (!a.Grounded && !b.Grounded) continue;
+            float force = (a.Compression - b.Compression) * antiRoll;
+            body!.AddForceAtPosition(up * -force, Object.TransformPoint(a.Mount));
+            body.AddForceAtPosition(up * force, Object.TransformPoint(b.Mount));
+        }
+    }
+
+    /// <summary>Puts each tyre where its suspension holds it, turned by the steering and spun by the road.</summary>
+    void PlaceWheelModels()
+    {
+        for (int i = 0; i < wheels.Length; i++)
+        {
+            var w = wheels[i];
+            float drop = w.suspensionDistance - w.Compression;
+            w.Object.LocalPosition = w.Mount - new Vector3(0f, drop, 0f);
+            float steer = w.steers ? SteerAngle * Angles.DegToRad : 0f;
+            w.Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, steer)
+                * Quaternion.CreateFromAxisAngle(Vector3.UnitX, w.Spin * Angles.DegToRad);
+        }
+    }
+}

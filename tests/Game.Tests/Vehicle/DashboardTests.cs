@@ -1,0 +1,61 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Tests.Vehicle;
+
+public class DashboardTests
+{
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, true, false)]
+    [InlineData(false, true, false, false)]
+    public void The_readout_runs_only_for_an_active_vehicle_that_can_be_controlled_and_is_not_driven_externally(
+        bool active, bool canControl, bool external, bool reading)
+    {
+        using var f = new VehicleFixture();
+        var (dashboard, _) = DrivingHudPrefab.Create(f.Vehicle.Object.Scene);
+        f.Vehicle.canControl = canControl;
+        f.Vehicle.externalController = external;
+        ActivePlayerVehicle.Vehicle = active ? f.Vehicle : null;
+        f.Host.RunFrames(2);
+        Assert.Equal(reading, dashboard.IsReading);
+        Assert.Equal(reading, dashboard.gauges!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_gauges_read_the_speed_the_gear_and_the_revs()
+    {
+        using var f = new VehicleFixture();
+        var (dashboard, _) = DrivingHudPrefab.Create(f.Vehicle.Object.Scene);
+        f.Drive();
+        ActivePlayerVehicle.Vehicle = f.Vehicle;
+        f.Keys.Hold(Key.W);
+        f.Host.RunSeconds(5.0);
+
+        Assert.Equal(((int)MathF.Round(f.Vehicle.Speed)).ToString(), dashboard.speedText!.Value);
+        Assert.Equal(f.Vehicle.Gear.ToString(), dashboard.gearText!.Value);
+        float expected = f.Vehicle.engineRPM / (f.Vehicle.maxEngineRPM + 500f) * GaugeNeedle.Sweep;
+        Assert.Equal(expected, dashboard.rpmNeedle!.NeedleAngle, 0.5f);
+
+        f.Keys.Release(Key.W);
+        f.Keys.Hold(Key.S);
+        f.Host.RunSeconds(8.0);
+        Assert.Equal("R", dashboard.gearText.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.01f, 0f)]
+    [InlineData(-90f, 90f)]
+    [InlineData(-135f, 135f)]
+    [InlineData(-270f, 270f)]
+    [InlineData(-300f, 270f)]
+    public void A_needle_swings_clockwise_by_its_negative_z_rotation(float zRotation, float swing)
+    {
+        using var f = new VehicleFixture();
+        var needle = f.Host.CreateObject("Needle").AddComponent<GaugeNeedle>();
+        needle.Object.LocalRotation = Angles.FromEuler(0f, 0f, zRotation);
+        Assert.Equal(swing, needle.NeedleAngle, 0.01f);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Tests.Vehicle;
+
+/// <summary>
+/// A headless host with flat ground 3 km long, one car from the prefab and, when asked, a walking player beside
+/// it with the enter/exit manager, the driving camera and a second driving camera, each with a message log.
+/// </summary>
+internal sealed class VehicleFixture : IDisposable
+{
+    public readonly GameHost Host;
+    public readonly ScriptedInput Keys = new();
+    public VehicleController Vehicle = null!;
+    public RigidBody Body = null!;
+    public FPSPlayer Player = null!;
+    public EnterExitManager Manager = null!;
+    public MessageLog VehicleMessages = null!, CameraMessages = null!, SpareCameraMessages = null!;
+    public DrivingCamera Camera = null!;
+
+    public VehicleFixture(bool withPlayer = false, float yaw = 0f, Vector3? at = null, bool getOutPoint = true)
+    {
+        GameStatics.Reset();
+        Host = new GameHost(new HostOptions { InputSource = Keys });
+        Host.Input.DefineButton(EnterExitManager.InteractButton, Key.F);
+        Host.Scenes.Register(new SceneDefinition("Vehicle test", 0, scene => Build(scene, withPlayer, yaw, at ?? Vector3.Zero, getOutPoint)));
+        Host.Scenes.LoadNow("Vehicle test");
+        Host.RunFrames(1);
+    }
+
+    void Build(Scene scene, bool withPlayer, float yaw, Vector3 at, bool getOutPoint)
+    {
+        var ground = scene.Create("Ground");
+        ground.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 1f, 3000f);
+
+        Vehicle = VehiclePrefab.Create(scene, at, yaw);
+        Body = Vehicle.Object.GetComponent<RigidBody>()!;
+        if (!getOutPoint)
+        {
+            Vehicle.getOutPoint!.SetParent(null);
+            Vehicle.getOutPoint = null;
+        }
+        VehicleMessages = Vehicle.Object.AddComponent<MessageLog>();
+        if (!withPlayer) return;
+
+        var o = scene.Create("FPS Player");
+        o.Tag = "Player";
+        o.Position = at + new Vector3(-2.8f, 0.92f, 0f);
+        o.AddComponent<CapsuleCollider>().Height = 1.8f;
+        o.AddComponent<RigidBody>().FreezeRotation = true;
+        Player = o.AddComponent<FPSPlayer>();
+        var eye = scene.Create("Eye", o);
+        eye.LocalPosition = new Vector3(0f, 0.7f, 0f);
+        eye.AddComponent<Roadworthy.Engine.Camera>();
+        Player.cameraObject = eye;
+
+        var cameraObject = scene.Create("Driving Camera");
+        cameraObject.AddComponent<Roadworthy.Engine.Camera>();
+        Camera = cameraObject.AddComponent<DrivingCamera>();
+        CameraMessages = cameraObject.AddComponent<MessageLog>();
+        var spare = scene.Create("Spare Camera");
+        spare.AddComponent<Roadworthy.Engine.Camera>();
+        spare.AddComponent<DrivingCamera>();
+        SpareCameraMessages = spare.AddComponent<MessageLog>();
+
+        Manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
+        Manager.vehicleCamera = cameraObject;
+    }
+
+    /// <summary>The engine on and the player's controls connected, as after getting in.</summary>
+    public void Drive()
+    {
+        Vehicle.engineRunning = true;
+        Vehicle.fuelInput = 1f;
+        Vehicle.engineRPM = Vehicle.minEngineRPM;
+        Vehicle.canControl = true;
+    }
+
+    public void Press(Key key)
+    {
+        Keys.Hold(key);
+        Host.RunFrames(1);
+        Keys.Release(key);
+    }
+
+    public SilentAudioOutput Audio => (SilentAudioOutput)Host.Audio;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameStatics.Reset();
+    }
+}
