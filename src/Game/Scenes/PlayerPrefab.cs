@@ -99,13 +99,14 @@ public static class PlayerPrefab
         hint.Color = Color.FromBytes(255, 210, 60);
         hint.Object.SetActive(false);
         hud.useHint = hint.Object;
+        // Clear of the gameplay HUD's corners: the drop button on the right, the radio on the left.
         var bottomRight = new Vector2(1f, 1f);
-        hud.weaponName = Label(scene, canvasObject, "Weapon", bottomRight, new Vector2(-24f, -58f), new Vector2(300f, 30f), 24f, "", HorizontalAlignment.Right);
-        hud.magazine = Label(scene, canvasObject, "Magazine", bottomRight, new Vector2(-110f, -18f), new Vector2(120f, 40f), 36f, "", HorizontalAlignment.Right);
-        hud.ammo = Label(scene, canvasObject, "Ammo", bottomRight, new Vector2(-24f, -22f), new Vector2(80f, 30f), 24f, "", HorizontalAlignment.Right);
+        hud.weaponName = Label(scene, canvasObject, "Weapon", bottomRight, new Vector2(-200f, -58f), new Vector2(300f, 30f), 24f, "", HorizontalAlignment.Right);
+        hud.magazine = Label(scene, canvasObject, "Magazine", bottomRight, new Vector2(-286f, -18f), new Vector2(120f, 40f), 36f, "", HorizontalAlignment.Right);
+        hud.ammo = Label(scene, canvasObject, "Ammo", bottomRight, new Vector2(-200f, -22f), new Vector2(80f, 30f), 24f, "", HorizontalAlignment.Right);
         var bottomLeft = new Vector2(0f, 1f);
-        Label(scene, canvasObject, "Health caption", bottomLeft, new Vector2(24f, -22f), new Vector2(60f, 30f), 24f, "HP", HorizontalAlignment.Left);
-        hud.health = Label(scene, canvasObject, "Health", bottomLeft, new Vector2(70f, -18f), new Vector2(120f, 40f), 36f, "", HorizontalAlignment.Left);
+        Label(scene, canvasObject, "Health caption", bottomLeft, new Vector2(430f, -22f), new Vector2(60f, 30f), 24f, "HP", HorizontalAlignment.Left);
+        hud.health = Label(scene, canvasObject, "Health", bottomLeft, new Vector2(476f, -18f), new Vector2(120f, 40f), 36f, "", HorizontalAlignment.Left);
     }
 
     static Text Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,

@@ -104,7 +104,14 @@ public partial class VehicleController : Component
     /// <summary>One physics step of the vehicle; allocates nothing.</summary>
     internal void PhysicsStep(float dt)
     {
-        if (body == null || body.IsKinematic) { UpdateEngine(dt, 0f); UpdateEngineSound(); return; }
+        if (body == null || body.IsKinematic)
+        {
+            // A parked vehicle's engine still winds down, and what it uses meanwhile is still used.
+            UpdateEngine(dt, 0f);
+            UpdateEngineSound();
+            GameStepsInPhysicsStep();
+            return;
+        }
         Vector3 velocity = body.Velocity;
         ForwardSpeed = Vector3.Dot(velocity, Object.Forward);
         UpdateEngine(dt, LockedEngineRpm());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game;
 
@@ -15,13 +16,21 @@ public static class GamePlayScene
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
+    /// <summary>Where the vehicle stands when the journey starts, and the walking player beside its driver's door.</summary>
+    public static readonly Vector3 VehicleStart = new(0f, 0f, 10f);
+    public static readonly Vector3 PlayerStart = new(-2.6f, 0f, 8.5f);
+
     static void Build(Scene scene)
     {
         Props.Outdoors(scene, SkyPreset.Day, 40f, 220f);
-        var ground = Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f), Grass);
-        ground.Layer = 0;
+        Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f), Grass);
 
-        var player = WalkingPlayer(scene, new Vector3(0f, 1f, 0f));
+        var player = PlayerPrefab.Create(scene, PlayerStart, 40f);
+
+        var vehicle = VehiclePrefab.Create(scene, VehicleStart, 0f);
+        vehicle.useFuelConsumption = true;
+        // Parked until the player gets in.
+        vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
 
         var managerObject = scene.Create("GameManager");
         var gm = managerObject.AddComponent<GameManager>();
@@ -30,27 +39,31 @@ public static class GamePlayScene
         var volume = managerObject.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(4f, 3f, 4f);
-        managerObject.Position = new Vector3(0f, 1.5f, 12f);
+        managerObject.Position = new Vector3(0f, 1.5f, 30f);
 
-        GamePlayHud.Build(scene, gm);
-        GamePlayWorld.Build(scene, gm);
+        var hud = GamePlayHud.Build(scene, gm);
+        GamePlayWorld.Build(scene, gm, vehicle);
+        RadioWidget.Build(scene, hud);
+        Driving(scene, vehicle, player);
 
         var failed = managerObject.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
         failed.manager = gm;
     }
 
-    /// <summary>The walking player on foot: "FPS Player" with its eye at 1.6 units.</summary>
-    static FPSPlayer WalkingPlayer(Scene scene, Vector3 position)
+    /// <summary>The driving camera, the dashboard with the upkeep gauges, and the manager that swaps walking and driving.</summary>
+    static void Driving(Scene scene, VehicleController vehicle, FPSPlayer player)
     {
-        var o = scene.Create("FPS Player");
-        o.Tag = "Player";
-        o.Position = position;
-        var player = o.AddComponent<FPSPlayer>();
-        var eye = scene.Create("Main Camera", o);
-        eye.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        eye.AddComponent<Camera>().FieldOfView = 65f;
-        player.cameraObject = eye;
-        return player;
+        var drivingCamera = scene.Create("Driving Camera");
+        drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
+        drivingCamera.AddComponent<DrivingCamera>();
+        var (dashboard, hint) = DrivingHudPrefab.Create(scene);
+        UpkeepGauges.Build(dashboard, vehicle);
+        var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
+        manager.player = player;
+        manager.vehicleCamera = drivingCamera;
+        manager.infoLabel = hint;
+        // The walking player's crosshair and weapon readout are for walking only.
+        manager.onFootLayout = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.Vehicle;
 using static Roadworthy.Game.Props;
 
 namespace Roadworthy.Game;
@@ -17,7 +18,7 @@ public static class GamePlayWorld
     static readonly Color TentGreen = Color.FromBytes(60, 140, 80);
     static readonly Color Rubber = Color.FromBytes(30, 30, 34);
 
-    public static void Build(Scene scene, GameManager gm)
+    public static void Build(Scene scene, GameManager gm, VehicleController vehicle)
     {
         var supplies = scene.Create("Supplies");
         gm.fuelbottle = Hidden(Shape(scene, "fuelbottle", Mesh.Box, new Vector3(3f, 0.3f, 6f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
@@ -34,7 +35,12 @@ public static class GamePlayWorld
 
         gm.originaltyre = Shape(scene, "originaltyre", Mesh.Cylinder, new Vector3(6f, 0.4f, 10f), new Vector3(0.8f, 0.3f, 0.8f), Rubber).Object;
         gm.puncturetyreT = Hidden(Shape(scene, "puncturetyreT", Mesh.Cylinder, new Vector3(6f, 0.3f, 10f), new Vector3(0.8f, 0.2f, 0.8f), Color.FromBytes(90, 60, 50)));
-        gm.vehicleDriver = Shape(scene, "vehicleDriver", Mesh.Cylinder, new Vector3(0f, 1f, 20f), new Vector3(0.5f, 0.9f, 0.5f), Color.FromBytes(230, 190, 150)).Object;
+        // The driver figure sits in the driver's seat, seen through the side window.
+        var driver = scene.Create("vehicleDriver", vehicle.Object);
+        driver.LocalPosition = new Vector3(-0.4f, 0.25f, -0.2f);
+        Shape(scene, "Torso", Mesh.Box, Vector3.Zero, new Vector3(0.45f, 0.5f, 0.3f), Color.FromBytes(50, 90, 170), driver);
+        Shape(scene, "Head", Mesh.Sphere, new Vector3(0f, 0.42f, 0f), new Vector3(0.26f), Color.FromBytes(230, 190, 150), driver);
+        gm.vehicleDriver = driver;
 
         var arrow = scene.Create("Arrow");
         arrow.Position = new Vector3(3.6f, 1.6f, 6f);

@@ -1,0 +1,18 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Vehicle;
+
+/// <summary>Turns an upkeep slider's fill red while its level is low, so a driver sees it at a glance.</summary>
+public class LowLevelTint : Component
+{
+    public Slider slider = null!;
+    public float lowBelow = 3f;
+    public Color normal = Color.FromBytes(70, 200, 90);
+    public Color low = Color.FromBytes(240, 60, 50);
+
+    protected override void Update()
+    {
+        var want = slider.Value < lowBelow ? low : normal;
+        if (slider.FillColor != want) slider.FillColor = want;
+    }
+}
