@@ -11,9 +11,9 @@ public class AdManager : Component
     /// <summary>The registered manager; empty until the first manager is created.</summary>
     public static AdManager? instance;
 
-    /// <summary>Shows the normal banner.</summary>
-    public void ShowNormalBanner() { }
+    /// <summary>Shows the normal banner; the house-ad network draws it.</summary>
+    public virtual void ShowNormalBanner() { }
 
-    /// <summary>Shows an interstitial.</summary>
-    public void Showinterstial() { }
+    /// <summary>Shows an interstitial; the house-ad network draws it.</summary>
+    public virtual void Showinterstial() { }
 }
