@@ -18,6 +18,7 @@ public static class GameSetup
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Scenes.Register(GamePlayScene.Definition);
+        host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(SandboxScene.Definition);
         host.Scenes.Register(RoadScene.Definition);
         host.Scenes.Register(RangeScene.Definition);

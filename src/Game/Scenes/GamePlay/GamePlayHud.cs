@@ -102,7 +102,7 @@ public static class GamePlayHud
     /// <summary>A panel for one supply: its title, its message line and a "Back" button.</summary>
     static SceneObject ResourcePanel(SceneObject canvas, GameManager gm, string name, string title, out Text message)
     {
-        var panel = Panel(canvas, name, Middle, new Vector2(0, 140), new Vector2(560, 190));
+        var panel = Panel(canvas, name, Middle, new Vector2(0, -10), new Vector2(560, 190));
         Label(panel, "Title", title, 28, Top, new Vector2(0, 12), new Vector2(520, 40), color: Accent);
         message = Label(panel, "Message", "", 26, Top, new Vector2(0, 56), new Vector2(520, 60), color: UiKit.Warning);
         Button(panel, "Back", "Back", Key.Backspace, Bottom, new Vector2(0, -16), new Vector2(160, 52))

@@ -16,6 +16,13 @@ public static class GamePlayScene
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
+    /// <summary>The journey with a nearly empty tank, to see the engine die and the fuel panel open.</summary>
+    public static SceneDefinition LowFuelDefinition { get; } = new(Name + "LowFuel", 120, scene =>
+    {
+        Build(scene);
+        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
+    });
+
     /// <summary>Where the vehicle stands when the journey starts, and the walking player beside its driver's door.</summary>
     public static readonly Vector3 VehicleStart = new(0f, 0f, 10f);
     public static readonly Vector3 PlayerStart = new(-2.6f, 0f, 8.5f);
