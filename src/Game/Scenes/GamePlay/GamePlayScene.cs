@@ -3,6 +3,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.World;
 
 namespace Roadworthy.Game;
 
@@ -23,14 +24,15 @@ public static class GamePlayScene
         scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
     });
 
-    /// <summary>Where the vehicle stands when the journey starts, and the walking player beside its driver's door.</summary>
-    public static readonly Vector3 VehicleStart = new(0f, 0f, 10f);
-    public static readonly Vector3 PlayerStart = new(-2.6f, 0f, 8.5f);
+    /// <summary>Where the vehicle stands when the journey starts, in the right lane short of the road, and the walking player beside its driver's door.</summary>
+    public static readonly Vector3 VehicleStart = new(1.9f, 0f, -8f);
+    public static readonly Vector3 PlayerStart = new(-0.7f, 0f, -9.5f);
 
     static void Build(Scene scene)
     {
-        Props.Outdoors(scene, SkyPreset.Day, 40f, 220f);
-        Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f), Grass);
+        Props.Outdoors(scene, SkyPreset.Day, 60f, 230f);
+        // The ground before the road begins; the road pieces bring their own from z = 0 on.
+        Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, -40f), new Vector3(320f, 1f, 80f), Grass);
 
         var player = PlayerPrefab.Create(scene, PlayerStart, 40f);
 
@@ -48,6 +50,7 @@ public static class GamePlayScene
         volume.Size = new Vector3(4f, 3f, 4f);
         managerObject.Position = new Vector3(0f, 1.5f, 30f);
 
+        Road(scene, vehicle);
         var hud = GamePlayHud.Build(scene, gm);
         GamePlayWorld.Build(scene, gm, vehicle);
         RadioWidget.Build(scene, hud);
@@ -56,6 +59,21 @@ public static class GamePlayScene
         var failed = managerObject.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
         failed.manager = gm;
+    }
+
+    /// <summary>The road without end: three kinds of piece recycled ahead of the vehicle.</summary>
+    static void Road(Scene scene, VehicleController vehicle)
+    {
+        var handler = scene.Create("EnviornmentHandler").AddComponent<EnviornmentHandler>();
+        handler.reference = vehicle.Object;
+        handler.roadAmountInPool = 3;
+        handler.manualRoadLength = RoadPieceMeshes.Length;
+        handler.roadObjects =
+        [
+            new() { roadObject = RoadPieces.Plain(scene, Vector3.Zero) },
+            new() { roadObject = RoadPieces.LayBy(scene, Vector3.Zero) },
+            new() { roadObject = RoadPieces.Roadside(scene, Vector3.Zero) },
+        ];
     }
 
     /// <summary>The driving camera, the dashboard with the upkeep gauges, and the manager that swaps walking and driving.</summary>
