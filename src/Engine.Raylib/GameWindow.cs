@@ -18,7 +18,7 @@ public sealed class GameWindow : IDisposable
     bool wasMinimized;
     bool screenshotSaved;
 
-    GameWindow(GameHost host, bool vsync)
+    GameWindow(GameHost host, bool vsync, bool keepInputSource)
     {
         this.host = host;
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -26,7 +26,7 @@ public sealed class GameWindow : IDisposable
         InitWindow(Width, Height, Title);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(640, 360);
-        host.Input.Source = input;
+        if (!keepInputSource) host.Input.Source = input;
         Renderer = new SceneRenderer();
         Painter = new RaylibPainter(host.Log);
     }
@@ -36,13 +36,13 @@ public sealed class GameWindow : IDisposable
     internal SceneView View => view;
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
-    public static GameWindow? Open(GameHost host, bool vsync = true) =>
-        DisplayCheck.HasDisplay() ? new GameWindow(host, vsync) : null;
+    public static GameWindow? Open(GameHost host, bool vsync = true, bool keepInputSource = false) =>
+        DisplayCheck.HasDisplay() ? new GameWindow(host, vsync, keepInputSource) : null;
 
     /// <summary>Plays until the window closes, the game quits or the frames run out; the exit code.</summary>
     public static int Play(GameHost host, WindowOptions options)
     {
-        using var window = Open(host, options.VSync);
+        using var window = Open(host, options.VSync, options.KeepInputSource);
         if (window == null)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);

@@ -9,4 +9,6 @@ public sealed record WindowOptions
     public int? Frames { get; init; }
     /// <summary>Wait for the display's refresh; off for measuring.</summary>
     public bool VSync { get; init; } = true;
+    /// <summary>Leave the host's input source as it is (an autopilot plays) instead of reading the keyboard and mouse.</summary>
+    public bool KeepInputSource { get; init; }
 }

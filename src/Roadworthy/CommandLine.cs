@@ -12,13 +12,15 @@ public static class CommandLine
     static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for stored settings, the log and analytics", HelpName = "DIR" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
     static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Draw --frames frames (30 if not given), write a PNG of the last one, then exit", HelpName = "FILE" };
+    static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot play the journey, through the same keys and mouse a person uses" };
+    static readonly Option<int?> GameMinutes = new("--game-minutes") { Description = "With --headless: run until this much game time has passed, then exit", HelpName = "N" };
     static readonly Option<int?> MemoryMb = new("--memory-mb") { Description = "System memory the device reports, in megabytes", HelpName = "N" };
 
     public static RootCommand Build()
     {
         var root = new RootCommand("Roadworthy: drive an endless road and keep the vehicle going.")
         {
-            Headless, Frames, Scene, DataDir, Seed, MemoryMb, Screenshot,
+            Headless, Frames, Scene, DataDir, Seed, MemoryMb, Screenshot, AutopilotOption, GameMinutes,
         };
         return root;
     }
@@ -37,6 +39,8 @@ public static class CommandLine
     {
         if (r.GetValue(Frames) is < 0) return "--frames must be 0 or more.";
         if (r.GetValue(MemoryMb) is <= 0) return "--memory-mb must be more than 0.";
+        if (r.GetValue(GameMinutes) is { } minutes && (minutes <= 0 || !r.GetValue(Headless)))
+            return "--game-minutes needs --headless and a number of minutes above 0.";
         if (r.GetValue(Screenshot) is { } shot && (shot.Length == 0 || r.GetValue(Headless)))
             return shot.Length == 0 ? "--screenshot needs a file name." : "--screenshot needs the window; leave out --headless.";
         return null;
@@ -49,5 +53,7 @@ public static class CommandLine
         r.GetValue(DataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
         r.GetValue(Seed),
         r.GetValue(MemoryMb),
+        r.GetValue(AutopilotOption),
+        r.GetValue(GameMinutes),
         r.GetValue(Screenshot));
 }

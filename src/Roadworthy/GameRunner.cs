@@ -2,6 +2,7 @@ using Roadworthy.Engine;
 using Roadworthy.Engine.Raylib;
 using Roadworthy.Engine.Samples;
 using Roadworthy.Game;
+using Roadworthy.Game.Autopilot;
 using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy;
@@ -17,11 +18,13 @@ public static class GameRunner
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 1;
         }
+        var autopilotInput = options.Autopilot ? new AutopilotInput() : null;
         GameHost host;
         try
         {
             host = new GameHost(new HostOptions
             {
+                InputSource = autopilotInput,
                 DataFolder = options.DataFolder,
                 Seed = options.Seed,
                 MemoryMegabytes = options.MemoryMegabytes,
@@ -46,7 +49,9 @@ public static class GameRunner
                 string? scene = ChooseScene(host, options.Scene);
                 if (scene == null) return 2;
                 host.Scenes.LoadNow(scene);
+                if (autopilotInput != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilotInput;
                 if (!options.Headless) return GameWindow.Play(host, WindowOptionsFor(options));
+                if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
                 for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(1.0 / 60.0);
                 host.Log.Info($"Played {host.Clock.FrameCount} frames of {scene}");
@@ -61,11 +66,25 @@ public static class GameRunner
         }
     }
 
+    /// <summary>Runs headless frames of 1/60 s until that much game time has passed; reports the pace against real time.</summary>
+    static int PlayGameMinutes(GameHost host, int minutes)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double until = minutes * 60.0;
+        while (host.Clock.GameTime < until && !host.Device.QuitRequested) host.RunFrame(1.0 / 60.0);
+        double wall = clock.Elapsed.TotalSeconds;
+        string pace = $"Played {host.Clock.GameTime / 60.0:0.0} game minutes in {wall:0.0} s of real time ({host.Clock.GameTime / wall:0}x)";
+        host.Log.Info(pace);
+        Console.WriteLine(pace);
+        return 0;
+    }
+
     /// <summary>A screenshot draws 30 frames unless told otherwise; plain play runs until the window closes.</summary>
     static WindowOptions WindowOptionsFor(LaunchOptions options) => new()
     {
         ScreenshotPath = options.ScreenshotPath,
         Frames = options.ScreenshotPath != null ? options.Frames ?? DefaultScreenshotFrames : options.Frames,
+        KeepInputSource = options.Autopilot,
     };
 
     const int DefaultScreenshotFrames = 30;

@@ -8,4 +8,6 @@ public sealed record LaunchOptions(
     string DataFolder,
     int? Seed,
     int? MemoryMegabytes,
+    bool Autopilot,
+    int? GameMinutes,
     string? ScreenshotPath);

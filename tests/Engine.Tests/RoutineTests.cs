@@ -70,4 +70,19 @@ public class RoutineTests
         host.RunSeconds(0.6);
         Assert.Equal(new[] { "real", "game" }, steps);
     }
+
+    [Fact]
+    public void A_yielded_sequence_runs_nested_and_the_outer_routine_waits_for_it()
+    {
+        var (host, s) = Setup();
+        var steps = new List<string>();
+        IEnumerator Inner() { steps.Add("inner begins"); yield return Wait.Seconds(0.5f); steps.Add("inner ends"); }
+        IEnumerator Outer() { steps.Add("outer begins"); yield return Inner(); steps.Add("outer ends"); }
+        s.StartRoutine(Outer());
+        Assert.Equal(new[] { "outer begins", "inner begins" }, steps);
+        host.RunSeconds(0.4);
+        Assert.Equal(2, steps.Count);
+        host.RunSeconds(0.2);
+        Assert.Equal(new[] { "outer begins", "inner begins", "inner ends", "outer ends" }, steps);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class InputFrame
     /// <summary>Gamepad sticks, each axis in [-1, 1]; y of a stick is up.</summary>
     public Vector2 LeftStick, RightStick;
 
-    internal void CopyTo(InputFrame other)
+    public void CopyTo(InputFrame other)
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
         Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);

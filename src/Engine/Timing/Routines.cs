@@ -71,6 +71,8 @@ public sealed class Routines
         {
             case Wait w: w.Begin(host.Clock); r.Waiting = w; break;
             case Routine other: r.WaitingFor = other; break;
+            // A nested sequence runs as a routine of the same owner, and this one waits for it to finish.
+            case IEnumerator nested: r.WaitingFor = Start(r.Owner, nested); break;
         }
     }
 }

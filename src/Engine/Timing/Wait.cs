@@ -1,6 +1,6 @@
 namespace Roadworthy.Engine;
 
-/// <summary>What a routine yields to wait: nothing (one frame), game seconds, real seconds, or another routine.</summary>
+/// <summary>What a routine yields to wait: nothing (one frame), game seconds, real seconds, another routine, or a nested sequence of steps.</summary>
 public abstract class Wait
 {
     /// <summary>Waits this much game time; 0 means the next frame. Game time stands still at time scale 0.</summary>

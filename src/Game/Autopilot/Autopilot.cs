@@ -1,0 +1,243 @@
+using System.Collections;
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Autopilot;
+
+/// <summary>
+/// Plays the journey as a careful player would, through the keys and the mouse: gets in, drives along the road,
+/// and when a consumable warns, stops, gets out, buys the supply, carries and pours it (or sleeps, or changes the
+/// tyre), gets back in and drives on. Every decision goes to the log. For soak runs and demonstrations.
+/// </summary>
+public partial class Autopilot : Component
+{
+    /// <summary>The lane the autopilot keeps, and its cruising speed.</summary>
+    public float laneX = 1.9f;
+    public float cruiseKmh = 70f;
+    /// <summary>How many supplies of each kind it has poured, slept or fitted.</summary>
+    public readonly Dictionary<Need, int> serviced = new();
+
+    public AutopilotInput input = null!;
+    VehicleController vehicle = null!;
+    FPSPlayer player = null!;
+    GameManager manager = null!;
+
+    public enum Need { None, Fuel, EngineOil, Coolant, Rest, Tyre }
+
+    protected override void Start()
+    {
+        vehicle = Host.FindObjectOfType<VehicleController>()!;
+        player = Host.FindObjectOfType<FPSPlayer>()!;
+        manager = GameManager.GameInstance!;
+        if (vehicle == null || player == null || manager == null)
+        {
+            Log.Error("Autopilot: this scene has no vehicle, walking player or gameplay manager; nothing to drive.");
+            return;
+        }
+        StartRoutine(Journey());
+    }
+
+    IEnumerator Journey()
+    {
+        yield return Wait.Seconds(1f);
+        yield return OpenTheWay();
+        while (true)
+        {
+            yield return GetIn();
+            var need = Need.None;
+            while (need == Need.None)
+            {
+                Drive();
+                yield return null;
+                need = CurrentNeed();
+            }
+            Say($"Autopilot: {Describe(need)}, stopping");
+            yield return StopVehicle();
+            yield return GetOut();
+            yield return Service(need);
+        }
+    }
+
+    /// <summary>What needs seeing to first: the consumable that warns (below 3), the most urgent kind first.</summary>
+    Need CurrentNeed()
+    {
+        if (vehicle.useFuelConsumption && vehicle.fuelTank < 3f) return Need.Fuel;
+        if (vehicle.coolantWaterTank < 3f) return Need.Coolant;
+        if (vehicle.engineOilsTank < 3f) return Need.EngineOil;
+        if (vehicle.tenttime < 3f) return Need.Rest;
+        if (vehicle.tyrefullchange < 3f) return Need.Tyre;
+        return Need.None;
+    }
+
+    static string Describe(Need need) => need switch
+    {
+        Need.Fuel => "fuel is low",
+        Need.EngineOil => "engine oil is low",
+        Need.Coolant => "coolant is low",
+        Need.Rest => "the driver is tired",
+        _ => "the tyre is worn",
+    };
+
+    void Say(string line) => Log.Info(line);
+
+    // ---------- driving ----------
+
+    /// <summary>One frame of driving: keep the lane, hold the cruising speed.</summary>
+    void Drive()
+    {
+        var p = vehicle.Object.Position;
+        float yaw = SignedYaw(vehicle.Object.Rotation);
+        float steer = Math.Clamp(0.35f * (laneX - p.X) - 0.06f * yaw, -1f, 1f);
+        SetSteer(steer);
+        if (vehicle.Speed < cruiseKmh) input.Hold(Key.W); else input.Release(Key.W);
+        input.Release(Key.S);
+    }
+
+    void SetSteer(float steer)
+    {
+        // Keys only give -1, 0 or 1: pulse them so the wheel averages the wanted angle.
+        bool right = steer > 0.15f && (Time.FrameCount % 3 < (int)MathF.Ceiling(MathF.Abs(steer) * 3f));
+        bool left = steer < -0.15f && (Time.FrameCount % 3 < (int)MathF.Ceiling(MathF.Abs(steer) * 3f));
+        if (right) input.Hold(Key.D); else input.Release(Key.D);
+        if (left) input.Hold(Key.A); else input.Release(Key.A);
+    }
+
+    IEnumerator StopVehicle()
+    {
+        input.Release(Key.W);
+        input.Release(Key.A);
+        input.Release(Key.D);
+        while (vehicle.Speed > 2f)
+        {
+            input.Hold(Key.S);
+            input.Hold(Key.Space);
+            yield return null;
+        }
+        input.Release(Key.S);
+        yield return Wait.Seconds(0.5f);
+        input.Release(Key.Space);
+    }
+
+    IEnumerator GetIn()
+    {
+        for (int attempt = 0; ActivePlayerVehicle.Vehicle != vehicle; attempt++)
+        {
+            if (attempt > 0) Say("Autopilot: not in the vehicle yet, trying again");
+            yield return WalkTo(DriverSide(), 1.2f, 30f);
+            yield return Wait.Seconds(1.1f);
+            input.Tap(Key.F);
+            yield return Wait.Seconds(0.5f);
+            if (attempt > 20)
+            {
+                Say("Autopilot: cannot get into the vehicle; giving up");
+                yield break;
+            }
+        }
+        Say("Autopilot: in the vehicle, driving on");
+        yield return Wait.Seconds(1.5f);
+    }
+
+    IEnumerator GetOut()
+    {
+        while (ActivePlayerVehicle.Vehicle == vehicle)
+        {
+            yield return Wait.Seconds(1.1f);
+            input.Tap(Key.F);
+            yield return Wait.Seconds(0.3f);
+        }
+        Say("Autopilot: out of the vehicle");
+        yield return Wait.Seconds(0.5f);
+    }
+
+    Vector3 DriverSide() => vehicle.Object.Position - 2.2f * vehicle.Object.Right;
+
+    // ---------- walking and looking ----------
+
+    SceneObject Eye => player.cameraObject ?? player.Object;
+
+    /// <summary>Turns with the mouse towards a point and walks until within a distance of it on the ground.</summary>
+    IEnumerator WalkTo(Vector3 target, float within, float timeout)
+    {
+        double until = Time.GameTime + timeout;
+        while (Time.GameTime < until)
+        {
+            var from = player.Object.Position;
+            var flat = new Vector2(target.X - from.X, target.Z - from.Z);
+            if (flat.Length() <= within) break;
+            float error = TurnTowards(target, 0f);
+            if (MathF.Abs(error) < 20f) input.Hold(Key.W); else input.Release(Key.W);
+            yield return null;
+        }
+        input.Release(Key.W);
+        if (Time.GameTime >= until) Say($"Autopilot: could not reach {target.X:0.0}, {target.Z:0.0} in time");
+    }
+
+    /// <summary>Looks at a point with the mouse until the view is on it.</summary>
+    IEnumerator LookAt(Vector3 point, float timeout)
+    {
+        double until = Time.GameTime + timeout;
+        while (Time.GameTime < until)
+        {
+            float yawError = TurnTowards(point, 1f);
+            float pitchError = PitchTowards(point);
+            if (MathF.Abs(yawError) < 1.5f && MathF.Abs(pitchError) < 1.5f) yield break;
+            yield return null;
+        }
+    }
+
+    /// <summary>Moves the mouse sideways towards a point; the remaining yaw error in degrees.</summary>
+    float TurnTowards(Vector3 target, float deadZone)
+    {
+        var eye = Eye.Position;
+        float wanted = MathF.Atan2(target.X - eye.X, target.Z - eye.Z) * Angles.RadToDeg;
+        float error = DeltaAngle(SignedYaw(Eye.Rotation), wanted);
+        if (MathF.Abs(error) > deadZone) input.MoveMouse(new Vector2(Math.Clamp(error * 2.5f, -60f, 60f), 0f));
+        return error;
+    }
+
+    float PitchTowards(Vector3 target)
+    {
+        var eye = Eye.Position;
+        float flat = new Vector2(target.X - eye.X, target.Z - eye.Z).Length();
+        float wanted = MathF.Atan2(eye.Y - target.Y, flat) * Angles.RadToDeg;
+        float pitch = Angles.ToEuler(Eye.Rotation).X;
+        if (pitch > 180f) pitch -= 360f;
+        float error = wanted - pitch;
+        if (MathF.Abs(error) > 1f) input.MoveMouse(new Vector2(0f, Math.Clamp(error * 2.5f, -40f, 40f)));
+        return error;
+    }
+
+    static float SignedYaw(Quaternion rotation)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, rotation);
+        return MathF.Atan2(f.X, f.Z) * Angles.RadToDeg;
+    }
+
+    static float DeltaAngle(float from, float to)
+    {
+        float d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        if (d < -180f) d += 360f;
+        return d;
+    }
+
+    /// <summary>Walks up to a usable object, looks at it and uses it with E.</summary>
+    IEnumerator UseObject(SceneObject target, string what)
+    {
+        var point = target.GetComponent<Collider>() is { } c ? target.TransformPoint(c.Center) : target.Position;
+        yield return WalkTo(point, 1.4f, 40f);
+        yield return LookAt(point, 3f);
+        Say($"Autopilot: using {what}");
+        input.Tap(Key.E);
+        yield return Wait.Seconds(0.6f);
+    }
+
+    IEnumerator PressKey(Key key, float settle = 0.4f)
+    {
+        input.Tap(key);
+        yield return Wait.Seconds(settle);
+    }
+}
