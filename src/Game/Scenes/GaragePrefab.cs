@@ -35,7 +35,7 @@ public static class GaragePrefab
     /// <summary>Where a car stands inside, on the floor, in the garage's own space; it faces the gate.</summary>
     public static readonly Vector3 VehicleSpot = new(0.5f, FloorHeight, -0.3f);
     /// <summary>Where the walking player's feet stand inside, beside the car's driver's door.</summary>
-    public static readonly Vector3 PlayerSpot = new(-1.9f, FloorHeight, -1.9f);
+    public static readonly Vector3 PlayerSpot = new(-2.0f, FloorHeight, -2.1f);
     /// <summary>The middle of the workbench's top.</summary>
     public static readonly Vector3 BenchTop = new(1.45f, 0.9f, -3.2f);
 

@@ -27,7 +27,7 @@ public static class GarageScene
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
         VehicleDoors.MakeUsable(vehicle);
-        var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 15f);
+        var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 22f);
 
         var drivingCamera = scene.Create("Driving Camera");
         drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
