@@ -12,7 +12,7 @@ namespace Roadworthy.Game;
 public static class GarageScene
 {
     public const string Name = "Garage";
-    public const int BuildIndex = 120;
+    public const int BuildIndex = 130;
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
