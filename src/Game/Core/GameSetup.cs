@@ -25,6 +25,7 @@ public static class GameSetup
         host.Scenes.Register(RangeDemo.Definition);
         host.Scenes.Register(TrackScene.Definition);
         host.Scenes.Register(TrackScene.DemoDefinition);
+        host.Scenes.Register(GarageScene.Definition);
         Core.Singleton.Host = host;
     }
 }

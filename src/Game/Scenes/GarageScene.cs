@@ -1,0 +1,54 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game;
+
+/// <summary>
+/// The garage on its own: the building on a lawn, the car parked inside with a usable driver's door, and the
+/// walking player beside it looking at the gate. E on the gate swings it up, E on the door opens it, F gets in.
+/// </summary>
+public static class GarageScene
+{
+    public const string Name = "Garage";
+    public const int BuildIndex = 130;
+
+    public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
+
+    static void Build(Scene scene)
+    {
+        Props.Outdoors(scene, SkyPreset.Day, 40f, 220f);
+        Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), GamePlayScene.Grass);
+
+        var gate = GaragePrefab.Create(scene, Vector3.Zero);
+        var garage = gate.Object.Parent!;
+        var vehicle = VehiclePrefab.Create(scene, garage.TransformPoint(GaragePrefab.VehicleSpot), 0f);
+        // Parked until the player gets in.
+        vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
+        VehicleDoors.MakeUsable(vehicle);
+        var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 22f);
+
+        var drivingCamera = scene.Create("Driving Camera");
+        drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
+        drivingCamera.AddComponent<DrivingCamera>();
+        var (_, hint) = DrivingHudPrefab.Create(scene);
+        var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
+        manager.player = player;
+        manager.vehicleCamera = drivingCamera;
+        manager.infoLabel = hint;
+
+        Hud(scene);
+    }
+
+    /// <summary>The info line the gate writes to, and the controls.</summary>
+    static void Hud(Scene scene)
+    {
+        var canvas = UiKit.Canvas(scene, "Garage HUD", 5, "Untagged").Object;
+        UiKit.Label(canvas, "InfoLine", "", 26f, UiKit.Top, new Vector2(0f, 20f), new Vector2(760f, 40f)).Object
+            .AddComponent<MessageHandler>();
+        var controls = UiKit.Label(canvas, "Controls", "WASD walk · mouse look · E use the gate or the driver's door · F get in or out",
+            18f, UiKit.Bottom, new Vector2(0f, -12f), new Vector2(760f, 26f), color: new Color(1f, 1f, 1f, 0.85f));
+        controls.Wrap = false;
+    }
+}
