@@ -24,9 +24,8 @@ public static class GamePlayScene
         scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
     });
 
-    /// <summary>Where the vehicle stands when the journey starts, in the right lane short of the road, and the walking player beside its driver's door.</summary>
-    public static readonly Vector3 VehicleStart = new(1.9f, 0f, -8f);
-    public static readonly Vector3 PlayerStart = new(-0.7f, 0f, -9.5f);
+    /// <summary>The garage the journey starts in: its apron ends where the road begins, its gate in line with the right lane.</summary>
+    public static readonly Vector3 GarageCentre = new(1.9f - GaragePrefab.GateCentreX, 0f, -6.75f);
 
     static void Build(Scene scene)
     {
@@ -34,12 +33,13 @@ public static class GamePlayScene
         // The ground before the road begins; the road pieces bring their own from z = 0 on.
         Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, -40f), new Vector3(320f, 1f, 80f), Grass);
 
-        var player = PlayerPrefab.Create(scene, PlayerStart, 40f);
-
-        var vehicle = VehiclePrefab.Create(scene, VehicleStart, 0f);
+        var garage = GaragePrefab.Create(scene, GarageCentre, 0f).Object.Parent!;
+        var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 22f);
+        var vehicle = VehiclePrefab.Create(scene, garage.TransformPoint(GaragePrefab.VehicleSpot), 0f);
         vehicle.useFuelConsumption = true;
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
+        VehicleDoors.MakeUsable(vehicle);
 
         var managerObject = scene.Create("GameManager");
         var gm = managerObject.AddComponent<GameManager>();
