@@ -53,6 +53,7 @@ public static class GamePlayScene
         Road(scene, vehicle);
         var hud = GamePlayHud.Build(scene, gm);
         GamePlayWorld.Build(scene, gm, vehicle);
+        ServiceSpots.Build(scene, gm, vehicle, hud);
         RadioWidget.Build(scene, hud);
         Driving(scene, vehicle, player);
 

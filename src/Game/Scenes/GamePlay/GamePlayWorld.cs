@@ -27,14 +27,9 @@ public static class GamePlayWorld
         gm.collanttrigger = HiddenObject(scene, "collanttrigger", supplies);
         gm.engineoilbottlee = Hidden(Shape(scene, "engineoilbottlee", Mesh.Cylinder, new Vector3(4.2f, 0.3f, 6f), new Vector3(0.25f, 0.6f, 0.25f), OilAmber, supplies));
         gm.engineoiltrigger = HiddenObject(scene, "engineoiltrigger", supplies);
-        gm.tantpref = Hidden(Shape(scene, "tantpref", Mesh.Cone, new Vector3(-6f, 1f, 8f), new Vector3(2.4f, 2f, 2.4f), TentGreen, supplies));
-        gm.tantprefo = Hidden(Shape(scene, "tantprefo", Mesh.Cone, new Vector3(-6f, 1.3f, 12f), new Vector3(3.4f, 2.6f, 3.4f), TentGreen, supplies));
-        gm.tyretrig = HiddenObject(scene, "tyretrig", supplies);
         gm.fuelTankObject = Hidden(Shape(scene, "fuelTankObject", Mesh.Box, new Vector3(2f, 1f, 10f), new Vector3(0.3f, 0.5f, 0.2f), FuelRed, supplies));
         gm.Fuelbottleanim = Hidden(Shape(scene, "Fuelbottleanim", Mesh.Box, new Vector3(0f, 2.5f, 12f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
 
-        gm.originaltyre = Shape(scene, "originaltyre", Mesh.Cylinder, new Vector3(6f, 0.4f, 10f), new Vector3(0.8f, 0.3f, 0.8f), Rubber).Object;
-        gm.puncturetyreT = Hidden(Shape(scene, "puncturetyreT", Mesh.Cylinder, new Vector3(6f, 0.3f, 10f), new Vector3(0.8f, 0.2f, 0.8f), Color.FromBytes(90, 60, 50)));
         // The driver figure sits in the driver's seat, seen through the side window.
         var driver = scene.Create("vehicleDriver", vehicle.Object);
         driver.LocalPosition = new Vector3(-0.4f, 0.25f, -0.2f);

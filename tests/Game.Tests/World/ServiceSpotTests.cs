@@ -1,0 +1,72 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Tests.Vehicle;
+
+namespace Roadworthy.Game.Tests.World;
+
+public class ServiceSpotTests
+{
+    static void Stand(UpkeepFixture f, Vector3 at)
+    {
+        f.Player.Object.Position = at + new Vector3(0f, 0.1f, 0f);
+        f.Game.RunFrames(3);
+    }
+
+    [Fact]
+    public void A_bought_tent_is_pitched_beside_the_vehicle_and_sleeping_in_it_rests_the_driver()
+    {
+        var f = new UpkeepFixture();
+        f.Vehicle.tenttime = 0f;
+        f.Manager.buyinventory(4);
+        f.Game.RunFrames(2);
+        var tent = f.Manager.tantpref;
+        Assert.True(tent.ActiveInHierarchy);
+        Assert.Null(tent.Parent);
+        Assert.InRange(Vector3.Distance(tent.Position, f.Vehicle.Object.Position), 3f, 10f);
+
+        Stand(f, tent.Position);
+        var sleep = f.Game.Host.FindObject("Sleep");
+        Assert.Null(sleep);
+        f.Game.RunSeconds(12.2);
+        var button = f.Game.Host.FindObject("Sleep")!.GetComponent<Button>()!;
+        button.Click();
+        Assert.Equal(18f, f.Vehicle.tenttime);
+        Assert.False(f.Manager.tantpannel.ActiveSelf);
+        Assert.True(f.Game.Host.FindObject("Sleep Curtain") != null);
+        f.Game.RunSeconds(3.5);
+        Assert.Null(f.Game.Host.FindObject("Sleep Curtain"));
+    }
+
+    [Fact]
+    public void A_bought_tyre_is_changed_at_the_rear_wheel_and_the_intact_tyre_comes_back()
+    {
+        var f = new UpkeepFixture();
+        f.Vehicle.tyrefullchange = 0.5f;
+        f.Drain(1000f);
+        Assert.True(f.Manager.puncturetyreT.ActiveSelf);
+        Assert.False(f.Manager.originaltyre.ActiveSelf);
+
+        f.Manager.buyinventory(6);
+        f.Game.RunFrames(1);
+        Stand(f, f.Manager.tyretrig.Position);
+        var change = f.Game.Host.FindObject("Change Tyre")!.GetComponent<Button>()!;
+        change.Click();
+        Assert.Equal(25.5f, f.Vehicle.tyrefullchange, 3);
+        Assert.True(f.Manager.originaltyre.ActiveSelf);
+        Assert.False(f.Manager.puncturetyreT.ActiveSelf);
+        Assert.False(f.Manager.tyretrig.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hood_opens_as_the_player_walks_up_to_the_front_of_the_vehicle()
+    {
+        var f = new UpkeepFixture();
+        var hood = f.Vehicle.Object.Find("Hood")!.GetComponent<AnimationController>()!;
+        Assert.False(hood.GetBool("Open"));
+        Stand(f, f.Vehicle.Object.TransformPoint(new Vector3(0f, 0f, 2.6f)));
+        Assert.True(hood.GetBool("Open"));
+        Assert.Contains("Hello: Hood", f.Game.Log.Messages);
+        Stand(f, f.Vehicle.Object.TransformPoint(new Vector3(-6f, 0f, 0f)));
+        Assert.False(hood.GetBool("Open"));
+    }
+}
