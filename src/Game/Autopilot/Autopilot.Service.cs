@@ -21,8 +21,58 @@ public partial class Autopilot
 
     IEnumerator Service(Need need)
     {
-        Say($"Autopilot: no way yet to see to {need}; driving on");
+        switch (need)
+        {
+            case Need.Rest:
+                yield return Buy(Key.F4, "a tent");
+                yield return SleepInTent();
+                break;
+            case Need.Tyre:
+                yield return Buy(Key.F6, "a tyre");
+                yield return ChangeTyre();
+                break;
+            default:
+                Say($"Autopilot: no way yet to see to {need}; driving on");
+                break;
+        }
         serviced[need] = serviced.GetValueOrDefault(need) + 1;
-        yield break;
+    }
+
+    /// <summary>Opens the shop, buys with the item's key and closes what the purchase opened.</summary>
+    IEnumerator Buy(Key item, string what)
+    {
+        Say($"Autopilot: buying {what}");
+        yield return PressKey(Key.B);
+        yield return PressKey(item);
+        if (manager.Insuffipannel.ActiveSelf)
+        {
+            Say("Autopilot: not enough money");
+            yield return PressKey(Key.Enter);
+            yield return PressKey(Key.B);
+        }
+        yield return PressKey(Key.Enter);
+    }
+
+    IEnumerator SleepInTent()
+    {
+        var tent = manager.tantpref;
+        yield return Wait.Seconds(0.2f);
+        if (!tent.ActiveInHierarchy) yield break;
+        yield return WalkTo(tent.Position, 1.5f, 30f);
+        Say("Autopilot: lying down in the tent");
+        yield return Wait.Seconds(12.5f);
+        yield return PressKey(Key.Z, 3.5f);
+        Say("Autopilot: slept");
+    }
+
+    IEnumerator ChangeTyre()
+    {
+        var spot = manager.tyretrig;
+        yield return Wait.Seconds(0.2f);
+        if (!spot.ActiveInHierarchy) yield break;
+        yield return WalkTo(spot.Position, 0.8f, 30f);
+        yield return Wait.Seconds(0.5f);
+        yield return PressKey(Key.T, 1f);
+        Say("Autopilot: changed the tyre");
     }
 }
