@@ -28,5 +28,9 @@ public static class GameStatics
         global::Roadworthy.Game.Platform.FirstPerson.CharacterDamage.aa = 0;
         Roadworthy.Game.Core.Singleton.Host = null;
         ActivePlayerVehicle.Clear();
+        Roadworthy.Game.Items.PickableHandler.handlerInstance = null;
+        Roadworthy.Game.Items.FuelTankHandler.fuelTankInstance = null;
+        Roadworthy.Game.Items.EngineOilHandler.engineOilInstance = null;
+        Roadworthy.Game.Items.CoolantHandler.coolantInstance = null;
     }
 }

@@ -1,5 +1,6 @@
 using GlobalConstant;
 using Roadworthy.Game.Ads;
+using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy.Game.Core;
@@ -117,9 +118,13 @@ public partial class GameManager
 
     public void ArrowOFF() => Arrow.SetActive(false);
 
-    /// <summary>Shows the fuel can; refuelling a vehicle from here is left out, since no vehicle is ever assigned.</summary>
+    /// <summary>
+    /// Shows the fuel can and drops what is carried; refuelling a vehicle from here is left out, since no vehicle
+    /// is ever assigned.
+    /// </summary>
     public void task1()
     {
         fuelTankObject.SetActive(true);
+        PickableHandler.HandlerInstance?.RemovePickup();
     }
 }
