@@ -33,7 +33,8 @@ public class ShopTests
         Assert.Equal("$0", gm.PlayerScoreText.Value);
         Assert.False(gm.ShopPanel.ActiveSelf);
         Assert.False(gm.Insuffipannel.ActiveSelf);
-        foreach (var name in shown) Assert.True(game.Host.FindObject(name) != null, name);
+        foreach (var field in shown)
+            Assert.True(((SceneObject)typeof(GameManager).GetField(field)!.GetValue(gm)!).ActiveInHierarchy, field);
         Assert.Equal(new[] { price.ToString(), id.ToString() }, game.Log.Of(LogLevel.Info).TakeLast(2));
     }
 

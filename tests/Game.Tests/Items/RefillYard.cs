@@ -8,27 +8,32 @@ using Roadworthy.Game.Platform.Vehicle;
 namespace Roadworthy.Game.Tests.Items;
 
 /// <summary>
-/// The real gameplay scene with a hold point in the walking player's hand, the three supplies lying by the player
-/// and the three refill points on the vehicle.
+/// The real gameplay scene with its hold point in the walking player's hand, its three supplies out of stock and
+/// lying beside the vehicle, and the three refill points on the vehicle.
 /// </summary>
 internal sealed class RefillYard
 {
     public RefillYard()
     {
         Game = GameTestHost.Start();
-        var scene = Game.Host.Scenes.ActiveScene!;
         Player = Game.Find<FPSPlayer>();
         Vehicle = Game.Find<VehicleController>();
         Manager = GameManager.GameInstance!;
-        Hold = SupplyPrefabs.HoldPoint(Player);
-        var feet = GamePlayScene.PlayerStart;
-        Fuel = SupplyPrefabs.FuelCan(scene, feet + new Vector3(-1f, 0.2f, 0f), Hold);
-        Oil = SupplyPrefabs.EngineOilBottle(scene, feet + new Vector3(-1.5f, 0.2f, 0f), Hold);
-        Coolant = SupplyPrefabs.CoolantBottle(scene, feet + new Vector3(-2f, 0.2f, 0f), Hold);
-        FuelPoint = SupplyPrefabs.FuelRefillPoint(Vehicle.Object, SupplyPrefabs.FuelCap);
-        OilPoint = SupplyPrefabs.EngineOilRefillPoint(Vehicle.Object, SupplyPrefabs.OilFiller);
-        CoolantPoint = SupplyPrefabs.CoolantRefillPoint(Vehicle.Object, SupplyPrefabs.CoolantFiller);
+        Hold = Player.cameraObject!.Find("Hold Point")!;
+        // The scene's own supplies, brought out of stock as a purchase does, and its own refill points.
+        Fuel = Bring(Manager.fuelbottle);
+        Oil = Bring(Manager.engineoilbottlee);
+        Coolant = Bring(Manager.collantbottle);
+        FuelPoint = Vehicle.Object.GetComponentInChildren<FuelRefillInteraction>()!;
+        OilPoint = Vehicle.Object.GetComponentInChildren<EngineOilInteraction>()!;
+        CoolantPoint = Vehicle.Object.GetComponentInChildren<CoolantInteraction>()!;
         Game.RunFrames(1);
+    }
+
+    PickableHandler Bring(SceneObject supply)
+    {
+        supply.SetActive(true);
+        return supply.GetComponent<PickableHandler>()!;
     }
 
     public GameTestHost Game { get; }

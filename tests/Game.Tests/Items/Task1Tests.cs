@@ -1,3 +1,4 @@
+using Roadworthy.Game.Items;
 using System.Numerics;
 using GlobalConstant;
 using Roadworthy.Game.Core;
@@ -12,8 +13,8 @@ public class Task1Tests
     {
         var game = GameTestHost.Start();
         var player = game.Find<FPSPlayer>();
-        var hold = SupplyPrefabs.HoldPoint(player);
-        var can = SupplyPrefabs.FuelCan(game.Host.Scenes.ActiveScene!, GamePlayScene.PlayerStart + new Vector3(-1f, 0.2f, 0f), hold);
+        GameManager.GameInstance!.fuelbottle.SetActive(true);
+        var can = GameManager.GameInstance.fuelbottle.GetComponent<PickableHandler>()!;
         game.RunFrames(1);
         can.Object.SendMessageUpwards("PickUpItem", player.Object);
         Assert.True(Global.haveItemPicked);

@@ -52,7 +52,8 @@ public static class GamePlayScene
 
         Road(scene, vehicle);
         var hud = GamePlayHud.Build(scene, gm);
-        GamePlayWorld.Build(scene, gm, vehicle);
+        GamePlayWorld.Build(scene, gm, vehicle, player);
+        WeaponPanelPrefab.Build(gm.GamePlayPanel);
         ServiceSpots.Build(scene, gm, vehicle, hud);
         RadioWidget.Build(scene, hud);
         Driving(scene, vehicle, player);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Items;
+using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using static Roadworthy.Game.Props;
 
@@ -18,15 +20,25 @@ public static class GamePlayWorld
     static readonly Color TentGreen = Color.FromBytes(60, 140, 80);
     static readonly Color Rubber = Color.FromBytes(30, 30, 34);
 
-    public static void Build(Scene scene, GameManager gm, VehicleController vehicle)
+    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, FPSPlayer player)
     {
+        var hold = SupplyPrefabs.HoldPoint(player);
+        Hand(scene, hold);
+        gm.fuelbottle = Stocked(SupplyPrefabs.FuelCan(scene, Vector3.Zero, hold), vehicle, new Vector3(-2.2f, 0.3f, 1.2f));
+        gm.engineoilbottlee = Stocked(SupplyPrefabs.EngineOilBottle(scene, Vector3.Zero, hold), vehicle, new Vector3(-2.2f, 0.3f, 2.0f));
+        gm.collantbottle = Stocked(SupplyPrefabs.CoolantBottle(scene, Vector3.Zero, hold), vehicle, new Vector3(-2.2f, 0.3f, 2.6f));
+
+        var fuelPoint = SupplyPrefabs.FuelRefillPoint(vehicle.Object, SupplyPrefabs.FuelCap);
+        var oilPoint = SupplyPrefabs.EngineOilRefillPoint(vehicle.Object, SupplyPrefabs.OilFiller);
+        var coolantPoint = SupplyPrefabs.CoolantRefillPoint(vehicle.Object, SupplyPrefabs.CoolantFiller);
+        gm.fueltrigger = PourSpot<fuelrefillanimation>(scene, vehicle, "fueltrigger", fuelPoint.Object.LocalPosition, FuelRed,
+            (t, pour, funnel, self) => { t.animation = pour; t.interact = funnel; t.FUELTRIGGER = self; t.FUELBOTTLE = gm.fuelbottle; });
+        gm.engineoiltrigger = PourSpot<engineoilrefillfull>(scene, vehicle, "engineoiltrigger", oilPoint.Object.LocalPosition, OilAmber,
+            (t, pour, funnel, _) => { t.engineoilanim = pour; t.interact = funnel; t.engineoilbottle = gm.engineoilbottlee; });
+        gm.collanttrigger = PourSpot<collanfillanim>(scene, vehicle, "collanttrigger", coolantPoint.Object.LocalPosition, CoolantBlue,
+            (t, pour, funnel, self) => { t.collanfillanimanim = pour; t.interact = funnel; t.collantanimTRIGGER = self; t.collantbottle = gm.collantbottle; });
+
         var supplies = scene.Create("Supplies");
-        gm.fuelbottle = Hidden(Shape(scene, "fuelbottle", Mesh.Box, new Vector3(3f, 0.3f, 6f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
-        gm.fueltrigger = HiddenObject(scene, "fueltrigger", supplies);
-        gm.collantbottle = Hidden(Shape(scene, "collantbottle", Mesh.Cylinder, new Vector3(3.6f, 0.3f, 6f), new Vector3(0.25f, 0.6f, 0.25f), CoolantBlue, supplies));
-        gm.collanttrigger = HiddenObject(scene, "collanttrigger", supplies);
-        gm.engineoilbottlee = Hidden(Shape(scene, "engineoilbottlee", Mesh.Cylinder, new Vector3(4.2f, 0.3f, 6f), new Vector3(0.25f, 0.6f, 0.25f), OilAmber, supplies));
-        gm.engineoiltrigger = HiddenObject(scene, "engineoiltrigger", supplies);
         gm.fuelTankObject = Hidden(Shape(scene, "fuelTankObject", Mesh.Box, new Vector3(2f, 1f, 10f), new Vector3(0.3f, 0.5f, 0.2f), FuelRed, supplies));
         gm.Fuelbottleanim = Hidden(Shape(scene, "Fuelbottleanim", Mesh.Box, new Vector3(0f, 2.5f, 12f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
 
@@ -38,11 +50,61 @@ public static class GamePlayWorld
         gm.vehicleDriver = driver;
 
         var arrow = scene.Create("Arrow");
-        arrow.Position = new Vector3(3.6f, 1.6f, 6f);
-        var head = Shape(scene, "Head", Mesh.Cone, new Vector3(0f, 0f, 0f), new Vector3(0.6f, 0.8f, 0.6f), UiKit.Accent, arrow);
+        var head = Shape(scene, "Head", Mesh.Cone, Vector3.Zero, new Vector3(0.4f, 0.6f, 0.4f), UiKit.Accent, arrow);
         head.Object.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        arrow.AddComponent<GuideArrow>().targets = [gm.fuelbottle, gm.engineoilbottlee, gm.collantbottle];
         arrow.SetActive(false);
         gm.Arrow = arrow;
+
+        gm.DropButton.GetComponent<Button>()!.Bind(gm.Object.AddComponent<DropCarried>(), nameof(DropCarried.Drop));
+    }
+
+    /// <summary>
+    /// An always-present handler with no kind of its own, made before the supplies so it is the one the game reaches
+    /// through its accessor: dropping through it drops whatever is at the shared hold point.
+    /// </summary>
+    static void Hand(Scene scene, SceneObject hold)
+    {
+        var hand = scene.Create("Carry Hand");
+        hand.Position = new Vector3(0f, -50f, -50f);
+        hand.AddComponent<RigidBody>().IsKinematic = true;
+        hand.AddComponent<BoxCollider>().Enabled = false;
+        var handler = hand.AddComponent<PickableHandler>();
+        handler.pickableObjects = hand;
+        handler.getIntiatePosition = hold;
+    }
+
+    /// <summary>A supply kept in stock: it travels with the vehicle, hidden, and appears beside it when bought.</summary>
+    static SceneObject Stocked(PickableHandler supply, VehicleController vehicle, Vector3 besideVehicle)
+    {
+        var o = supply.Object;
+        var delivery = o.AddComponent<SupplyDelivery>();
+        delivery.vehicle = vehicle;
+        delivery.offset = besideVehicle;
+        o.AddComponent<HideAfterStart>();
+        return o;
+    }
+
+    /// <summary>
+    /// The pouring spot at a refill point: a volume around it, shown by the purchase, that plays the pour while the
+    /// player stands there and lights a funnel a moment later.
+    /// </summary>
+    static SceneObject PourSpot<T>(Scene scene, VehicleController vehicle, string name, Vector3 at, Color color,
+        Action<T, SceneObject, SceneObject, SceneObject> wire) where T : Component, new()
+    {
+        var spot = scene.Create(name, vehicle.Object);
+        spot.LocalPosition = at;
+        var volume = spot.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(3f, 2f, 3f);
+        var pour = Shape(scene, "Pour", Mesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.04f, 0.5f, 0.04f), color, spot).Object;
+        pour.SetActive(false);
+        var funnel = Shape(scene, "Funnel", Mesh.Cone, new Vector3(0f, 0.25f, 0f), new Vector3(0.16f, 0.16f, 0.16f), UiKit.Accent, spot).Object;
+        funnel.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        funnel.SetActive(false);
+        wire(spot.AddComponent<T>(), pour, funnel, spot);
+        spot.SetActive(false);
+        return spot;
     }
 
     static SceneObject Hidden(MeshRenderer r)
@@ -51,10 +113,4 @@ public static class GamePlayWorld
         return r.Object;
     }
 
-    static SceneObject HiddenObject(Scene scene, string name, SceneObject parent)
-    {
-        var o = scene.Create(name, parent);
-        o.SetActive(false);
-        return o;
-    }
 }
