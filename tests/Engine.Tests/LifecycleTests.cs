@@ -120,4 +120,35 @@ public class LifecycleTests
         Assert.Empty(scene.Roots);
         Assert.True(r.IsDestroyed);
     }
+
+    sealed class Shower : Component
+    {
+        public SceneObject? Target;
+        protected internal override void Update()
+        {
+            Target?.SetActive(true);
+            Target = null;
+        }
+    }
+
+    [Fact]
+    public void A_started_component_shown_again_during_a_frame_is_enabled_before_its_next_update()
+    {
+        var calls = new List<string>();
+        Recorder r = null!;
+        Shower shower = null!;
+        var (host, _, _) = TestScenes.Start(scene =>
+        {
+            shower = scene.Create("shower").AddComponent<Shower>();
+            r = scene.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r";
+        });
+        host.RunFrame(0.01);
+        r.Object.SetActive(false);
+        calls.Clear();
+        shower.Target = r.Object;
+        host.RunFrame(0.005);
+        Assert.Equal(Array.Empty<string>(), calls);
+        host.RunFrame(0.004);
+        Assert.Equal(new[] { "r.OnEnable", "r.Update", "r.LateUpdate" }, calls);
+    }
 }

@@ -105,7 +105,7 @@ public sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = fixedUpdates[i];
-            if (c.Started && c.IsLive) c.FixedUpdate();
+            if (c.Started && c.EnableNotified && c.IsLive) c.FixedUpdate();
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = updates[i];
-            if (c.Started && c.IsLive) c.Update();
+            if (c.Started && c.EnableNotified && c.IsLive) c.Update();
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = lateUpdates[i];
-            if (c.Started && c.IsLive) c.LateUpdate();
+            if (c.Started && c.EnableNotified && c.IsLive) c.LateUpdate();
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Items;
 using Roadworthy.Game.Vehicle;
 
 namespace Roadworthy.Game.Autopilot;
@@ -31,8 +33,20 @@ public partial class Autopilot
                 yield return Buy(Key.F6, "a tyre");
                 yield return ChangeTyre();
                 break;
-            default:
-                Say($"Autopilot: no way yet to see to {need}; driving on");
+            case Need.Fuel:
+                yield return Buy(Key.F3, "fuel");
+                yield return CarryAndPour(manager.fuelbottle, Host.FindObjectOfType<FuelRefillInteraction>(), "the fuel can",
+                    new Vector3(-2.4f, 0f, -3.4f), new Vector3(2.2f, 0f, -3.4f), new Vector3(2.1f, 0f, -1.2f));
+                break;
+            case Need.EngineOil:
+                yield return Buy(Key.F2, "engine oil");
+                yield return CarryAndPour(manager.engineoilbottlee, Host.FindObjectOfType<EngineOilInteraction>(), "the engine-oil bottle",
+                    new Vector3(-2.4f, 0f, 3.4f), new Vector3(-0.4f, 0f, 3.1f));
+                break;
+            case Need.Coolant:
+                yield return Buy(Key.F1, "coolant");
+                yield return CarryAndPour(manager.collantbottle, Host.FindObjectOfType<CoolantInteraction>(), "the coolant bottle",
+                    new Vector3(-2.4f, 0f, 3.4f), new Vector3(0.4f, 0f, 3.1f));
                 break;
         }
         serviced[need] = serviced.GetValueOrDefault(need) + 1;
@@ -46,11 +60,38 @@ public partial class Autopilot
         yield return PressKey(item);
         if (manager.Insuffipannel.ActiveSelf)
         {
-            Say("Autopilot: not enough money");
+            Say($"Autopilot: not enough money for {what}; waiting a minute before trying again");
             yield return PressKey(Key.Enter);
             yield return PressKey(Key.B);
+            yield return Wait.Seconds(60f);
+            yield break;
         }
         yield return PressKey(Key.Enter);
+    }
+
+    /// <summary>Picks the bought supply up, walks round the vehicle by the given points (in its frame) and pours it.</summary>
+    IEnumerator CarryAndPour(SceneObject supply, Component? refillPoint, string what, params Vector3[] route)
+    {
+        yield return Wait.Seconds(0.3f);
+        if (!supply.ActiveInHierarchy || refillPoint == null)
+        {
+            Say($"Autopilot: {what} did not come");
+            yield break;
+        }
+        for (int attempt = 0; supply.Parent == null && attempt < 3; attempt++) yield return UseObject(supply, what);
+        if (supply.Parent == null)
+        {
+            Say($"Autopilot: could not pick up {what}");
+            yield break;
+        }
+        foreach (var corner in route) yield return WalkTo(vehicle.Object.TransformPoint(corner), 0.5f, 20f);
+        var point = refillPoint.Object.Position;
+        yield return LookAt(point, 3f);
+        Say("Autopilot: pouring");
+        input.Tap(Key.E);
+        yield return Wait.Seconds(2.5f);
+        // Back round to the driver's door the same way.
+        for (int i = route.Length - 1; i >= 0; i--) yield return WalkTo(vehicle.Object.TransformPoint(route[i]), 0.5f, 20f);
     }
 
     IEnumerator SleepInTent()

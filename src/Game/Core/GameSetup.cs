@@ -19,6 +19,7 @@ public static class GameSetup
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
+        host.Scenes.Register(GamePlayScene.WornDefinition);
         host.Scenes.Register(SandboxScene.Definition);
         host.Scenes.Register(RoadScene.Definition);
         host.Scenes.Register(RangeScene.Definition);

@@ -4,6 +4,7 @@ using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.World;
+using Roadworthy.Game.Items;
 
 namespace Roadworthy.Game;
 
@@ -22,6 +23,15 @@ public static class GamePlayScene
     {
         Build(scene);
         scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
+    });
+
+    /// <summary>The journey with a tired driver and a worn tyre, to see the tent and the tyre change.</summary>
+    public static SceneDefinition WornDefinition { get; } = new(Name + "Worn", 121, scene =>
+    {
+        Build(scene);
+        var vehicle = scene.Host.FindObjectOfType<VehicleController>()!;
+        vehicle.tenttime = 0.3f;
+        vehicle.tyrefullchange = 0.3f;
     });
 
     /// <summary>The garage the journey starts in: its apron ends where the road begins, its gate in line with the right lane.</summary>
@@ -52,9 +62,10 @@ public static class GamePlayScene
 
         Road(scene, vehicle);
         var hud = GamePlayHud.Build(scene, gm);
-        GamePlayWorld.Build(scene, gm, vehicle, player);
+        var stock = vehicle.Object.AddComponent<SupplyStock>();
+        GamePlayWorld.Build(scene, gm, vehicle, player, stock);
         WeaponPanelPrefab.Build(gm.GamePlayPanel);
-        ServiceSpots.Build(scene, gm, vehicle, hud);
+        ServiceSpots.Build(scene, gm, vehicle, hud, stock);
         RadioWidget.Build(scene, hud);
         Driving(scene, vehicle, player);
 

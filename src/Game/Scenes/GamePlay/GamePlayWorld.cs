@@ -20,13 +20,14 @@ public static class GamePlayWorld
     static readonly Color TentGreen = Color.FromBytes(60, 140, 80);
     static readonly Color Rubber = Color.FromBytes(30, 30, 34);
 
-    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, FPSPlayer player)
+    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, FPSPlayer player, SupplyStock stock)
     {
         var hold = SupplyPrefabs.HoldPoint(player);
         Hand(scene, hold);
-        gm.fuelbottle = Stocked(SupplyPrefabs.FuelCan(scene, Vector3.Zero, hold), vehicle, new Vector3(-2.2f, 0.3f, 1.2f));
-        gm.engineoilbottlee = Stocked(SupplyPrefabs.EngineOilBottle(scene, Vector3.Zero, hold), vehicle, new Vector3(-2.2f, 0.3f, 2.0f));
-        gm.collantbottle = Stocked(SupplyPrefabs.CoolantBottle(scene, Vector3.Zero, hold), vehicle, new Vector3(-2.2f, 0.3f, 2.6f));
+        var beside = vehicle.Object.Position + new Vector3(-2.2f, 0.3f, 1.2f);
+        gm.fuelbottle = Stocked(SupplyPrefabs.FuelCan(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 1.2f));
+        gm.engineoilbottlee = Stocked(SupplyPrefabs.EngineOilBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.0f));
+        gm.collantbottle = Stocked(SupplyPrefabs.CoolantBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.6f));
 
         var fuelPoint = SupplyPrefabs.FuelRefillPoint(vehicle.Object, SupplyPrefabs.FuelCap);
         var oilPoint = SupplyPrefabs.EngineOilRefillPoint(vehicle.Object, SupplyPrefabs.OilFiller);
@@ -75,13 +76,11 @@ public static class GamePlayWorld
     }
 
     /// <summary>A supply kept in stock: it travels with the vehicle, hidden, and appears beside it when bought.</summary>
-    static SceneObject Stocked(PickableHandler supply, VehicleController vehicle, Vector3 besideVehicle)
+    static SceneObject Stocked(PickableHandler supply, SupplyStock stock, Vector3 besideVehicle)
     {
         var o = supply.Object;
-        var delivery = o.AddComponent<SupplyDelivery>();
-        delivery.vehicle = vehicle;
-        delivery.offset = besideVehicle;
         o.AddComponent<HideAfterStart>();
+        stock.Add(o, besideVehicle);
         return o;
     }
 

@@ -21,12 +21,12 @@ public static class ServiceSpots
     static readonly Color FlatRubber = Color.FromBytes(80, 52, 44);
     static readonly Color Steel = Color.FromBytes(150, 155, 165);
 
-    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, SceneObject canvas)
+    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, SceneObject canvas, SupplyStock stock)
     {
         Hood(scene, vehicle);
         var (sleep, rest) = SleepControls(scene, gm, vehicle, canvas);
-        gm.tantpref = Tent(scene, "tantpref", vehicle, new Vector3(-6f, 0f, 2f), 2.4f, TentGreen, sleep, rest, second: false);
-        gm.tantprefo = Tent(scene, "tantprefo", vehicle, new Vector3(-6.5f, 0f, 7f), 3.4f, TentOrange, sleep, rest, second: true);
+        gm.tantpref = Tent(scene, "tantpref", stock, new Vector3(-6f, 0f, 2f), 2.4f, TentGreen, sleep, rest, second: false);
+        gm.tantprefo = Tent(scene, "tantprefo", stock, new Vector3(-6.5f, 0f, 7f), 3.4f, TentOrange, sleep, rest, second: true);
         Tyres(scene, gm, vehicle, canvas);
     }
 
@@ -71,14 +71,10 @@ public static class ServiceSpots
         return (sleep.Object, rest);
     }
 
-    static SceneObject Tent(Scene scene, string name, VehicleController vehicle, Vector3 besideVehicle, float size, Color color,
+    static SceneObject Tent(Scene scene, string name, SupplyStock stock, Vector3 besideVehicle, float size, Color color,
         SceneObject sleep, SceneObject rest, bool second)
     {
-        var tent = scene.Create(name, vehicle.Object);
-        // First, so the tent leaves the vehicle before its volume joins any body.
-        var delivery = tent.AddComponent<SupplyDelivery>();
-        delivery.vehicle = vehicle;
-        delivery.offset = besideVehicle;
+        var tent = scene.Create(name);
         Shape(scene, "Canvas", Mesh.Cone, new Vector3(0f, size * 0.4f, 0f), new Vector3(size, size * 0.8f, size), color, tent);
         Shape(scene, "Door", Mesh.Box, new Vector3(size * 0.3f, size * 0.18f, 0f), new Vector3(0.05f, size * 0.36f, size * 0.3f),
             Color.FromBytes(30, 40, 30), tent);
@@ -99,6 +95,7 @@ public static class ServiceSpots
             t.drive = rest;
         }
         tent.SetActive(false);
+        stock.Add(tent, besideVehicle);
         return tent;
     }
 

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Items;
+
+/// <summary>
+/// The vehicle's stock of bought things (supplies, tents): when the shop shows one, it appears beside the vehicle
+/// wherever the vehicle has got to; once the vehicle has driven on and left it lying far behind, it goes back into
+/// stock (hidden), so the next purchase brings it again. Kept on the vehicle, since a supply's own components are
+/// switched off with the walking player's while it is poured.
+/// </summary>
+public class SupplyStock : Component
+{
+    public float returnBeyond = 80f;
+    readonly List<SceneObject> items = new();
+    readonly List<Vector3> offsets = new();
+    readonly List<bool> wasShown = new();
+
+    /// <summary>Keeps an item, shown at <paramref name="besideVehicle"/> (x right, z forward of the vehicle, y above the ground).</summary>
+    public void Add(SceneObject item, Vector3 besideVehicle)
+    {
+        items.Add(item);
+        offsets.Add(besideVehicle);
+        wasShown.Add(item.ActiveSelf);
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            bool shown = item.ActiveSelf;
+            if (shown && !wasShown[i]) Place(item, offsets[i]);
+            // Something in hand has a parent; only what lies on the ground goes back into stock.
+            else if (shown && item.Parent == null
+                && Vector3.DistanceSquared(item.Position, Object.Position) > returnBeyond * returnBeyond) item.SetActive(false);
+            wasShown[i] = item.ActiveSelf;
+        }
+    }
+
+    void Place(SceneObject item, Vector3 offset)
+    {
+        var flatForward = Object.Forward with { Y = 0f };
+        flatForward = flatForward.LengthSquared() > 0f ? Vector3.Normalize(flatForward) : Vector3.UnitZ;
+        var flatRight = new Vector3(flatForward.Z, 0f, -flatForward.X);
+        var place = Object.Position + flatRight * offset.X + flatForward * offset.Z;
+        item.SetParent(null);
+        item.Position = new Vector3(place.X, offset.Y, place.Z);
+        item.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(flatForward.X, flatForward.Z));
+        if (item.GetComponent<RigidBody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+}
