@@ -90,6 +90,8 @@ public partial class Autopilot
         Say("Autopilot: pouring");
         input.Tap(Key.E);
         yield return Wait.Seconds(2.5f);
+        // Close the supply's panel ("Back").
+        yield return PressKey(Key.Backspace);
         // Back round to the driver's door the same way.
         for (int i = route.Length - 1; i >= 0; i--) yield return WalkTo(vehicle.Object.TransformPoint(route[i]), 0.5f, 20f);
     }

@@ -17,6 +17,8 @@ public partial class Autopilot : Component
     /// <summary>The lane the autopilot keeps, and its cruising speed.</summary>
     public float laneX = 1.9f;
     public float cruiseKmh = 70f;
+    /// <summary>How far it drives after getting in before it stops for anything.</summary>
+    const float ClearOfStart = 25f;
     /// <summary>How many supplies of each kind it has poured, slept or fitted.</summary>
     public readonly Dictionary<Need, int> serviced = new();
 
@@ -48,7 +50,9 @@ public partial class Autopilot : Component
         {
             yield return GetIn();
             var need = Need.None;
-            while (need == Need.None)
+            var start = vehicle.Object.Position;
+            // Out of the garage and onto the road before stopping, so there is room to walk round the vehicle.
+            while (need == Need.None || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
             {
                 Drive();
                 yield return null;
