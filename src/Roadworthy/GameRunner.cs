@@ -66,14 +66,24 @@ public static class GameRunner
         }
     }
 
-    /// <summary>Runs headless frames of 1/60 s until that much game time has passed; reports the pace against real time.</summary>
+    /// <summary>
+    /// Runs headless frames of 1/60 s until that much game time has passed; reports the pace against real time and
+    /// the managed memory after the first game minutes and at the end, so a soak run shows whether memory stays flat.
+    /// </summary>
     static int PlayGameMinutes(GameHost host, int minutes)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        double until = minutes * 60.0;
-        while (host.Clock.GameTime < until && !host.Device.QuitRequested) host.RunFrame(1.0 / 60.0);
+        double until = minutes * 60.0, settled = Math.Min(5.0, minutes) * 60.0;
+        long settledBytes = -1;
+        while (host.Clock.GameTime < until && !host.Device.QuitRequested)
+        {
+            host.RunFrame(1.0 / 60.0);
+            if (settledBytes < 0 && host.Clock.GameTime >= settled) settledBytes = GC.GetTotalMemory(forceFullCollection: true);
+        }
         double wall = clock.Elapsed.TotalSeconds;
-        string pace = $"Played {host.Clock.GameTime / 60.0:0.0} game minutes in {wall:0.0} s of real time ({host.Clock.GameTime / wall:0}x)";
+        long endBytes = GC.GetTotalMemory(forceFullCollection: true);
+        string pace = $"Played {host.Clock.GameTime / 60.0:0.0} game minutes in {wall:0.0} s of real time ({host.Clock.GameTime / wall:0}x); "
+            + $"managed memory {settledBytes / 1048576.0:0.0} MB at minute {settled / 60.0:0}, {endBytes / 1048576.0:0.0} MB at the end";
         host.Log.Info(pace);
         Console.WriteLine(pace);
         return 0;

@@ -13,15 +13,7 @@ public class WindowInputTests : IDisposable
     [SkippableFact]
     public void A_key_pressed_and_a_click_in_the_window_reach_the_game()
     {
-        Skip.If(screen.Unavailable != null, "No window can be opened: " + screen.Unavailable);
-        Skip.IfNot(XTool.Available, "xdotool is not installed");
-        string display = screen.Display!;
-        var game = GameProcess.Start(display, "--scene", "Sandbox", "--frames", "900",
-            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
-
-        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
-        Assert.NotEqual("", window);
-        Thread.Sleep(500);
+        var (game, display) = StartSandbox();
         XTool.Run(display, "mousemove", "900", "300");
         XTool.Press(display, "mousedown", "mouseup", "1");
         XTool.Press(display, "keydown", "keyup", "e");
@@ -37,15 +29,7 @@ public class WindowInputTests : IDisposable
     [SkippableFact]
     public void A_click_on_a_button_calls_its_binding()
     {
-        Skip.If(screen.Unavailable != null, "No window can be opened: " + screen.Unavailable);
-        Skip.IfNot(XTool.Available, "xdotool is not installed");
-        string display = screen.Display!;
-        var game = GameProcess.Start(display, "--scene", "Sandbox", "--frames", "900",
-            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
-
-        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
-        Assert.NotEqual("", window);
-        Thread.Sleep(500);
+        var (game, display) = StartSandbox();
         var centre = SandboxHud.SoundButton.Center;
         XTool.Run(display, "mousemove", ((int)centre.X).ToString(), ((int)centre.Y).ToString());
         Thread.Sleep(100);
@@ -54,6 +38,20 @@ public class WindowInputTests : IDisposable
         var result = game.Finish();
         Assert.Equal(0, result.ExitCode);
         Assert.Contains(SandboxHud.ClickedLine, File.ReadAllText(Path.Combine(folder, FileLogSink.FileName)));
+    }
+
+    /// <summary>The sandbox in a real window on the virtual screen, once its window is up.</summary>
+    (GameProcess.Running Game, string Display) StartSandbox()
+    {
+        Skip.If(screen.Unavailable != null, "No window can be opened: " + screen.Unavailable);
+        Skip.IfNot(XTool.Available, "xdotool is not installed");
+        string display = screen.Display!;
+        var game = GameProcess.Start(display, "--scene", "Sandbox", "--frames", "900",
+            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
+        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
+        Assert.NotEqual("", window);
+        Thread.Sleep(500);
+        return (game, display);
     }
 
     public void Dispose()

@@ -25,11 +25,12 @@ public static class GamePlayScene
         scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
     });
 
-    /// <summary>The journey with a tired driver and a worn tyre, to see the tent and the tyre change.</summary>
+    /// <summary>The journey with low coolant, a tired driver and a worn tyre, to see the hood, the tent and the tyre change.</summary>
     public static SceneDefinition WornDefinition { get; } = new(Name + "Worn", 121, scene =>
     {
         Build(scene);
         var vehicle = scene.Host.FindObjectOfType<VehicleController>()!;
+        vehicle.coolantWaterTank = 2.9f;
         vehicle.tenttime = 0.3f;
         vehicle.tyrefullchange = 0.3f;
     });

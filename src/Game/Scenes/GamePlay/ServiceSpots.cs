@@ -128,7 +128,8 @@ public static class ServiceSpots
             .BindSetActive(gm.puncturetyreT, false)
             .BindSetActive(gm.originaltyre, true)
             .BindSetActive(jack, false)
-            .BindSetActive(spot, false);
+            .BindSetActive(spot, false)
+            .BindSetActive(change.Object, false);
         change.Object.SetActive(false);
 
         var trigger = spot.AddComponent<tirechangetriiger>();
