@@ -1,0 +1,29 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Tests.Autopilot;
+
+public class AutopilotTests
+{
+    [Fact]
+    public void With_a_nearly_empty_tank_the_autopilot_opens_the_gate_buys_carries_and_pours_fuel_and_drives_on()
+    {
+        var input = new AutopilotInput();
+        var game = GameTestHost.Start(GamePlayScene.Name + "LowFuel");
+        game.Host.Input.Source = input;
+        var autopilot = game.Host.CreateObject("Autopilot").AddComponent<Game.Autopilot.Autopilot>();
+        autopilot.input = input;
+        game.RunSeconds(90);
+
+        var vehicle = game.Find<VehicleController>();
+        Assert.Contains("Autopilot: opening the garage gate", game.Log.Messages);
+        Assert.Contains("Autopilot: pouring", game.Log.Messages);
+        Assert.Equal(475, game.Host.Settings.GetInt("Score"));
+        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: in the vehicle, driving on (fuel 15.0", StringComparison.Ordinal));
+        Assert.True(vehicle.fuelTank > 3f, $"fuel {vehicle.fuelTank}");
+        Assert.True(vehicle.Object.Position.Z > 40f, $"the vehicle is at {vehicle.Object.Position}");
+        Assert.Empty(game.Log.Of(LogLevel.Error));
+    }
+}
