@@ -19,7 +19,8 @@ public static class TrackScene
     public const int DemoBuildIndex = 105;
 
     public static readonly Vector3 VehicleStart = new(TrackLoop.Radius, 0f, -40f);
-    public static readonly Vector3 PlayerStart = new(TrackLoop.Radius - 3f, 0.92f, -41.5f);
+    /// <summary>Where the walking player's feet stand, beside the car's driver side.</summary>
+    public static readonly Vector3 PlayerStart = new(TrackLoop.Radius - 3f, 0f, -41.5f);
 
     static readonly Color Grass = Color.FromBytes(96, 168, 70);
     static readonly Color Asphalt = Color.FromBytes(68, 70, 76);
@@ -56,7 +57,7 @@ public static class TrackScene
         var vehicle = VehiclePrefab.Create(scene, VehicleStart, 0f);
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
-        var player = StandInPlayer(scene);
+        var player = PlayerPrefab.Create(scene, PlayerStart, 65f);
 
         var drivingCamera = scene.Create("Driving Camera");
         drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
@@ -67,30 +68,10 @@ public static class TrackScene
         manager.player = player;
         manager.vehicleCamera = drivingCamera;
         manager.infoLabel = hint;
+        // The walking player's crosshair and weapon readout are for walking only.
+        manager.onFootLayout = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
         ControlsLine(scene);
         return manager;
-    }
-
-    /// <summary>Until the first-person package's player is placed here: a capsule that walks, with an eye.</summary>
-    static FPSPlayer StandInPlayer(Scene scene)
-    {
-        var o = scene.Create("FPS Player");
-        o.Tag = "Player";
-        o.Position = PlayerStart;
-        o.Rotation = Angles.FromEuler(0f, 65f, 0f);
-        var capsule = o.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        var body = o.AddComponent<RigidBody>();
-        body.Mass = 80f;
-        body.FreezeRotation = true;
-        var player = o.AddComponent<FPSPlayer>();
-        var eye = scene.Create("Eye", o);
-        eye.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        eye.AddComponent<Camera>().FieldOfView = 65f;
-        player.cameraObject = eye;
-        o.AddComponent<TrackWalker>();
-        return player;
     }
 
     static void ControlsLine(Scene scene)
