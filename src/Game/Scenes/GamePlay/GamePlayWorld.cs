@@ -9,21 +9,20 @@ using static Roadworthy.Game.Props;
 namespace Roadworthy.Game;
 
 /// <summary>
-/// The things in the gameplay world that the manager shows and hides: the supplies the shop delivers, their
-/// triggers, the tents, the tyres, the guide arrow and the driver figure.
+/// The things in the gameplay world that the manager shows and hides: the supplies the shop delivers and the hold
+/// point they are carried at, the refill points and their pouring spots, the guide arrow and the driver figure.
 /// </summary>
 public static class GamePlayWorld
 {
     static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
     static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
     static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
-    static readonly Color TentGreen = Color.FromBytes(60, 140, 80);
-    static readonly Color Rubber = Color.FromBytes(30, 30, 34);
 
     public static void Build(Scene scene, GameManager gm, VehicleController vehicle, FPSPlayer player, SupplyStock stock)
     {
         var hold = SupplyPrefabs.HoldPoint(player);
         Hand(scene, hold);
+        // Made beside the vehicle; they start there once and then wait in its stock.
         var beside = vehicle.Object.Position + new Vector3(-2.2f, 0.3f, 1.2f);
         gm.fuelbottle = Stocked(SupplyPrefabs.FuelCan(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 1.2f));
         gm.engineoilbottlee = Stocked(SupplyPrefabs.EngineOilBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.0f));
