@@ -5,14 +5,7 @@ namespace Roadworthy.Window.Tests;
 [Collection(WindowCollection.Name)]
 public class RangeWindowTests(RangeScreenshot shot, ITestOutputHelper output) : IClassFixture<RangeScreenshot>
 {
-    PngImage Picture()
-    {
-        Skip.If(shot.Unavailable != null, "No window can be opened: " + shot.Unavailable);
-        output.WriteLine(shot.Run!.Output);
-        Assert.Equal(0, shot.Run.ExitCode);
-        Assert.NotNull(shot.Image);
-        return shot.Image!;
-    }
+    PngImage Picture() => shot.Picture(output);
 
     static int Count(PngImage image, int x0, int y0, int width, int height, Func<byte, byte, byte, bool> match)
     {

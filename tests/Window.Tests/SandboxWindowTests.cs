@@ -7,15 +7,7 @@ namespace Roadworthy.Window.Tests;
 [Collection(WindowCollection.Name)]
 public class SandboxWindowTests(SandboxScreenshot shot, ITestOutputHelper output) : IClassFixture<SandboxScreenshot>
 {
-    PngImage Picture()
-    {
-        Skip.If(shot.Unavailable != null, "No window can be opened: " + shot.Unavailable);
-        output.WriteLine(shot.Run!.Output);
-        Assert.Equal(0, shot.Run.ExitCode);
-        Assert.NotNull(shot.Image);
-        Assert.Equal((1280, 720), (shot.Image!.Width, shot.Image.Height));
-        return shot.Image;
-    }
+    PngImage Picture() => shot.Picture(output);
 
     [SkippableFact]
     public void The_picture_shows_the_sky_at_the_top_and_the_ground_lower_down()

@@ -29,14 +29,7 @@ public static class GarageScene
         VehicleDoors.MakeUsable(vehicle);
         var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 22f);
 
-        var drivingCamera = scene.Create("Driving Camera");
-        drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
-        drivingCamera.AddComponent<DrivingCamera>();
-        var (_, hint) = DrivingHudPrefab.Create(scene);
-        var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
-        manager.player = player;
-        manager.vehicleCamera = drivingCamera;
-        manager.infoLabel = hint;
+        DrivingRig.Create(scene, player);
 
         Hud(scene);
     }

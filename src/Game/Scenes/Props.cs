@@ -19,6 +19,14 @@ public static class Props
         return r;
     }
 
+    /// <summary>A shape of the scenery that never moves, so the renderer and physics may treat it as fixed.</summary>
+    public static MeshRenderer Scenery(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 size, Color color)
+    {
+        var r = Shape(scene, name, mesh, position, size, color);
+        r.Object.IsStatic = true;
+        return r;
+    }
+
     /// <summary>A box that is drawn and that nothing walks or drives through.</summary>
     public static SceneObject SolidBox(Scene scene, string name, Vector3 position, Vector3 size, Color color, SceneObject? parent = null)
     {

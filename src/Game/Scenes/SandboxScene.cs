@@ -23,40 +23,33 @@ public static class SandboxScene
 
     static void Build(Scene scene)
     {
-        var environment = scene.Create("Environment").AddComponent<SceneEnvironment>();
-        environment.Sky = SkyPreset.Day;
-        environment.FogStart = 30f;
-        environment.FogEnd = 140f;
-
-        var sun = scene.Create("Sun");
-        sun.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 0.9f;
+        Props.Outdoors(scene, SkyPreset.Day, 30f, 140f);
 
         var camera = scene.Create("Main Camera");
         camera.Position = new Vector3(0f, 3.4f, -9f);
         camera.EulerAngles = new Vector3(12f, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 60f;
 
-        Shape(scene, "Ground", Mesh.Plane, new Vector3(0f, 0f, 100f), new Vector3(400f, 1f, 400f), Grass);
-        Shape(scene, "Road", Mesh.Plane, new Vector3(0f, 0.01f, 100f), new Vector3(7f, 1f, 400f), Road);
+        Props.Scenery(scene, "Ground", Mesh.Plane, new Vector3(0f, 0f, 100f), new Vector3(400f, 1f, 400f), Grass);
+        Props.Scenery(scene, "Road", Mesh.Plane, new Vector3(0f, 0.01f, 100f), new Vector3(7f, 1f, 400f), Road);
         for (int i = 0; i < 40; i++)
         {
-            Shape(scene, "Stripe", Mesh.Plane, new Vector3(0f, 0.02f, -6f + i * 6f), new Vector3(0.18f, 1f, 2.5f), Color.White);
-            Shape(scene, "Post", Mesh.Box, new Vector3(-4.6f, 0.6f, i * 6f), new Vector3(0.2f, 1.2f, 0.2f), Color.White);
-            Shape(scene, "Post", Mesh.Box, new Vector3(4.6f, 0.6f, i * 6f), new Vector3(0.2f, 1.2f, 0.2f), Color.White);
+            Props.Scenery(scene, "Stripe", Mesh.Plane, new Vector3(0f, 0.02f, -6f + i * 6f), new Vector3(0.18f, 1f, 2.5f), Color.White);
+            Props.Scenery(scene, "Post", Mesh.Box, new Vector3(-4.6f, 0.6f, i * 6f), new Vector3(0.2f, 1.2f, 0.2f), Color.White);
+            Props.Scenery(scene, "Post", Mesh.Box, new Vector3(4.6f, 0.6f, i * 6f), new Vector3(0.2f, 1.2f, 0.2f), Color.White);
         }
 
         // One of each primitive on the left verge, a marker either side for the window tests.
-        Shape(scene, "Blue sphere", Mesh.Sphere, new Vector3(-3.2f, 0.7f, 1f), new Vector3(1.4f), MarkerLeft);
-        Shape(scene, "Red box", Mesh.Box, new Vector3(3.4f, 0.7f, 1f), new Vector3(1.4f), MarkerRight);
-        Shape(scene, "Cylinder", Mesh.Cylinder, new Vector3(-6.5f, 0.75f, 5f), new Vector3(1.2f, 1.5f, 1.2f), Color.FromBytes(250, 190, 40));
-        Shape(scene, "Cone", Mesh.Cone, new Vector3(-9f, 1f, 8f), new Vector3(1.6f, 2f, 1.6f), Color.FromBytes(250, 120, 30));
-        var tile = Shape(scene, "Plane tile", Mesh.Plane, new Vector3(-6.5f, 0.03f, 1f), new Vector3(2f, 1f, 2f), Color.FromBytes(240, 240, 240));
+        Props.Scenery(scene, "Blue sphere", Mesh.Sphere, new Vector3(-3.2f, 0.7f, 1f), new Vector3(1.4f), MarkerLeft);
+        Props.Scenery(scene, "Red box", Mesh.Box, new Vector3(3.4f, 0.7f, 1f), new Vector3(1.4f), MarkerRight);
+        Props.Scenery(scene, "Cylinder", Mesh.Cylinder, new Vector3(-6.5f, 0.75f, 5f), new Vector3(1.2f, 1.5f, 1.2f), Color.FromBytes(250, 190, 40));
+        Props.Scenery(scene, "Cone", Mesh.Cone, new Vector3(-9f, 1f, 8f), new Vector3(1.6f, 2f, 1.6f), Color.FromBytes(250, 120, 30));
+        var tile = Props.Scenery(scene, "Plane tile", Mesh.Plane, new Vector3(-6.5f, 0.03f, 1f), new Vector3(2f, 1f, 2f), Color.FromBytes(240, 240, 240));
         tile.Object.EulerAngles = new Vector3(0f, 20f, 0f);
         for (int i = 0; i < 6; i++)
         {
-            Shape(scene, "Tree trunk", Mesh.Cylinder, new Vector3(-12f, 1f, 12f + i * 18f), new Vector3(0.5f, 2f, 0.5f), Color.FromBytes(110, 70, 40));
-            Shape(scene, "Tree top", Mesh.Cone, new Vector3(-12f, 3.5f, 12f + i * 18f), new Vector3(3f, 4f, 3f), Color.FromBytes(40, 120, 50));
+            Props.Scenery(scene, "Tree trunk", Mesh.Cylinder, new Vector3(-12f, 1f, 12f + i * 18f), new Vector3(0.5f, 2f, 0.5f), Color.FromBytes(110, 70, 40));
+            Props.Scenery(scene, "Tree top", Mesh.Cone, new Vector3(-12f, 3.5f, 12f + i * 18f), new Vector3(3f, 4f, 3f), Color.FromBytes(40, 120, 50));
         }
 
         var car = scene.Create("Car");
@@ -69,29 +62,17 @@ public static class SandboxScene
         floor.IsStatic = true;
         floor.Position = new Vector3(7f, -0.5f, 8f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 1f, 8f);
-        var zone = Shape(scene, "Trigger zone", Mesh.Box, new Vector3(7f, 0.6f, 8f), new Vector3(2f, 1.2f, 2f), SandboxTriggerLamp.Idle);
+        var zone = Props.Scenery(scene, "Trigger zone", Mesh.Box, new Vector3(7f, 0.6f, 8f), new Vector3(2f, 1.2f, 2f), SandboxTriggerLamp.Idle);
         var zoneCollider = zone.Object.AddComponent<BoxCollider>();
         zoneCollider.Size = new Vector3(2f, 1.2f, 2f);
         zoneCollider.IsTrigger = true;
         zone.Object.AddComponent<SandboxTriggerLamp>();
-        var crate = Shape(scene, "Falling box", Mesh.Box, new Vector3(7f, 7f, 8f), new Vector3(0.8f), Color.FromBytes(200, 140, 60));
+        var crate = Props.Scenery(scene, "Falling box", Mesh.Box, new Vector3(7f, 7f, 8f), new Vector3(0.8f), Color.FromBytes(200, 140, 60));
         crate.Object.IsStatic = false;
         crate.Object.AddComponent<BoxCollider>().Size = new Vector3(0.8f);
         crate.Object.AddComponent<RigidBody>().Mass = 20f;
 
         SandboxHud.Build(scene);
         scene.Create("Input echo").AddComponent<SandboxInputEcho>();
-    }
-
-    static MeshRenderer Shape(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 size, Color color)
-    {
-        var o = scene.Create(name);
-        o.Position = position;
-        o.IsStatic = true;
-        var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Size = size;
-        r.Color = color;
-        return r;
     }
 }

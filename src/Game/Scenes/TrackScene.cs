@@ -38,13 +38,7 @@ public static class TrackScene
 
     public static EnterExitManager Build(Scene scene)
     {
-        var environment = scene.Create("Environment").AddComponent<SceneEnvironment>();
-        environment.Sky = SkyPreset.Day;
-        environment.FogStart = 80f;
-        environment.FogEnd = 320f;
-        var sun = scene.Create("Sun");
-        sun.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 0.9f;
+        Props.Outdoors(scene, SkyPreset.Day, 80f, 320f);
 
         var ground = scene.Create("Ground");
         ground.IsStatic = true;
@@ -59,17 +53,7 @@ public static class TrackScene
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
         var player = PlayerPrefab.Create(scene, PlayerStart, 65f);
 
-        var drivingCamera = scene.Create("Driving Camera");
-        drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
-        drivingCamera.AddComponent<DrivingCamera>();
-
-        var (_, hint) = DrivingHudPrefab.Create(scene);
-        var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
-        manager.player = player;
-        manager.vehicleCamera = drivingCamera;
-        manager.infoLabel = hint;
-        // The walking player's crosshair and weapon readout are for walking only.
-        manager.onFootLayout = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
+        var (manager, _) = DrivingRig.Create(scene, player);
         ControlsLine(scene);
         return manager;
     }

@@ -68,7 +68,7 @@ public static class GamePlayScene
         WeaponPanelPrefab.Build(gm.GamePlayPanel);
         ServiceSpots.Build(scene, gm, vehicle, hud, stock);
         RadioWidget.Build(scene, hud);
-        Driving(scene, vehicle, player);
+        UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
 
         var failed = managerObject.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
@@ -88,21 +88,5 @@ public static class GamePlayScene
             new() { roadObject = RoadPieces.LayBy(scene, Vector3.Zero) },
             new() { roadObject = RoadPieces.Roadside(scene, Vector3.Zero) },
         ];
-    }
-
-    /// <summary>The driving camera, the dashboard with the upkeep gauges, and the manager that swaps walking and driving.</summary>
-    static void Driving(Scene scene, VehicleController vehicle, FPSPlayer player)
-    {
-        var drivingCamera = scene.Create("Driving Camera");
-        drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
-        drivingCamera.AddComponent<DrivingCamera>();
-        var (dashboard, hint) = DrivingHudPrefab.Create(scene);
-        UpkeepGauges.Build(dashboard, vehicle);
-        var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
-        manager.player = player;
-        manager.vehicleCamera = drivingCamera;
-        manager.infoLabel = hint;
-        // The walking player's crosshair and weapon readout are for walking only.
-        manager.onFootLayout = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
     }
 }

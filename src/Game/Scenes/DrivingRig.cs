@@ -1,0 +1,24 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game;
+
+/// <summary>What a scene needs to swap walking and driving: the driving camera, the driving HUD and the enter/exit manager.</summary>
+public static class DrivingRig
+{
+    public static (EnterExitManager Manager, VehicleDashboard Dashboard) Create(Scene scene, FPSPlayer player)
+    {
+        var drivingCamera = scene.Create("Driving Camera");
+        drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
+        drivingCamera.AddComponent<DrivingCamera>();
+        var (dashboard, hint) = DrivingHudPrefab.Create(scene);
+        var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();
+        manager.player = player;
+        manager.vehicleCamera = drivingCamera;
+        manager.infoLabel = hint;
+        // The walking player's crosshair and weapon readout are for walking only.
+        manager.onFootLayout = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
+        return (manager, dashboard);
+    }
+}
