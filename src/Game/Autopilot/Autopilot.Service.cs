@@ -49,7 +49,6 @@ public partial class Autopilot
                     new Vector3(-2.4f, 0f, 3.4f), new Vector3(0.4f, 0f, 3.1f));
                 break;
         }
-        serviced[need] = serviced.GetValueOrDefault(need) + 1;
     }
 
     /// <summary>Opens the shop, buys with the item's key and closes what the purchase opened.</summary>

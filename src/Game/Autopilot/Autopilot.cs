@@ -19,8 +19,6 @@ public partial class Autopilot : Component
     public float cruiseKmh = 70f;
     /// <summary>How far it drives after getting in before it stops for anything.</summary>
     const float ClearOfStart = 25f;
-    /// <summary>How many supplies of each kind it has poured, slept or fitted.</summary>
-    public readonly Dictionary<Need, int> serviced = new();
 
     public AutopilotInput input = null!;
     VehicleController vehicle = null!;
