@@ -138,7 +138,7 @@ public partial class Autopilot : Component
                 yield break;
             }
         }
-        Say($"Autopilot: in the vehicle, driving on (fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Settings.GetInt("Score")})");
+        Say($"Autopilot: in the vehicle, driving on (fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Settings.Get(StoredKeys.Score)})");
         yield return Wait.Seconds(1.5f);
     }
 

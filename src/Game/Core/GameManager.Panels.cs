@@ -111,7 +111,7 @@ public partial class GameManager
     public void ShowDriver()
     {
         vehicleDriver.SetActive(true);
-        Settings.SetInt("inter", 1);
+        Settings.Set(StoredKeys.inter, 1);
     }
 
     public void HideDriver() => vehicleDriver.SetActive(false);

@@ -8,16 +8,16 @@ public partial class GameManager
     /// <summary>Buys item <paramref name="id"/> of the catalogue (1 coolant, 2 engine oil, 3 fuel, 4 and 5 tents, 6 tyre).</summary>
     public void buyinventory(int id)
     {
-        Log.Info(Settings.GetInt("Score").ToString());
+        Log.Info(Settings.Get(StoredKeys.Score).ToString());
         Log.Info(id.ToString());
         int price = PriceOf(id);
-        if (price < 0 || Settings.GetInt("Score") < price)
+        if (price < 0 || Settings.Get(StoredKeys.Score) < price)
         {
             Insuffipannel.SetActive(true);
         }
         else
         {
-            Settings.SetInt("Score", Settings.GetInt("Score") - price);
+            Settings.Set(StoredKeys.Score, Settings.Get(StoredKeys.Score) - price);
             Deliver(id);
         }
         ShowBalance();

@@ -79,13 +79,13 @@ public partial class GameManager : Component
 
     protected override void Start()
     {
-        if (Settings.GetInt("initReward") != 1)
+        if (Settings.Get(StoredKeys.initReward) != 1)
         {
-            Settings.SetInt("Score", 500);
-            Settings.SetInt("initReward", 1);
+            Settings.Set(StoredKeys.Score, 500);
+            Settings.Set(StoredKeys.initReward, 1);
         }
         vehicleDriver.SetActive(false);
-        PlayerScore = Settings.GetInt("Score");
+        PlayerScore = Settings.Get(StoredKeys.Score);
         PlayerScoreText.Value = PlayerScore.ToString();
         GamePlayPanel.SetActive(true);
         QuestPanel.SetActive(false);
@@ -105,7 +105,7 @@ public partial class GameManager : Component
     {
         if (CharacterDamage.aa == 1)
         {
-            Settings.SetInt("Score", Settings.GetInt("Score") + 100);
+            Settings.Set(StoredKeys.Score, Settings.Get(StoredKeys.Score) + 100);
             ShowBalance();
             CharacterDamage.aa = 0;
             Log.Info("helloo");
@@ -116,7 +116,7 @@ public partial class GameManager : Component
     }
 
     /// <summary>Shows the stored balance as "$" and the number.</summary>
-    void ShowBalance() => PlayerScoreText.Value = "$" + Settings.GetInt("Score");
+    void ShowBalance() => PlayerScoreText.Value = "$" + Settings.Get(StoredKeys.Score);
 
     protected override void OnTriggerEnter(Collider other)
     {

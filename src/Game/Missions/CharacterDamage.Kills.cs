@@ -1,3 +1,4 @@
+using Roadworthy.Game.Core;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Platform.FirstPerson;
@@ -16,7 +17,7 @@ public partial class CharacterDamage
     partial void OnRagdollDeath()
     {
         Log.Info("killed");
-        Log.Info(Settings.GetInt("Score").ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info(Settings.Get(StoredKeys.Score).ToString(System.Globalization.CultureInfo.InvariantCulture));
         aa = 1;
     }
 }

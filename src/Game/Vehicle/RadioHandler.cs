@@ -41,7 +41,7 @@ public class RadioHandler : Component
     public void PlayAudio()
     {
         radioAudioSource.Play();
-        musicVol = Settings.GetFloat("MusicVol", 1f);
+        musicVol = Settings.Get(StoredKeys.MusicVol);
         radioAudioSource.Volume = musicVol;
     }
 

@@ -1,3 +1,4 @@
+using Roadworthy.Game.Core;
 using GlobalConstant;
 using Roadworthy.Engine;
 using Roadworthy.Game.Items;
@@ -33,7 +34,7 @@ public class WeaponsHandler : Component
         }
         weaponSelectPanel.SetActive(false);
         for (int i = 0; i < WeaponsSelectButtons.Count; i++)
-            WeaponsSelectButtons[i].SetActive(Settings.GetInt("Weapon" + i) == Unlocked);
+            WeaponsSelectButtons[i].SetActive(Settings.Get(StoredKeys.Weapon(i)) == Unlocked);
     }
 
     protected override void Update()

@@ -1,0 +1,45 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Core;
+
+/// <summary>A stored integer: its exact key and what a reader gets while the key is absent.</summary>
+public readonly record struct IntKey(string Name, int Default = 0);
+
+/// <summary>A stored float: its exact key and what a reader gets while the key is absent.</summary>
+public readonly record struct FloatKey(string Name, float Default = 0f);
+
+/// <summary>
+/// Every key the game keeps in the stored settings, in one place. The platform packages keep keys of their own
+/// beside these (the mouse-look's sensitivity, for one).
+/// </summary>
+public static class StoredKeys
+{
+    /// <summary>The money balance spent in the gameplay shop; seeded to 500 on the first gameplay start.</summary>
+    public static readonly IntKey Score = new("Score");
+    /// <summary>1 once the starting balance has been granted.</summary>
+    public static readonly IntKey initReward = new("initReward");
+    /// <summary>1 once the player has sat in a vehicle.</summary>
+    public static readonly IntKey inter = new("inter");
+    /// <summary>The radio's volume, 1 = full.</summary>
+    public static readonly FloatKey MusicVol = new("MusicVol", 1f);
+    /// <summary>The vehicle-shop balance, separate from <see cref="Score"/>.</summary>
+    public static readonly IntKey TotalEarning = new("TotalEarning");
+    /// <summary>The chosen vehicle: its index on the selection stage plus 1.</summary>
+    public static readonly IntKey Vehicle = new("Vehicle");
+    public static readonly IntKey Vehicle1 = new("Vehicle1");
+    public static readonly IntKey Vehicle2 = new("Vehicle2");
+    public static readonly IntKey Vehicle3 = new("Vehicle3");
+    public static readonly IntKey Vehicle4 = new("Vehicle4");
+    /// <summary>Non-zero turns every ad off.</summary>
+    public static readonly IntKey RemoveAds = new("RemoveAds");
+    /// <summary>Counts the rewards of the rewarded ads, 100 each.</summary>
+    public static readonly IntKey coins = new("coins");
+
+    /// <summary>The unlock of one weapon-select button: "Weapon" and the button's index, no separator.</summary>
+    public static IntKey Weapon(int index) => new("Weapon" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static int Get(this StoredSettings settings, IntKey key) => settings.GetInt(key.Name, key.Default);
+    public static void Set(this StoredSettings settings, IntKey key, int value) => settings.SetInt(key.Name, value);
+    public static float Get(this StoredSettings settings, FloatKey key) => settings.GetFloat(key.Name, key.Default);
+    public static void Set(this StoredSettings settings, FloatKey key, float value) => settings.SetFloat(key.Name, value);
+}
