@@ -17,6 +17,7 @@ public static class GameSetup
         input.DefineButton("Shop", Key.B);
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+        host.Services.Add(Core.PublisherSettings.Load(Core.PublisherSettings.DefaultPath, host.Log));
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(GamePlayScene.WornDefinition);
