@@ -1,0 +1,13 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Story;
+
+/// <summary>The California sign, shown for 2 s when the journey reaches the place tagged "california".</summary>
+public class californiatrigger() : PlaceSign(StoryTags.California, 2f, nameof(californiaa))
+{
+    public SceneObject california = null!;
+
+    protected override SceneObject Sign => california;
+
+    public void californiaa() => HideSign();
+}

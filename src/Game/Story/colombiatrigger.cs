@@ -1,0 +1,13 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Story;
+
+/// <summary>The Colombia sign, shown for 3 s when the journey reaches the place tagged "colombia".</summary>
+public class colombiatrigger() : PlaceSign(StoryTags.Colombia, 3f, nameof(colombiaa))
+{
+    public SceneObject colombia = null!;
+
+    protected override SceneObject Sign => colombia;
+
+    public void colombiaa() => HideSign();
+}

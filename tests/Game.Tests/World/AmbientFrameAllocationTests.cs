@@ -1,0 +1,39 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Story;
+using Roadworthy.Game.World;
+
+namespace Roadworthy.Game.Tests.World;
+
+public class AmbientFrameAllocationTests
+{
+    [Fact]
+    public void A_frame_with_a_turning_rotor_a_walking_character_and_the_menu_timer_allocates_nothing()
+    {
+        var game = GameTestHost.Start(build: scene =>
+        {
+            scene.Create("Rotor").AddComponent<RotateWindTurbine>();
+            var character = scene.Create("Walker");
+            var body = scene.Create("Body", character);
+            body.AddComponent<AnimationController>().AddFloat("VelocityX").AddFloat("VelocityY");
+            scene.Create("Camera Pivot", character);
+            var walker = character.AddComponent<Movement>();
+            walker.speed = 0.05f;
+            walker.cameraRotSpeed = 2f;
+            walker.rotClampMax = 45f;
+            walker.getAnim = body;
+            scene.Create("Timer").AddComponent<testtt>();
+        });
+        game.Input.Hold(Key.W);
+        game.RunFrames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Input.MoveMouse(new Vector2(3f, -2f));
+            game.RunFrames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
+    }
+}
