@@ -138,28 +138,20 @@ public class MenuControllerTests
     }
 
     [Theory]
-    [InlineData(nameof(MenuController.rateus))]
-    [InlineData(nameof(MenuController.moregames))]
-    [InlineData(nameof(MenuController.privacypolicy))]
-    public void A_link_that_is_neither_web_nor_store_is_refused_and_logged(string link)
+    [InlineData(nameof(MenuController.rateus), false)]
+    [InlineData(nameof(MenuController.moregames), false)]
+    [InlineData(nameof(MenuController.privacypolicy), false)]
+    [InlineData(nameof(MenuController.rateus), true)]
+    [InlineData(nameof(MenuController.moregames), true)]
+    [InlineData(nameof(MenuController.privacypolicy), true)]
+    public void A_link_left_empty_opens_nothing_and_one_neither_web_nor_store_is_refused_with_a_warning(string link, bool bad)
     {
         var (game, menu) = Start();
-        game.Host.Services.Add(new PublisherSettings { StoreHost = "file:///etc", DeveloperName = "x", PrivacyPolicy = "javascript:alert(1)" });
+        game.Host.Services.Add(bad
+            ? new PublisherSettings { StoreHost = "file:///etc", DeveloperName = "x", PrivacyPolicy = "javascript:alert(1)" }
+            : new PublisherSettings());
         typeof(MenuController).GetMethod(link)!.Invoke(menu, null);
         Assert.Empty(Opened(game));
-        Assert.Single(game.Log.Of(LogLevel.Warning));
-    }
-
-    [Theory]
-    [InlineData(nameof(MenuController.rateus))]
-    [InlineData(nameof(MenuController.moregames))]
-    [InlineData(nameof(MenuController.privacypolicy))]
-    public void A_link_the_publisher_left_empty_opens_nothing(string link)
-    {
-        var (game, menu) = Start();
-        game.Host.Services.Add(new PublisherSettings());
-        typeof(MenuController).GetMethod(link)!.Invoke(menu, null);
-        Assert.Empty(Opened(game));
-        Assert.Empty(game.Log.Of(LogLevel.Warning));
+        Assert.Equal(bad ? 1 : 0, game.Log.Of(LogLevel.Warning).Count());
     }
 }
