@@ -34,5 +34,7 @@ public static class GameStatics
         Roadworthy.Game.Items.CoolantHandler.coolantInstance = null;
         Roadworthy.Game.FrontEnd.MainMenU.Reset();
         Roadworthy.Game.FrontEnd.MenuController.Reset();
+        Roadworthy.Game.Missions.LevelManges.Reset();
+        Roadworthy.Game.Missions.LevelManger.Reset();
     }
 }
