@@ -18,6 +18,8 @@ public class LoadingScreenTests
             loading.full = scene.Create("Bar", screen).AddComponent<Image>();
             loading.full.FillAmount = fill;
             loading.percentage = scene.Create("Percentage", screen).AddComponent<Text>();
+            // Plain digits: a label that parses markup allocates each time its text changes.
+            loading.percentage.RichText = false;
             loading.initaldata = scene.Create("Title", screen);
             loading.gamedata = scene.Create("Journey", screen);
             loading.gamedata.SetActive(false);
@@ -103,5 +105,18 @@ public class LoadingScreenTests
         loading.Object.SetActive(true);
         game.RunFrames(1);
         Assert.Equal(1, game.Host.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void The_bar_allocates_nothing_as_it_fills()
+    {
+        var (game, loading) = Start();
+        // Past the swap of the groups at 4 s, which is no frame's routine work; the 6 s wait ends in the frames measured.
+        game.RunFrames(250);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(240);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("98", loading.percentage.Value);
+        Assert.True(allocated == 0, $"{allocated} bytes in 300 frames");
     }
 }
