@@ -32,5 +32,9 @@ public static class GameStatics
         Roadworthy.Game.Items.FuelTankHandler.fuelTankInstance = null;
         Roadworthy.Game.Items.EngineOilHandler.engineOilInstance = null;
         Roadworthy.Game.Items.CoolantHandler.coolantInstance = null;
+        Roadworthy.Game.FrontEnd.MainMenU.Reset();
+        Roadworthy.Game.FrontEnd.MenuController.Reset();
+        Roadworthy.Game.Missions.LevelManges.Reset();
+        Roadworthy.Game.Missions.LevelManger.Reset();
     }
 }

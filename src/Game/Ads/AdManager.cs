@@ -16,4 +16,7 @@ public class AdManager : Component
 
     /// <summary>Shows an interstitial; the house-ad network draws it.</summary>
     public virtual void Showinterstial() { }
+
+    /// <summary>Shows the app-open ad if one has loaded; nothing otherwise.</summary>
+    public virtual void ShowAdIfAvailable() { }
 }

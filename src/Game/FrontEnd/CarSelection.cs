@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+
+namespace Roadworthy.Game.FrontEnd;
+
+/// <summary>
+/// The vehicle selection: one vehicle at a time on the stage with its price tag, browsed round a ring, bought once
+/// each with the selection balance ("TotalEarning", apart from the journey's money) and chosen for the journey.
+/// The first vehicle is always owned.
+/// </summary>
+public class CarSelection : Component
+{
+    /// <summary>The device's value for a screen that never dims or locks.</summary>
+    const int NeverSleep = -1;
+    const float ShowLift = 0.3f;
+    const int EarningReward = 100;
+
+    /// <summary>Performance figures of a vehicle.</summary>
+    public class CarSpecs
+    {
+        public int accel;
+        public int handling;
+        public int grip;
+        public int brake;
+    }
+
+    public Text totalEarningTxt = null!;
+    /// <summary>The vehicle on show; the scene's value is the one shown first.</summary>
+    public int activeObjectIdx;
+    public SceneObject[] vehicleList = [];
+    public int Vehicle2Price, Vehicle3Price, Vehicle4Price;
+    /// <summary>The price tag of each vehicle, at the same index as in <see cref="vehicleList"/>.</summary>
+    public SceneObject[] Car_Prices = [];
+    public SceneObject buyBtn = null!;
+    // Declared for the scenes; the selection reads none of these.
+    public SceneObject[] objects = [];
+    public SceneObject? activeObject;
+    public bool selectScreen = true;
+    public bool isLocked;
+    public Vector3 cameraOffset;
+    public SceneObject? rightButton, leftButton;
+    /// <summary>The balance as read at start, where none counts as 500.</summary>
+    public int Earning;
+
+    protected override void Start()
+    {
+        Host.Device.SleepTimeout = NeverSleep;
+        Time.TimeScale = 1f;
+        Show(activeObjectIdx);
+        Earning = Settings.Get(StoredKeys.TotalEarning with { Default = 500 });
+        totalEarningTxt.Value = Settings.Get(StoredKeys.TotalEarning).ToString(CultureInfo.InvariantCulture);
+        Settings.Set(StoredKeys.Vehicle1, 1);
+    }
+
+    public void LeftFun()
+    {
+        activeObjectIdx--;
+        if (activeObjectIdx < 0) activeObjectIdx = vehicleList.Length - 1;
+        HideAll();
+        Show(activeObjectIdx);
+    }
+
+    public void RightFun()
+    {
+        activeObjectIdx++;
+        if (activeObjectIdx >= vehicleList.Length) activeObjectIdx = 0;
+        HideAll();
+        Show(activeObjectIdx);
+    }
+
+    public void BuyFun() => showDialogs();
+
+    /// <summary>Chooses the vehicle on show for the journey, owned or not.</summary>
+    public void NextBtnFun() => Settings.Set(StoredKeys.Vehicle, activeObjectIdx + 1);
+
+    public void showAd() { }
+
+    /// <summary>Adds a reward to the selection balance and shows it; for an event of the (sender, arguments) shape.</summary>
+    public void earningtext(object? sender, EventArgs args)
+    {
+        int balance = Settings.Get(StoredKeys.TotalEarning) + EarningReward;
+        Settings.Set(StoredKeys.TotalEarning, balance);
+        totalEarningTxt.Value = "$ " + balance.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void HideAll()
+    {
+        for (int i = 0; i < vehicleList.Length; i++)
+        {
+            Car_Prices[i].SetActive(false);
+            vehicleList[i].SetActive(false);
+        }
+    }
+
+    // Each show lifts the vehicle a little more; the stage lets it settle, if anything does.
+    void Show(int n)
+    {
+        var vehicle = vehicleList[n];
+        vehicle.Position += new Vector3(0f, ShowLift, 0f);
+        Car_Prices[n].SetActive(true);
+        vehicle.SetActive(true);
+    }
+
+    /// <summary>Buys the vehicle on show when the balance is above its price and it is not owned yet; else logs "OKkk".</summary>
+    void showDialogs()
+    {
+        if (Offer(activeObjectIdx) is { } offer)
+        {
+            int balance = Settings.Get(StoredKeys.TotalEarning);
+            if (balance > offer.Price && Settings.Get(offer.Ownership) == 0)
+            {
+                Settings.Set(StoredKeys.TotalEarning, balance - offer.Price);
+                buyBtn.SetActive(false);
+                Settings.Set(offer.Ownership, 1);
+                return;
+            }
+        }
+        Log.Info("OKkk");
+    }
+
+    /// <summary>The ownership key and price of a vehicle that can be bought; none for the first and for those past the fourth.</summary>
+    (IntKey Ownership, int Price)? Offer(int index) => index switch
+    {
+        1 => (StoredKeys.Vehicle2, Vehicle2Price),
+        2 => (StoredKeys.Vehicle3, Vehicle3Price),
+        3 => (StoredKeys.Vehicle4, Vehicle4Price),
+        _ => null,
+    };
+}
