@@ -11,6 +11,9 @@ public partial class AdManager
     public const float OverlaySeconds = 0.2f;
 
     Routine? showRoutine;
+    // From the show until its closed event has been handled: the player's close takes the ad off the screen a
+    // moment before the event arrives, and a request in between must not replace the ad whose close is on its way.
+    bool closeToCome;
 
     public void RequestInterstitial() =>
         interstitial = CreateInterstitial(Init_adId, interstitial, HandleOnAdLoadedInterstitial, HandleOnAdFailedToLoadInterstitial,
@@ -57,8 +60,8 @@ public partial class AdManager
     public bool IsInterstitialAvailable() => interstitial != null && interstitial.IsLoaded();
     public bool IsInterstitialAvailable2() => interstitial2 != null && interstitial2.IsLoaded();
 
-    /// <summary>A show routine is running or a full-screen ad is on screen.</summary>
-    bool ShowUnderWay => showRoutine is { IsRunning: true } || network.OnScreen != null;
+    /// <summary>A show routine is running, a full-screen ad is on screen, or a shown interstitial's close is on its way.</summary>
+    bool ShowUnderWay => showRoutine is { IsRunning: true } || network.OnScreen != null || closeToCome;
 
     // Owned by the manager, so it survives the scene load that often comes with a show request.
     IEnumerator ShowInterstitial(InterstitialAd shown)
@@ -66,6 +69,7 @@ public partial class AdManager
         AdCanvace?.SetActive(true);
         yield return Wait.Seconds(0f);
         shown.Show();
+        closeToCome = network.OnScreen == shown;
         yield return Wait.Seconds(OverlaySeconds);
         AdCanvace?.SetActive(false);
     }
@@ -89,6 +93,7 @@ public partial class AdManager
     {
         if (OffMainThread(HandleOnAdClosedInterstitial, sender, args)) return;
         interstitial?.Destroy();
+        closeToCome = false;
         cap.Closed(Time.RealTime);
         if (!AdsRemoved) RequestInterstitial();
         Log.Info(AdClosedLine);
@@ -112,6 +117,7 @@ public partial class AdManager
     {
         if (OffMainThread(HandleOnAdClosedInterstitial2, sender, args)) return;
         interstitial2?.Destroy();
+        closeToCome = false;
         cap.Closed(Time.RealTime);
         if (!AdsRemoved) RequestInterstitial2();
         Log.Info(AdClosedLine);
