@@ -48,7 +48,7 @@ public partial class AdManager
     {
         if (OffMainThread(HandleAdDidDismissFullScreenContent, sender, args)) return;
         Log.Info("Closed app open ad");
-        ad = null;
+        ForgetAppOpenAd();
         isShowingAd = false;
     }
 
@@ -56,6 +56,13 @@ public partial class AdManager
     {
         if (OffMainThread(HandleAdFailedToPresentFullScreenContent, sender, args)) return;
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Failed to present the ad (reason: {0})", args.AdError.Message));
+        ForgetAppOpenAd();
+    }
+
+    // Destroyed as well as emptied, so the network does not keep an ad nothing can show again.
+    void ForgetAppOpenAd()
+    {
+        ad?.Destroy();
         ad = null;
     }
 
