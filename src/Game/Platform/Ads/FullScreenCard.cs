@@ -15,8 +15,8 @@ internal sealed class FullScreenCard : Component
     public const float CloseAfterSeconds = 3f;
     public const float RewardAfterSeconds = 5f;
     const int LongestCount = 5;
-    static readonly Color Backdrop = new(0.02f, 0.02f, 0.04f, 0.7f);
-    static readonly Vector2 CardSize = new(760, 440);
+    static readonly Color Backdrop = new(0.02f, 0.02f, 0.04f, 0.65f);
+    static readonly Vector2 CardSize = new(680, 420);
 
     // "Close in 3" and the like, made once: a count changes its label every second.
     static readonly string[] CloseIn = Counting("Close in ");
@@ -55,13 +55,14 @@ internal sealed class FullScreenCard : Component
         cardObject.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         card = cardObject.AddComponent<Panel>();
         card.OutlineThickness = 3f;
-        artBox = AdWidgets.Box(cardObject, "ArtBox", Vector2.Zero, new Vector2(320, CardSize.Y));
+        artBox = AdWidgets.Box(cardObject, "ArtBox", Vector2.Zero, new Vector2(280, CardSize.Y));
         AdWidgets.Badge(cardObject, new Vector2(10, 10), new Vector2(46, 26), 18);
-        headline = AdWidgets.Label(cardObject, "Headline", new Vector2(344, 24), new Vector2(392, 116), 36, Color.White);
-        line = AdWidgets.Label(cardObject, "Line", new Vector2(344, 146), new Vector2(392, 120), 22, Color.White);
-        status = AdWidgets.Label(cardObject, "Status", new Vector2(344, 282), new Vector2(392, 44), 22, Color.White);
-        actionBox = AdWidgets.Fill(cardObject, "ActionBox", new Vector2(344, 344), new Vector2(392, 62), Color.White);
-        action = AdWidgets.Label(actionBox.Object, "Action", Vector2.Zero, new Vector2(392, 62), 26, Color.Black,
+        var column = new Vector2(CardSize.X - 280 - 48, 0);
+        headline = AdWidgets.Label(cardObject, "Headline", new Vector2(304, 22), column with { Y = 112 }, 34, Color.White);
+        line = AdWidgets.Label(cardObject, "Line", new Vector2(304, 140), column with { Y = 120 }, 22, Color.White);
+        status = AdWidgets.Label(cardObject, "Status", new Vector2(304, 266), column with { Y = 44 }, 22, Color.White);
+        actionBox = AdWidgets.Fill(cardObject, "ActionBox", new Vector2(304, 326), column with { Y = 60 }, Color.White);
+        action = AdWidgets.Label(actionBox.Object, "Action", Vector2.Zero, column with { Y = 60 }, 26, Color.Black,
             HorizontalAlignment.Center, wrap: false);
         progress = AdWidgets.Fill(cardObject, "Progress", new Vector2(0, CardSize.Y - 8), new Vector2(CardSize.X, 8), Color.White);
         progress.FillMethod = FillMethod.Horizontal;
@@ -71,6 +72,8 @@ internal sealed class FullScreenCard : Component
         close = closeObject.AddComponent<Button>();
         close.Key = Key.Escape;
         close.LabelSize = 24;
+        // Solid while it counts, so the game's own buttons in that corner do not show through it.
+        close.DisabledColor = new Color(0.22f, 0.22f, 0.26f);
         close.Bind(this, nameof(Close));
     }
 
