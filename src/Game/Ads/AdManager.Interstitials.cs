@@ -11,9 +11,9 @@ public partial class AdManager
     public const float OverlaySeconds = 0.2f;
 
     Routine? showRoutine;
-    // From the show until its closed event has been handled: the player's close takes the ad off the screen a
+    // The interstitial shown last, until its closed handler destroys it: the player's close takes it off the screen a
     // moment before the event arrives, and a request in between must not replace the ad whose close is on its way.
-    bool closeToCome;
+    InterstitialAd? shownInterstitial;
 
     public void RequestInterstitial() =>
         interstitial = CreateInterstitial(Init_adId, interstitial, HandleOnAdLoadedInterstitial, HandleOnAdFailedToLoadInterstitial,
@@ -61,7 +61,7 @@ public partial class AdManager
     public bool IsInterstitialAvailable2() => interstitial2 != null && interstitial2.IsLoaded();
 
     /// <summary>A show routine is running, a full-screen ad is on screen, or a shown interstitial's close is on its way.</summary>
-    bool ShowUnderWay => showRoutine is { IsRunning: true } || network.OnScreen != null || closeToCome;
+    bool ShowUnderWay => showRoutine is { IsRunning: true } || network.OnScreen != null || shownInterstitial is { IsDestroyed: false };
 
     // Owned by the manager, so it survives the scene load that often comes with a show request.
     IEnumerator ShowInterstitial(InterstitialAd shown)
@@ -69,7 +69,7 @@ public partial class AdManager
         AdCanvace?.SetActive(true);
         yield return Wait.Seconds(0f);
         shown.Show();
-        closeToCome = network.OnScreen == shown;
+        if (network.OnScreen == shown) shownInterstitial = shown;
         yield return Wait.Seconds(OverlaySeconds);
         AdCanvace?.SetActive(false);
     }
@@ -93,7 +93,6 @@ public partial class AdManager
     {
         if (OffMainThread(HandleOnAdClosedInterstitial, sender, args)) return;
         interstitial?.Destroy();
-        closeToCome = false;
         cap.Closed(Time.RealTime);
         if (!AdsRemoved) RequestInterstitial();
         Log.Info(AdClosedLine);
@@ -117,7 +116,6 @@ public partial class AdManager
     {
         if (OffMainThread(HandleOnAdClosedInterstitial2, sender, args)) return;
         interstitial2?.Destroy();
-        closeToCome = false;
         cap.Closed(Time.RealTime);
         if (!AdsRemoved) RequestInterstitial2();
         Log.Info(AdClosedLine);

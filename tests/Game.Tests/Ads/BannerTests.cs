@@ -91,6 +91,20 @@ public class BannerTests
         Assert.Single(ads.Network.LiveAds, a => a.AdUnitId == ads.Units.Banner);
     }
 
+    /// <summary>The manager's scene with an inactive panel carrying these components.</summary>
+    static (AdsFixture Ads, SceneObject Panel) WithPanel(params Type[] components)
+    {
+        SceneObject panel = null!;
+        var ads = AdsFixture.Start(build: scene =>
+        {
+            panel = scene.Create("PausePanel");
+            foreach (var type in components) panel.AddComponent(type);
+            panel.SetActive(false);
+        });
+        ads.Settle();
+        return (ads, panel);
+    }
+
     public static TheoryData<Type, Func<AdUnitIds, string>> Panels => new()
     {
         { typeof(Big_BannerAD), u => u.MediumRectangle },
@@ -101,14 +115,7 @@ public class BannerTests
     [MemberData(nameof(Panels))]
     public void A_panel_shows_its_medium_rectangle_at_the_top_right_while_it_is_active(Type panelType, Func<AdUnitIds, string> unitOf)
     {
-        SceneObject panel = null!;
-        var ads = AdsFixture.Start(build: scene =>
-        {
-            panel = scene.Create("PausePanel");
-            panel.AddComponent(panelType);
-            panel.SetActive(false);
-        });
-        ads.Settle();
+        var (ads, panel) = WithPanel(panelType);
         string unit = unitOf(ads.Units);
         int before = ads.Log.Lines.Count;
 
@@ -126,15 +133,7 @@ public class BannerTests
     [Fact]
     public void With_ads_removed_the_panels_change_nothing_and_write_nothing()
     {
-        SceneObject panel = null!;
-        var ads = AdsFixture.Start(build: scene =>
-        {
-            panel = scene.Create("PausePanel");
-            panel.AddComponent<Big_BannerAD>();
-            panel.AddComponent<Big_BannerAD1>();
-            panel.SetActive(false);
-        });
-        ads.Settle();
+        var (ads, panel) = WithPanel(typeof(Big_BannerAD), typeof(Big_BannerAD1));
         ads.Host.Settings.Set(StoredKeys.RemoveAds, 1);
         int before = ads.Log.Lines.Count;
 

@@ -144,4 +144,21 @@ public class InterstitialTests
         Assert.Null(ads.Network.OnScreen);
         Assert.NotNull(ads.OnScreen(ads.Units.Banner2));
     }
+
+    [Fact]
+    public void An_interstitial_that_could_not_show_does_not_hold_up_later_requests()
+    {
+        var ads = AdsFixture.Start();
+        ads.Settle();
+
+        ads.Manager.Showinterstial();
+        ads.Manager.ShowAdIfAvailable();
+        ads.RunFrames(1);
+        Assert.IsType<AppOpenAd>(ads.Network.OnScreen);
+        ads.CloseFullScreenAd();
+        ads.Manager.Showinterstial();
+        ads.RunFrames(1);
+
+        Assert.IsType<InterstitialAd>(ads.Network.OnScreen);
+    }
 }
