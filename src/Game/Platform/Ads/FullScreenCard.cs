@@ -126,7 +126,8 @@ internal sealed class FullScreenCard : Component
         if (ad != null && close.Interactable) network.Dismissed(ad);
     }
 
-    float Wait => kind switch
+    /// <summary>How long the count runs before the ad can be closed.</summary>
+    float CountSeconds => kind switch
     {
         FullScreenKind.Rewarded => RewardAfterSeconds,
         FullScreenKind.Landing => 0f,
@@ -135,7 +136,7 @@ internal sealed class FullScreenCard : Component
 
     void Refresh()
     {
-        float wait = Wait, left = wait - elapsed;
+        float wait = CountSeconds, left = wait - elapsed;
         close.Interactable = left <= 1e-4f;
         int seconds = Math.Clamp((int)MathF.Ceiling(left - 1e-4f), 0, LongestCount);
         close.Label = (kind == FullScreenKind.Rewarded ? RewardIn : CloseIn)[seconds];
