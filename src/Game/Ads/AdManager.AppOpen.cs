@@ -28,7 +28,8 @@ public partial class AdManager
         ad = loaded;
     }
 
-    public void ShowAdIfAvailable()
+    // Virtual, like ShowNormalBanner, so the menu tests can count the requests.
+    public virtual void ShowAdIfAvailable()
     {
         if (ad == null)
         {

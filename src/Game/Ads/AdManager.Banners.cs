@@ -48,6 +48,7 @@ public partial class AdManager
 
     public void ShowBanner() => Toggle(bannerView, true, "ShowBanner");
     public void HideBanner() => Toggle(bannerView, false, "HideBanner");
+    // Virtual so the gameplay and menu tests can count the requests.
     public virtual void ShowNormalBanner() => Toggle(normalBanner, true, "ShowBanner");
     public void HideNormalBanner() => Toggle(normalBanner, false, "HideBanner");
     public void ShowMediumBanner() => Toggle(MediumRectangleView, true, null);

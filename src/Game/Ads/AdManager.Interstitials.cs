@@ -38,7 +38,7 @@ public partial class AdManager
         return ad;
     }
 
-    // Virtual, like ShowNormalBanner, so a gameplay test can count the requests.
+    // Virtual, like ShowNormalBanner, so the gameplay and menu tests can count the requests.
     public virtual void Showinterstial() => ShowOrReload(0);
     public void Showinterstial2() => ShowOrReload(1);
 
