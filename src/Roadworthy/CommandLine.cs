@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Ads;
 
 namespace Roadworthy;
 
@@ -15,12 +16,17 @@ public static class CommandLine
     static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot play the journey, through the same keys and mouse a person uses" };
     static readonly Option<int?> GameMinutes = new("--game-minutes") { Description = "With --headless: run until this much game time has passed, then exit", HelpName = "N" };
     static readonly Option<int?> MemoryMb = new("--memory-mb") { Description = "System memory the device reports, in megabytes", HelpName = "N" };
+    static readonly Option<string?> Ads = new("--ads")
+    {
+        Description = "How the house ads load: normal, nofill (never an ad), slow (8 to 15 s a load) or fail (every load fails)",
+        HelpName = "MODE",
+    };
 
     public static RootCommand Build()
     {
         var root = new RootCommand("Roadworthy: drive an endless road and keep the vehicle going.")
         {
-            Headless, Frames, Scene, DataDir, Seed, MemoryMb, Screenshot, AutopilotOption, GameMinutes,
+            Headless, Frames, Scene, DataDir, Seed, MemoryMb, Screenshot, AutopilotOption, GameMinutes, Ads,
         };
         return root;
     }
@@ -39,6 +45,7 @@ public static class CommandLine
     {
         if (r.GetValue(Frames) is < 0) return "--frames must be 0 or more.";
         if (r.GetValue(MemoryMb) is <= 0) return "--memory-mb must be more than 0.";
+        if (r.GetValue(Ads) is { } ads && AdMode(ads) == null) return "--ads must be normal, nofill, slow or fail.";
         if (r.GetValue(GameMinutes) is { } minutes && (minutes <= 0 || !r.GetValue(Headless)))
             return "--game-minutes needs --headless and a number of minutes above 0.";
         if (r.GetValue(Screenshot) is { } shot && (shot.Length == 0 || r.GetValue(Headless)))
@@ -55,5 +62,15 @@ public static class CommandLine
         r.GetValue(MemoryMb),
         r.GetValue(AutopilotOption),
         r.GetValue(GameMinutes),
-        r.GetValue(Screenshot));
+        r.GetValue(Screenshot),
+        r.GetValue(Ads) is { } ads ? AdMode(ads)!.Value : AdNetworkMode.Normal);
+
+    static AdNetworkMode? AdMode(string name) => name switch
+    {
+        "normal" => AdNetworkMode.Normal,
+        "nofill" => AdNetworkMode.NoFill,
+        "slow" => AdNetworkMode.Slow,
+        "fail" => AdNetworkMode.Fail,
+        _ => null,
+    };
 }

@@ -3,6 +3,7 @@ using Roadworthy.Engine.Raylib;
 using Roadworthy.Engine.Samples;
 using Roadworthy.Game;
 using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy;
@@ -46,6 +47,7 @@ public static class GameRunner
             {
                 GameSetup.Configure(host);
                 host.Services.Add(new Analytics(new FileAnalyticsSink(options.DataFolder)));
+                host.Services.Add(AdNetworkSettings.For(options.Ads) with { Seed = options.Seed });
                 string? scene = ChooseScene(host, options.Scene);
                 if (scene == null) return 2;
                 host.Scenes.LoadNow(scene);

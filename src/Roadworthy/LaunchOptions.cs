@@ -1,3 +1,5 @@
+using Roadworthy.Game.Platform.Ads;
+
 namespace Roadworthy;
 
 /// <summary>What the command line asked for.</summary>
@@ -10,4 +12,5 @@ public sealed record LaunchOptions(
     int? MemoryMegabytes,
     bool Autopilot,
     int? GameMinutes,
-    string? ScreenshotPath);
+    string? ScreenshotPath,
+    AdNetworkMode Ads = AdNetworkMode.Normal);

@@ -25,6 +25,7 @@ public static class GameStatics
         Global.isSuccess = false;
         Global.isGameStart = true;
         AdManager.instance = null;
+        fueltrigger.instance = null;
         global::Roadworthy.Game.Platform.FirstPerson.CharacterDamage.aa = 0;
         Roadworthy.Game.Core.Singleton.Host = null;
         ActivePlayerVehicle.Clear();

@@ -38,6 +38,13 @@ public sealed class Input
     /// <summary>Set by the UI each frame (at its pass and at paint): a live panel needs the pointer.</summary>
     internal bool PointerFreedByUi { get; set; }
 
+    /// <summary>
+    /// Whether a live modal panel holds the keys and the pointer (set by the UI at its pass and at paint): while it
+    /// does, every key, button, axis and pointer movement reads as untouched here, so the game behind the panel does
+    /// not react; the panel's own buttons still get them through the UI.
+    /// </summary>
+    public bool HeldByModalPanel { get; internal set; }
+
     internal void Sample()
     {
         current.CopyTo(previous);
@@ -45,19 +52,25 @@ public sealed class Input
         Source.Sample(current);
     }
 
-    public bool GetKey(Key key) => current.Keys[(int)key];
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
-    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+    public bool GetKey(Key key) => !HeldByModalPanel && current.Keys[(int)key];
+    public bool GetKeyDown(Key key) => !HeldByModalPanel && RawKeyDown(key);
+    public bool GetKeyUp(Key key) => !HeldByModalPanel && !current.Keys[(int)key] && previous.Keys[(int)key];
 
-    public bool GetMouseButton(MouseButton b) => current.MouseButtons[(int)b];
-    public bool GetMouseButtonDown(MouseButton b) => current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
-    public bool GetMouseButtonUp(MouseButton b) => !current.MouseButtons[(int)b] && previous.MouseButtons[(int)b];
+    public bool GetMouseButton(MouseButton b) => !HeldByModalPanel && RawMouseButton(b);
+    public bool GetMouseButtonDown(MouseButton b) => !HeldByModalPanel && RawMouseButtonDown(b);
+    public bool GetMouseButtonUp(MouseButton b) => !HeldByModalPanel && RawMouseButtonUp(b);
 
     public Vector2 MousePosition => current.MousePosition;
-    public Vector2 MouseDelta => current.MouseDelta;
+    public Vector2 MouseDelta => HeldByModalPanel ? Vector2.Zero : current.MouseDelta;
+
+    // What the UI reads, modal panel or not: it decides itself which widgets get the input.
+    internal bool RawKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    internal bool RawMouseButton(MouseButton b) => current.MouseButtons[(int)b];
+    internal bool RawMouseButtonDown(MouseButton b) => current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
+    internal bool RawMouseButtonUp(MouseButton b) => !current.MouseButtons[(int)b] && previous.MouseButtons[(int)b];
 
     /// <summary>A named axis; keys give -1, 0 or 1, sticks anything between, the mouse its movement.</summary>
-    public float GetAxis(string name) => name switch
+    public float GetAxis(string name) => HeldByModalPanel ? 0f : name switch
     {
         "Horizontal" => Clamp(KeyAxis(Key.A, Key.D) + KeyAxis(Key.Left, Key.Right) + current.LeftStick.X),
         "Vertical" => Clamp(KeyAxis(Key.S, Key.W) + KeyAxis(Key.Down, Key.Up) + current.LeftStick.Y),

@@ -14,6 +14,13 @@ public sealed class Panel : Widget
     /// </summary>
     public bool NeedsPointer { get; set; }
 
+    /// <summary>
+    /// A live modal panel (a full-screen notice that must be dealt with first) takes the keys and the pointer: only
+    /// it and the widgets drawn after it get clicks and button keys, and <see cref="Input"/> reads as untouched for
+    /// everything else (<see cref="Input.HeldByModalPanel"/>). It frees the pointer like <see cref="NeedsPointer"/>.
+    /// </summary>
+    public bool Modal { get; set; }
+
     public override bool CatchesPointer => true;
 
     protected internal override void Paint(IUiPainter painter)

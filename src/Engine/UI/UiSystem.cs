@@ -11,6 +11,8 @@ namespace Roadworthy.Engine;
 /// follows the pointer from a press on it until the release. While the pointer is captured for looking,
 /// the pointer does nothing here.</para>
 /// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one.</para>
+/// <para>A live modal panel holds both: only it and the widgets drawn after it get the pointer and the keys, and the
+/// game's reads of <see cref="Input"/> see nothing pressed while it is up.</para>
 /// <para>Clicks run after the walk, so their bindings may change the tree freely.</para>
 /// </summary>
 public sealed class UiSystem
@@ -23,6 +25,8 @@ public sealed class UiSystem
     readonly List<Button> clicks = new();
     readonly bool[] keyTaken = new bool[(int)Key.Count];
     Slider? dragging;
+    // Index in the walk of the topmost live modal panel; widgets before it get no pointer and no keys.
+    int inputFrom;
 
     internal UiSystem(GameHost host) => this.host = host;
 
@@ -50,7 +54,7 @@ public sealed class UiSystem
     /// <summary>The topmost widget at this screen point that catches the pointer, as of the last walk.</summary>
     public Widget? HitTest(Vector2 point)
     {
-        for (int i = widgets.Count - 1; i >= 0; i--)
+        for (int i = widgets.Count - 1; i >= inputFrom; i--)
             if (widgets[i].CatchesPointer && widgets[i].ScreenRect.Contains(point)) return widgets[i];
         return null;
     }
@@ -68,10 +72,10 @@ public sealed class UiSystem
     void TakeKeys(Input input)
     {
         Array.Clear(keyTaken);
-        for (int i = widgets.Count - 1; i >= 0; i--)
+        for (int i = widgets.Count - 1; i >= inputFrom; i--)
         {
             if (widgets[i] is not Button { Interactable: true, Key: not Key.None } b) continue;
-            if (keyTaken[(int)b.Key] || !input.GetKeyDown(b.Key)) continue;
+            if (keyTaken[(int)b.Key] || !input.RawKeyDown(b.Key)) continue;
             keyTaken[(int)b.Key] = true;
             clicks.Add(b);
         }
@@ -83,19 +87,19 @@ public sealed class UiSystem
         var top = free ? HitTest(input.MousePosition) : null;
         var overButton = top is Button { Interactable: true } b ? b : null;
         HoveredButton = overButton;
-        if (free && input.GetMouseButtonDown(MouseButton.Left))
+        if (free && input.RawMouseButtonDown(MouseButton.Left))
         {
             PressedButton = overButton;
             dragging = top as Slider;
         }
         if (dragging != null)
         {
-            if (dragging.IsLive && dragging.Interactable && input.GetMouseButton(MouseButton.Left)) dragging.DragTo(input.MousePosition.X);
+            if (dragging.IsLive && dragging.Interactable && input.RawMouseButton(MouseButton.Left)) dragging.DragTo(input.MousePosition.X);
             else dragging = null;
         }
-        if (!input.GetMouseButton(MouseButton.Left))
+        if (!input.RawMouseButton(MouseButton.Left))
         {
-            if (PressedButton != null && PressedButton == overButton && input.GetMouseButtonUp(MouseButton.Left)) clicks.Add(PressedButton);
+            if (PressedButton != null && PressedButton == overButton && input.RawMouseButtonUp(MouseButton.Left)) clicks.Add(PressedButton);
             PressedButton = null;
         }
     }
@@ -107,12 +111,20 @@ public sealed class UiSystem
         host.FindObjectsOfType(canvases);
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
-        bool needed = false;
+        bool needed = false, modal = false;
+        inputFrom = 0;
         for (int i = 0; i < widgets.Count; i++)
-            if (widgets[i] is Panel { NeedsPointer: true }) { needed = true; break; }
+        {
+            if (widgets[i] is not Panel p) continue;
+            needed |= p.NeedsPointer || p.Modal;
+            if (!p.Modal) continue;
+            modal = true;
+            inputFrom = i;
+        }
         PointerNeeded = needed;
         // Also at paint time, so a panel opened during the frame frees the pointer before the window applies it.
         host.Input.PointerFreedByUi = needed;
+        host.Input.HeldByModalPanel = modal;
     }
 
     // An insertion sort keeps canvases of equal order in creation order and allocates nothing.

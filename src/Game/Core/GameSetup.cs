@@ -28,6 +28,7 @@ public static class GameSetup
         host.Scenes.Register(TrackScene.Definition);
         host.Scenes.Register(TrackScene.DemoDefinition);
         host.Scenes.Register(GarageScene.Definition);
+        host.Scenes.Register(Ads.AdsYard.Definition);
         Core.Singleton.Host = host;
     }
 }

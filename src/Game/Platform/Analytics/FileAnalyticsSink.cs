@@ -12,4 +12,23 @@ public sealed class FileAnalyticsSink(string dataFolder) : IAnalyticsSink
         Directory.CreateDirectory(dataFolder);
         File.AppendAllText(Path, $"{DateTime.UtcNow:O}\t{name}\n");
     }
+
+    /// <summary>Available when the file can be opened for appending (the folder is made if need be).</summary>
+    public DependencyStatus CheckDependencies()
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            using (File.Open(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
+            return DependencyStatus.Available;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return DependencyStatus.UnavailablePermission;
+        }
+        catch (IOException)
+        {
+            return DependencyStatus.UnavailableOther;
+        }
+    }
 }

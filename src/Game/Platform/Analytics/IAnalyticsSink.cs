@@ -4,4 +4,7 @@ namespace Roadworthy.Game.Platform.Analytics;
 public interface IAnalyticsSink
 {
     void LogEvent(string name);
+
+    /// <summary>Whether events can go where this sink sends them; may touch the disk, so it runs off the main thread.</summary>
+    DependencyStatus CheckDependencies();
 }
