@@ -111,6 +111,5 @@ public sealed class SceneManager
         var scene = new Scene(host, d.Name, d.BuildIndex);
         ActiveScene = scene;
         d.Build(scene);
-        host.Log.Info($"Loaded scene {d.Name}");
     }
 }
