@@ -1,6 +1,7 @@
 namespace Roadworthy.Engine.Tests;
 
 /// <summary>A log that cannot be written never stops play: lines are dropped, counted and told once.</summary>
+[Collection(FullDeviceCollection.Name)]
 public sealed class FileLogSinkTests : DataFolderFixture
 {
     string LogPath => Path.Combine(Folder, FileLogSink.FileName);

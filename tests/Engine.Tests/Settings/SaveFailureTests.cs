@@ -5,6 +5,7 @@ namespace Roadworthy.Engine.Tests;
 /// play goes on with the values in memory, the player is told once, the log hears of it once and then at most
 /// once a minute, and saving is tried again less and less often.
 /// </summary>
+[Collection(FullDeviceCollection.Name)]
 public sealed class SaveFailureTests : DataFolderFixture
 {
     readonly ManualTime time = new();
