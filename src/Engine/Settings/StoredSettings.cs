@@ -22,7 +22,8 @@ public sealed class StoredSettings
 
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    // Keys already logged for a refused write or for being read from the other section.
+    // Keys already logged for a refused write or for being read from the other section; asked before the line is
+    // made, so a key read every frame costs nothing after the first.
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     readonly EngineLog log;
     readonly PlayerNotices? notices;
@@ -62,7 +63,7 @@ public sealed class StoredSettings
         // A whole number kept in the other section (a hand edit) is still the number meant.
         if (floats.TryGetValue(key, out var f) && f == MathF.Floor(f) && f >= int.MinValue && f < 2147483648f)
         {
-            ReportOnce(key, $"Stored settings: \"{key}\" is kept as a float; it is read as the whole number {(int)f}.");
+            if (reported.Add(key)) log.Warning($"Stored settings: \"{key}\" is kept as a float; it is read as the whole number {(int)f}.");
             return (int)f;
         }
         return defaultValue;
@@ -73,7 +74,7 @@ public sealed class StoredSettings
         if (floats.TryGetValue(key, out var v)) return v;
         if (ints.TryGetValue(key, out var i))
         {
-            ReportOnce(key, $"Stored settings: \"{key}\" is kept as a whole number; it is read as the float {i}.");
+            if (reported.Add(key)) log.Warning($"Stored settings: \"{key}\" is kept as a whole number; it is read as the float {i}.");
             return i;
         }
         return defaultValue;
@@ -94,7 +95,7 @@ public sealed class StoredSettings
     {
         if (!IsUsable(value))
         {
-            ReportOnce(key, $"Stored settings: refused to store {value} as \"{key}\"; it keeps its value.");
+            if (reported.Add(key)) log.Warning($"Stored settings: refused to store {value} as \"{key}\"; it keeps its value.");
             return;
         }
         ints.Remove(key);
@@ -250,11 +251,6 @@ public sealed class StoredSettings
         string stem = $"{FilePath}.{why}-{time.GetUtcNow():yyyyMMdd-HHmmss}", name = stem;
         for (int n = 1; File.Exists(name) || Directory.Exists(name); n++) name = $"{stem}-{n}";
         return name;
-    }
-
-    void ReportOnce(string key, string line)
-    {
-        if (reported.Add(key)) log.Warning(line);
     }
 
     static void TryDelete(string path)

@@ -65,11 +65,13 @@ public sealed class SettingsTests : DataFolderFixture
         File.WriteAllText(SettingsPath, "{\"ints\":{\"MusicVol\":1},\"floats\":{\"initReward\":1,\"Half\":0.5}}");
 
         var s = new StoredSettings(Log, Folder);
-        for (int frame = 0; frame < 100; frame++)
-        {
-            Assert.Equal(1, s.GetInt("initReward"));
-            Assert.Equal(1f, s.GetFloat("MusicVol", 0.2f));
-        }
+        Assert.Equal(1, s.GetInt("initReward"));
+        Assert.Equal(1f, s.GetFloat("MusicVol", 0.2f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int sum = 0;
+        for (int frame = 0; frame < 100; frame++) sum += s.GetInt("initReward") + (int)s.GetFloat("MusicVol", 0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(200, sum);
         Assert.Equal(7, s.GetInt("Half", 7));
         Assert.Equal(2, Captured.Of(LogLevel.Warning).Count());
         Assert.Empty(KeptAside);
