@@ -132,10 +132,11 @@ public sealed class DataFolderFaultTests : IDisposable
         }
     }
 
+    // A log that is a link (to /dev/full, where a full disk cannot be mounted) holds no lines to count.
     int LogLines()
     {
-        string log = Path.Combine(Folder, FileLogSink.FileName);
-        return File.Exists(log) ? File.ReadAllLines(log).Length : 0;
+        var log = new FileInfo(Path.Combine(Folder, FileLogSink.FileName));
+        return log.Exists && log.LinkTarget == null ? File.ReadAllLines(log.FullName).Length : 0;
     }
 
     void Freeze(string path)
