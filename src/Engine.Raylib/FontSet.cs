@@ -30,7 +30,6 @@ internal sealed unsafe class FontSet : IDisposable
         if (IsFontValid(font))
         {
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            log.Info($"Loaded the font {file} with {font.GlyphCount} glyphs");
             return font;
         }
         log.Error($"Could not load the font {path}; text falls back to raylib's small built-in font");

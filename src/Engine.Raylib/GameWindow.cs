@@ -15,12 +15,14 @@ public sealed class GameWindow : IDisposable
     readonly GameHost host;
     readonly RaylibInput input = new();
     readonly SceneView view = new();
+    readonly NoticeBanner notice;
     bool wasMinimized;
     bool screenshotSaved;
 
     GameWindow(GameHost host, bool vsync, bool keepInputSource)
     {
         this.host = host;
+        notice = new NoticeBanner(host.Notices);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(Width, Height, Title);
@@ -42,12 +44,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window closes, the game quits or the frames run out; the exit code.</summary>
     public static int Play(GameHost host, WindowOptions options)
     {
-        using var window = Open(host, options.VSync, options.KeepInputSource);
-        if (window == null)
+        if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(problem));
             return 1;
         }
+        using var window = new GameWindow(host, options.VSync, options.KeepInputSource);
         return window.Loop(options);
     }
 
@@ -89,6 +91,7 @@ public sealed class GameWindow : IDisposable
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);
+        notice.Draw(Painter, GetTime());
         Painter.EndFrame();
     }
 
@@ -97,13 +100,15 @@ public sealed class GameWindow : IDisposable
         // Read the back buffer before it is shown: what it holds after the swap is undefined.
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
         bool saved = ExportImage(image, path);
         UnloadImage(image);
         screenshotSaved = saved;
         if (saved) host.Log.Info($"Wrote a screenshot to {path}");
-        else host.Log.Error($"Could not write the screenshot {path}");
+        else
+        {
+            host.Log.Error($"Could not write the screenshot {path}");
+            Console.Error.WriteLine(LogText.Clean($"roadworthy: the screenshot could not be written to {path}."));
+        }
     }
 
     public void Dispose()

@@ -31,25 +31,58 @@ public static class CommandLine
         return root;
     }
 
-    /// <summary>One line for a parse error, in the game's words where the parser's would name .NET types.</summary>
-    public static string Describe(System.CommandLine.Parsing.ParseError error)
+    static readonly (Option<string?> Option, string Needs)[] NamedValues =
+        [(Scene, "a scene name"), (DataDir, "a folder name"), (Screenshot, "a file name")];
+
+    /// <summary>
+    /// One line for what is wrong with the command line, in the game's words where the parser's would name .NET types.
+    /// An option's own error comes first: it is the cause of the stray token that usually follows it.
+    /// </summary>
+    public static string Describe(ParseResult r)
     {
+        if (MissingValue(r) is string missing) return missing;
+        var error = r.Errors.FirstOrDefault(e => e.SymbolResult is System.CommandLine.Parsing.OptionResult) ?? r.Errors[0];
         if (error.SymbolResult is System.CommandLine.Parsing.OptionResult option && option.Tokens.Count > 0
             && error.Message.StartsWith("Cannot parse argument", StringComparison.Ordinal))
-            return $"{option.Option.Name} needs a whole number, not '{option.Tokens[0].Value}'.";
+        {
+            string token = option.Tokens[0].Value;
+            return token.StartsWith('-')
+                ? $"{option.Option.Name} needs a whole number before {token}."
+                : $"{option.Option.Name} needs a whole number, not '{token}'.";
+        }
         return error.Message;
     }
 
     /// <summary>The first thing wrong with values that parsed, or null.</summary>
     public static string? Check(ParseResult r)
     {
+        if (MissingValue(r) is string missing) return missing;
         if (r.GetValue(Frames) is < 0) return "--frames must be 0 or more.";
         if (r.GetValue(MemoryMb) is <= 0) return "--memory-mb must be more than 0.";
         if (r.GetValue(Ads) is { } ads && AdMode(ads) == null) return "--ads must be normal, nofill, slow or fail.";
         if (r.GetValue(GameMinutes) is { } minutes && (minutes <= 0 || !r.GetValue(Headless)))
             return "--game-minutes needs --headless and a number of minutes above 0.";
-        if (r.GetValue(Screenshot) is { } shot && (shot.Length == 0 || r.GetValue(Headless)))
-            return shot.Length == 0 ? "--screenshot needs a file name." : "--screenshot needs the window; leave out --headless.";
+        if (r.GetValue(Screenshot) is { } shot)
+        {
+            if (r.GetValue(Headless)) return "--screenshot needs the window; leave out --headless.";
+            if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "--screenshot writes a PNG; give a file name ending in .png.";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A name option given an empty value, or followed at once by another option, which the parser then takes
+    /// for its value (and the option's own value for a stray token).
+    /// </summary>
+    static string? MissingValue(ParseResult r)
+    {
+        foreach (var (option, needs) in NamedValues)
+        {
+            string? value = r.GetValue(option);
+            if (value == "") return $"{option.Name} needs {needs}.";
+            if (value != null && r.RootCommandResult.Command.Options.Any(o => o.Name == value || o.Aliases.Contains(value)))
+                return $"{option.Name} needs {needs} before {value}.";
+        }
         return null;
     }
 
@@ -57,7 +90,7 @@ public static class CommandLine
         r.GetValue(Headless),
         r.GetValue(Frames),
         r.GetValue(Scene),
-        r.GetValue(DataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
+        r.GetValue(DataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
         r.GetValue(Seed),
         r.GetValue(MemoryMb),
         r.GetValue(AutopilotOption),

@@ -13,10 +13,15 @@ public static class GameRunner
 {
     public static int Run(LaunchOptions options)
     {
-        // Raylib crashes when it opens a window or a sound device without a display: look first.
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (options.ScreenshotPath != null && ScreenshotProblem(options.ScreenshotPath) is { } unwritable)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(LogText.Clean($"roadworthy: cannot write the screenshot to {options.ScreenshotPath}: {unwritable}"));
+            return 1;
+        }
+        // Raylib crashes when it opens a window or a sound device without a usable display: look first.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));
             return 1;
         }
         var autopilotInput = options.Autopilot ? new AutopilotInput() : null;
@@ -35,18 +40,20 @@ public static class GameRunner
                 AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
             });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFolderInUseException)
         {
-            Console.Error.WriteLine($"roadworthy: cannot use the data folder {options.DataFolder}: {e.Message}");
+            Console.Error.WriteLine(LogText.Clean($"roadworthy: the data folder {options.DataFolder} is in use by another copy of the game; close that one first, or give this one its own --data-dir."));
             return 1;
         }
 
+        var analytics = new FileAnalyticsSink(options.DataFolder);
+        var droppedEvents = new DroppedWrites("analytics to " + analytics.Path, Console.Error);
         using (host)
         {
             try
             {
                 GameSetup.Configure(host);
-                host.Services.Add(new Analytics(new FileAnalyticsSink(options.DataFolder)));
+                host.Services.Add(new Analytics(new DroppingAnalyticsSink(analytics, droppedEvents)));
                 host.Services.Add(AdNetworkSettings.For(options.Ads) with { Seed = options.Seed });
                 string? scene = ChooseScene(host, options.Scene);
                 if (scene == null) return 2;
@@ -56,15 +63,36 @@ public static class GameRunner
                 if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
                 for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(1.0 / 60.0);
-                host.Log.Info($"Played {host.Clock.FrameCount} frames of {scene}");
                 return 0;
             }
             catch (Exception e)
             {
                 host.Log.Error($"Stopped by an error: {e}");
-                Console.Error.WriteLine($"roadworthy: stopped by an error: {e.Message} (details in {Path.Combine(options.DataFolder, FileLogSink.FileName)})");
+                Console.Error.WriteLine(LogText.Clean($"roadworthy: stopped by an error: {e.Message} (details in {Path.Combine(options.DataFolder, FileLogSink.FileName)})"));
                 return 1;
             }
+            finally
+            {
+                droppedEvents.ReportTotal();
+            }
+        }
+    }
+
+    /// <summary>Why the screenshot cannot be written where asked (tried with an empty file there), or null when it can.</summary>
+    static string? ScreenshotProblem(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            bool existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 

@@ -7,7 +7,7 @@ var root = CommandLine.Build();
 var parsed = root.Parse(args);
 if (parsed.Errors.Count > 0)
 {
-    Console.Error.WriteLine($"roadworthy: {CommandLine.Describe(parsed.Errors[0])} (see --help)");
+    Console.Error.WriteLine($"roadworthy: {CommandLine.Describe(parsed)} (see --help)");
     return 2;
 }
 // Only help and version carry an action of their own.

@@ -28,7 +28,11 @@ internal static class GameProcess
     public static Result Run(string? display, params string[] arguments) => Start(display, arguments).Finish();
 
     /// <summary>Starts the game and leaves it running, for a test that acts on its window meanwhile.</summary>
-    public static Running Start(string? display, params string[] arguments)
+    public static Running Start(string? display, params string[] arguments) =>
+        StartWith(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, arguments);
+
+    /// <summary>Starts the game with these variables set in its environment, or taken out of it where null.</summary>
+    public static Running StartWith(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -38,9 +42,9 @@ internal static class GameProcess
         };
         info.ArgumentList.Add(GameDll);
         foreach (var a in arguments) info.ArgumentList.Add(a);
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        if (display == null) info.Environment.Remove("DISPLAY");
-        else info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment)
+            if (value == null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
         return new Running(info);
     }
 
@@ -63,6 +67,15 @@ internal static class GameProcess
         {
             if (e.Data == null || e.Data.StartsWith("ALSA lib", StringComparison.Ordinal)) return;
             lock (output) output.AppendLine(e.Data);
+        }
+
+        public bool HasExited => process.HasExited;
+
+        /// <summary>Ends the game at once (SIGKILL), as a crash or a power cut would.</summary>
+        public void Kill()
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
         }
 
         public Result Finish()

@@ -42,7 +42,7 @@ public class SandboxWindowTests(SandboxScreenshot shot, ITestOutputHelper output
         Assert.Equal(0, beyondTitle);
         var (r, g, b) = image[(int)panel.Right - 10, (int)panel.Bottom - 10];
         Assert.True(r < 60 && g < 60 && b < 80, $"the panel's corner is ({r}, {g}, {b}), not its dark fill");
-        Assert.Contains("Loaded the font DejaVuSans-Bold.ttf", File.ReadAllText(Path.Combine(shot.DataFolder, FileLogSink.FileName)));
+        Assert.DoesNotContain("Could not load the font", File.ReadAllText(Path.Combine(shot.DataFolder, FileLogSink.FileName)));
     }
 
     [SkippableFact]

@@ -17,15 +17,13 @@ public abstract class SceneScreenshot : IDisposable
 
     public string DataFolder => Path.Combine(folder, "data");
 
-    /// <summary>Why no window can be opened here, or null.</summary>
-    public string? Unavailable => screen.Unavailable;
     internal GameProcess.Result? Run { get; }
     internal PngImage? Image { get; }
 
-    /// <summary>The picture, or the test skipped when no window can be had; the game's output goes to the test's.</summary>
+    /// <summary>The picture; with no window to be had the test fails or is skipped (<see cref="VirtualScreen.Require"/>).</summary>
     internal PngImage Picture(Xunit.Abstractions.ITestOutputHelper output)
     {
-        Skip.If(Unavailable != null, "No window can be opened: " + Unavailable);
+        screen.Require();
         output.WriteLine(Run!.Output);
         Assert.Equal(0, Run.ExitCode);
         Assert.NotNull(Image);

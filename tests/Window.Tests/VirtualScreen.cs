@@ -1,22 +1,26 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
+using Roadworthy.Engine.Raylib;
 
 namespace Roadworthy.Window.Tests;
 
 /// <summary>
-/// An X display for the game's window: the one in DISPLAY if there is one, else an Xvfb started here on a free
-/// display number and stopped when the tests end. <see cref="Unavailable"/> says why there is none.
+/// An X display for the game's window: the one in DISPLAY if a window can be opened there, else an Xvfb started
+/// here and stopped when the tests end. <see cref="Unavailable"/> says why there is none.
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {
     const int SigTerm = 15;
+    /// <summary>A loaded machine can take a long while to start a server; a quiet one takes a fraction of a second.</summary>
+    static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
 
     readonly Process? xvfb;
 
     public VirtualScreen()
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (!string.IsNullOrEmpty(existing) && DisplayCheck.Problem(existing, null) == null)
         {
             Display = existing;
             return;
@@ -26,45 +30,60 @@ public sealed class VirtualScreen : IDisposable
             Unavailable = "the window tests need Linux with X (or a DISPLAY)";
             return;
         }
-        string? program = FindOnPath("Xvfb");
-        if (program == null)
+        if (XvfbProgram == null)
         {
-            Unavailable = "there is no DISPLAY and no Xvfb on the PATH (install the xvfb package)";
+            Unavailable = "there is no usable DISPLAY and no Xvfb on the PATH (install the xvfb package)";
             return;
         }
-        int number = FreeDisplayNumber();
-        xvfb = Process.Start(new ProcessStartInfo(program, $":{number} -screen 0 1280x720x24 -nolisten tcp")
+        // With -displayfd Xvfb picks a free display itself and writes its number once it takes connections.
+        xvfb = Process.Start(new ProcessStartInfo(XvfbProgram, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         })!;
-        xvfb.ErrorDataReceived += (_, _) => { };
+        var said = new StringBuilder();
+        xvfb.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (said) said.AppendLine(e.Data); };
         xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}") && !xvfb.HasExited && DateTime.UtcNow < deadline) Thread.Sleep(50);
-        if (xvfb.HasExited || !File.Exists($"/tmp/.X11-unix/X{number}"))
+        var number = xvfb.StandardOutput.ReadLineAsync();
+        bool ready = number.Wait(StartPatience);
+        if (!ready || string.IsNullOrWhiteSpace(number.Result))
         {
-            Unavailable = $"Xvfb did not start on display :{number}";
+            // Waiting without a limit, once it has ended, also waits for the last of what it said.
+            bool ended = (ready || xvfb.HasExited) && xvfb.WaitForExit(5000);
+            if (ended) xvfb.WaitForExit();
+            string why = ended
+                ? $"Xvfb ended (exit code {xvfb.ExitCode}) without starting a display"
+                : $"Xvfb did not start a display within {StartPatience.TotalSeconds:0} s";
+            lock (said) Unavailable = $"{why}; it said: {(said.Length == 0 ? "nothing" : said.ToString().Trim())}";
             Dispose();
             xvfb = null;
             return;
         }
-        Display = $":{number}";
+        Display = ":" + number.Result.Trim();
+        if (DisplayCheck.Problem(Display, null) is { } problem) Unavailable = $"Xvfb started {Display}, but {problem}";
     }
 
     public string? Display { get; }
     public string? Unavailable { get; }
 
-    static int FreeDisplayNumber()
+    /// <summary>
+    /// Lets a window test go on, or ends it. Where a screen is expected (under CI, or with Xvfb installed) a missing
+    /// one fails the test with the reason; elsewhere the test is skipped with it.
+    /// </summary>
+    public void Require()
     {
-        for (int n = 90; n < 200; n++)
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
-        throw new InvalidOperationException("No free X display number between 90 and 199.");
+        if (Unavailable == null) return;
+        if (MustHaveOne) Assert.Fail("No window can be opened, though one is expected here: " + Unavailable);
+        Skip.If(true, "No window can be opened: " + Unavailable);
     }
 
-    static string? FindOnPath(string name)
+    /// <summary>Under CI, or where Xvfb is installed, a test that needs a window must get one.</summary>
+    public static bool MustHaveOne => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")) || XvfbProgram != null;
+
+    static string? XvfbProgram => FindOnPath("Xvfb");
+
+    internal static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {

@@ -40,13 +40,29 @@ public class WindowInputTests : IDisposable
         Assert.Contains(SandboxHud.ClickedLine, File.ReadAllText(Path.Combine(folder, FileLogSink.FileName)));
     }
 
-    /// <summary>The sandbox in a real window on the virtual screen, once its window is up.</summary>
-    (GameProcess.Running Game, string Display) StartSandbox()
+    // Pausing sends an analytics event; with a folder where its file goes, the event is dropped and play goes on.
+    [SkippableFact]
+    public void Pausing_with_a_folder_in_place_of_the_analytics_file_plays_on()
     {
-        Skip.If(screen.Unavailable != null, "No window can be opened: " + screen.Unavailable);
-        Skip.IfNot(XTool.Available, "xdotool is not installed");
+        Directory.CreateDirectory(Path.Combine(folder, "analytics.log", "inside"));
+        var (game, display) = Start("GamePlay");
+        XTool.Press(display, "keydown", "keyup", "Escape");
+
+        var result = game.Finish();
+        Assert.True(result.ExitCode == 0, result.Output);
+        Assert.Single(result.Output.Split('\n'), l => l.StartsWith($"roadworthy: cannot write analytics to {Path.Combine(folder, "analytics.log")} (", StringComparison.Ordinal));
+        Assert.Contains("roadworthy: 1 writes to analytics", result.Output);
+    }
+
+    (GameProcess.Running Game, string Display) StartSandbox() => Start("Sandbox");
+
+    /// <summary>A scene in a real window on the virtual screen, once its window is up.</summary>
+    (GameProcess.Running Game, string Display) Start(string scene)
+    {
+        screen.Require();
+        XTool.Require();
         string display = screen.Display!;
-        var game = GameProcess.Start(display, "--scene", "Sandbox", "--frames", "900",
+        var game = GameProcess.Start(display, "--scene", scene, "--frames", "900",
             "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
         string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
         Assert.NotEqual("", window);

@@ -5,7 +5,15 @@ namespace Roadworthy.Window.Tests;
 /// <summary>Presses keys and buttons on a virtual screen through xdotool, as a player would.</summary>
 internal static class XTool
 {
-    public static bool Available => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+    public static bool Available => VirtualScreen.FindOnPath("xdotool") != null;
+
+    /// <summary>Lets a test that presses keys go on; without xdotool it fails where a screen is expected, else it is skipped.</summary>
+    public static void Require()
+    {
+        if (Available) return;
+        if (VirtualScreen.MustHaveOne) Assert.Fail("xdotool is not installed, though the window tests are expected to run here");
+        Skip.If(true, "xdotool is not installed");
+    }
 
     /// <summary>Runs one xdotool command on that display and returns what it printed.</summary>
     public static string Run(string display, params string[] arguments)

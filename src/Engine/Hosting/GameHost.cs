@@ -9,18 +9,28 @@ namespace Roadworthy.Engine;
 public sealed class GameHost : IDisposable
 {
     readonly FileLogSink? fileLog;
+    readonly DataFolderLock? folderLock;
 
+    /// <summary>
+    /// Sets up a host. With a data folder, it throws <see cref="DataFolderInUseException"/> when another copy of the game
+    /// holds the folder; any other trouble with the folder (read-only, full, odd files) is logged, told and played through.
+    /// </summary>
     public GameHost(HostOptions? options = null)
     {
         options ??= new HostOptions();
+        var terminal = options.Terminal ?? Console.Error;
         Log = new EngineLog();
+        Notices = new PlayerNotices(terminal);
         if (options.LogToStandardError) Log.AddSink(new TextLogSink(Console.Error));
         if (options.DataFolder != null)
         {
-            fileLog = new FileLogSink(options.DataFolder);
+            // Taken before the log rotates: a second copy must leave the first one's log alone.
+            folderLock = DataFolderLock.Take(options.DataFolder);
+            fileLog = new FileLogSink(options.DataFolder, terminal);
             Log.AddSink(fileLog);
+            if (!folderLock.Held) Log.Warning($"The data folder {options.DataFolder} cannot hold the lock that keeps a second copy of the game out of it.");
         }
-        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder) : new StoredSettings(Log);
+        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices) : new StoredSettings(Log);
         Clock = new Clock();
         Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());
@@ -36,6 +46,8 @@ public sealed class GameHost : IDisposable
     }
 
     public EngineLog Log { get; }
+    /// <summary>What the host must tell the player itself, such as that progress cannot be saved.</summary>
+    public PlayerNotices Notices { get; }
     public StoredSettings Settings { get; }
     public Clock Clock { get; }
     /// <summary>Rigid bodies, colliders, triggers and rays.</summary>
@@ -184,12 +196,13 @@ public sealed class GameHost : IDisposable
         return null;
     }
 
-    /// <summary>Saves what must survive and closes the log; call once when the game ends.</summary>
+    /// <summary>Saves what must survive, closes the log and lets go of the data folder; call once when the game ends.</summary>
     public void Dispose()
     {
-        Settings.Save();
+        Settings.SaveBeforeQuitting();
         Audio.Dispose();
         Physics.Dispose();
         fileLog?.Dispose();
+        folderLock?.Dispose();
     }
 }

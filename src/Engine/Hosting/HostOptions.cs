@@ -16,6 +16,8 @@ public sealed class HostOptions
     public string ApplicationId { get; init; } = "com.roadworthy.game";
     /// <summary>Frames a background scene load takes before it replaces the scene.</summary>
     public int BackgroundLoadFrames { get; init; } = 3;
+    /// <summary>Where the host tells a person at the terminal what goes wrong with its files; standard error when null.</summary>
+    public TextWriter? Terminal { get; init; }
     /// <summary>Also write the log to standard error.</summary>
     public bool LogToStandardError { get; init; }
 }

@@ -1,6 +1,9 @@
 namespace Roadworthy.Engine;
 
-/// <summary>The engine log. Each line is written as the caller gives it; the sinks decide how it is shown.</summary>
+/// <summary>
+/// The engine log. Each message goes to every sink as one entry: a newline or control character in it, which may
+/// come from outside, is made harmless first (<see cref="LogText"/>), so no message can pass for two.
+/// </summary>
 public sealed class EngineLog
 {
     readonly List<ILogSink> sinks = new();
@@ -14,6 +17,7 @@ public sealed class EngineLog
 
     public void Write(LogLevel level, string message)
     {
+        message = LogText.Clean(message);
         for (int i = 0; i < sinks.Count; i++) sinks[i].Write(level, message);
     }
 }

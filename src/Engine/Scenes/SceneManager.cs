@@ -111,6 +111,7 @@ public sealed class SceneManager
         var scene = new Scene(host, d.Name, d.BuildIndex);
         ActiveScene = scene;
         d.Build(scene);
+        // The soak runs read the scene flow of a journey off these lines.
         host.Log.Info($"Loaded scene {d.Name}");
     }
 }

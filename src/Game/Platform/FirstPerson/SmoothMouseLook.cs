@@ -13,6 +13,8 @@ public sealed class SmoothMouseLook : Component
     public const string SensitivityKey = "LookSensitivity";
     public const string InvertYKey = "LookInvertY";
     public const float DefaultSensitivity = 2f;
+    /// <summary>The stored sensitivity is kept within these: a hand-edited 1e6 must not spin the view into nonsense.</summary>
+    public const float MinimumSensitivity = 0.1f, MaximumSensitivity = 20f;
 
     /// <summary>The object turned left and right: the player's body.</summary>
     public SceneObject? body;
@@ -42,7 +44,7 @@ public sealed class SmoothMouseLook : Component
 
     protected override void OnEnable()
     {
-        sensitivity = Settings.GetFloat(SensitivityKey, DefaultSensitivity);
+        sensitivity = Math.Clamp(Settings.GetFloat(SensitivityKey, DefaultSensitivity), MinimumSensitivity, MaximumSensitivity);
         invertY = Settings.GetInt(InvertYKey) == 1;
         if (body != null) targetYaw = yaw = body.EulerAngles.Y;
         float tilt = Object.LocalEulerAngles.X;
