@@ -27,6 +27,8 @@ public static class ServiceSpots
         var (sleep, rest) = SleepControls(scene, gm, vehicle, canvas);
         gm.tantpref = Tent(scene, "tantpref", stock, new Vector3(-6f, 0f, 2f), 2.4f, TentGreen, sleep, rest, second: false);
         gm.tantprefo = Tent(scene, "tantprefo", stock, new Vector3(-6.5f, 0f, 7f), 3.4f, TentOrange, sleep, rest, second: true);
+        // A tent slept in is used up: it is struck and does not come back at the next stop.
+        sleep.GetComponent<Button>()!.BindSetActive(gm.tantpref, false).BindSetActive(gm.tantprefo, false);
         Tyres(scene, gm, vehicle, canvas);
     }
 
