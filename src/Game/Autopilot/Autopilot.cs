@@ -31,7 +31,7 @@ public partial class Autopilot : Component
     {
         vehicle = Host.FindObjectOfType<VehicleController>()!;
         player = Host.FindObjectOfType<FPSPlayer>()!;
-        manager = GameManager.GameInstance!;
+        manager = GameManager.GameInstance(Host)!;
         if (vehicle == null || player == null || manager == null)
         {
             Log.Error("Autopilot: this scene has no vehicle, walking player or gameplay manager; nothing to drive.");

@@ -125,6 +125,6 @@ public partial class GameManager
     public void task1()
     {
         fuelTankObject.SetActive(true);
-        PickableHandler.HandlerInstance?.RemovePickup();
+        PickableHandler.HandlerInstance(Host)?.RemovePickup();
     }
 }

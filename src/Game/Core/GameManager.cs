@@ -75,7 +75,10 @@ public partial class GameManager : Component
     public SceneObject Arrow = null!;
 
     /// <summary>The live gameplay manager of the loaded scenes, cached; none when there is none.</summary>
-    public static GameManager? GameInstance => Singleton.Find(ref gameInstance);
+    public static GameManager? GameInstance(GameHost host) => Singleton.Find(host, ref gameInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => gameInstance = null;
 
     protected override void Start()
     {

@@ -28,6 +28,5 @@ public static class GameSetup
         host.Scenes.Register(TrackScene.Definition);
         host.Scenes.Register(TrackScene.DemoDefinition);
         host.Scenes.Register(GarageScene.Definition);
-        Core.Singleton.Host = host;
     }
 }

@@ -18,13 +18,16 @@ public class MessageHandler : Component
     public float timer = 1f;
 
     /// <summary>The live message handler of the loaded scenes, cached; none when there is none.</summary>
-    public static MessageHandler? MessageInstance => Singleton.Find(ref messageInstance);
+    public static MessageHandler? MessageInstance(GameHost host) => Singleton.Find(host, ref messageInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => messageInstance = null;
 
     protected override void Start()
     {
         text = Object.GetComponent<Text>();
         if (text != null) text.Enabled = false;
-        MessageInstance?.ShowInfo("Press Button to Open Garage Gate");
+        MessageInstance(Host)?.ShowInfo("Press Button to Open Garage Gate");
     }
 
     /// <summary>Shows a message from the next frame on; does nothing before this component has started.</summary>

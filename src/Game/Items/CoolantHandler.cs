@@ -8,7 +8,7 @@ namespace Roadworthy.Game.Items;
 /// <summary>A carryable coolant bottle whose kind is fixed: carrying it raises <see cref="Global.coolantPicked"/>.</summary>
 public class CoolantHandler : Component
 {
-    internal static CoolantHandler? coolantInstance;
+    static CoolantHandler? coolantInstance;
     public PlayerWeapons? PlayerWeaponsComponent;
     public SceneObject coolantObjects = null!;
     public SceneObject? getIntiatePosition;
@@ -19,7 +19,10 @@ public class CoolantHandler : Component
     public AudioSource? soundSource;
 
     /// <summary>The first live CoolantHandler found, cached; none when there is none.</summary>
-    public static CoolantHandler? CoolantInstance => Singleton.Find(ref coolantInstance);
+    public static CoolantHandler? CoolantInstance(GameHost host) => Singleton.Find(host, ref coolantInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => coolantInstance = null;
 
     protected override void Start()
     {

@@ -37,20 +37,20 @@ public class CoolantInteraction : Component
     {
         if (!(Global.coolantPicked && Global.haveItemPicked))
         {
-            GameManager.GameInstance?.CoolantNotPicked();
+            GameManager.GameInstance(Host)?.CoolantNotPicked();
             return;
         }
         if (targetVehicle == null) return;
         if (targetVehicle.coolantWaterTank < RefillLevels.PourBelow)
         {
             DeactivateRFPSObjects();
-            PickableHandler.HandlerInstance?.RemovePickup();
+            PickableHandler.HandlerInstance(Host)?.RemovePickup();
             targetVehicle.coolantWaterTank = RefillLevels.Full;
             Invoke(nameof(ActivateRFPSObjects), RefillLevels.PourSeconds);
             Invoke(nameof(RemoveObject), RefillLevels.PourSeconds);
-            if (Global.coolantQuest) GameManager.GameInstance?.QuestComplete();
+            if (Global.coolantQuest) GameManager.GameInstance(Host)?.QuestComplete();
         }
-        if (targetVehicle.coolantWaterTank == RefillLevels.Full) GameManager.GameInstance?.CoolantFullMessage();
+        if (targetVehicle.coolantWaterTank == RefillLevels.Full) GameManager.GameInstance(Host)?.CoolantFullMessage();
     }
 
     public void DeactivateRFPSObjects() => Switch(false);

@@ -8,7 +8,7 @@ namespace Roadworthy.Game.Items;
 /// <summary>A carryable engine-oil bottle whose kind is fixed: carrying it raises <see cref="Global.engineOilPicked"/>.</summary>
 public class EngineOilHandler : Component
 {
-    internal static EngineOilHandler? engineOilInstance;
+    static EngineOilHandler? engineOilInstance;
     public PlayerWeapons? PlayerWeaponsComponent;
     public SceneObject engineOilObjects = null!;
     public SceneObject? getIntiatePosition;
@@ -19,7 +19,10 @@ public class EngineOilHandler : Component
     public AudioSource? soundSource;
 
     /// <summary>The first live EngineOilHandler found, cached; none when there is none.</summary>
-    public static EngineOilHandler? EngineOilInstance => Singleton.Find(ref engineOilInstance);
+    public static EngineOilHandler? EngineOilInstance(GameHost host) => Singleton.Find(host, ref engineOilInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => engineOilInstance = null;
 
     protected override void Start()
     {

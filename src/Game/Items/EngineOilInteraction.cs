@@ -36,7 +36,7 @@ public class EngineOilInteraction : Component
     {
         if (!(Global.engineOilPicked && Global.haveItemPicked))
         {
-            GameManager.GameInstance?.EngineOilNotPicked();
+            GameManager.GameInstance(Host)?.EngineOilNotPicked();
             return;
         }
         if (targetVehicle == null) return;
@@ -44,15 +44,15 @@ public class EngineOilInteraction : Component
         {
             DeactivateRFPSObjects();
             engineOilObjects?.SetActive(true);
-            PickableHandler.HandlerInstance?.RemovePickup();
+            PickableHandler.HandlerInstance(Host)?.RemovePickup();
             Log.Info("hello 1");
             targetVehicle.engineOilsTank = RefillLevels.Full;
-            if (GameManager.GameInstance != null) Log.Info("hello 2 ");
+            if (GameManager.GameInstance(Host) != null) Log.Info("hello 2 ");
             Invoke(nameof(ActivateRFPSObjects), RefillLevels.PourSeconds);
             Invoke(nameof(RemoveObject), RefillLevels.PourSeconds);
-            if (Global.engineOilQuest) GameManager.GameInstance?.QuestComplete();
+            if (Global.engineOilQuest) GameManager.GameInstance(Host)?.QuestComplete();
         }
-        if (targetVehicle.engineOilsTank == RefillLevels.Full) GameManager.GameInstance?.EngineOilFullMessage();
+        if (targetVehicle.engineOilsTank == RefillLevels.Full) GameManager.GameInstance(Host)?.EngineOilFullMessage();
     }
 
     public void DeactivateRFPSObjects() => Switch(false);

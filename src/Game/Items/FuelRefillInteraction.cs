@@ -36,7 +36,7 @@ public class FuelRefillInteraction : Component
     {
         if (!(Global.fuelPicked && Global.haveItemPicked))
         {
-            GameManager.GameInstance?.FuelTankNotPicked();
+            GameManager.GameInstance(Host)?.FuelTankNotPicked();
             return;
         }
         if (targetVehicle == null) return;
@@ -44,13 +44,13 @@ public class FuelRefillInteraction : Component
         {
             DeactivateRFPSObjects();
             fuelTankObject?.SetActive(true);
-            PickableHandler.HandlerInstance?.RemovePickup();
+            PickableHandler.HandlerInstance(Host)?.RemovePickup();
             targetVehicle.fuelTank = RefillLevels.Full;
             Invoke(nameof(ActivateRFPSObjects), RefillLevels.PourSeconds);
             Invoke(nameof(RemoveObject), RefillLevels.PourSeconds);
-            if (Global.fuelTankQuest) GameManager.GameInstance?.QuestComplete();
+            if (Global.fuelTankQuest) GameManager.GameInstance(Host)?.QuestComplete();
         }
-        if (targetVehicle.fuelTank == RefillLevels.Full) GameManager.GameInstance?.FuelTankFullMessage();
+        if (targetVehicle.fuelTank == RefillLevels.Full) GameManager.GameInstance(Host)?.FuelTankFullMessage();
     }
 
     public void DeactivateRFPSObjects() => Switch(false);

@@ -8,7 +8,7 @@ namespace Roadworthy.Game.Items;
 /// <summary>A carryable fuel can whose kind is fixed: carrying it raises <see cref="Global.fuelPicked"/>. Every pick-up also shows <see cref="cube"/>.</summary>
 public class FuelTankHandler : Component
 {
-    internal static FuelTankHandler? fuelTankInstance;
+    static FuelTankHandler? fuelTankInstance;
     public PlayerWeapons? PlayerWeaponsComponent;
     public SceneObject fuelTankObjects = null!;
     public SceneObject? getIntiatePosition;
@@ -21,7 +21,10 @@ public class FuelTankHandler : Component
     public AudioSource? soundSource;
 
     /// <summary>The first live FuelTankHandler found, cached; none when there is none.</summary>
-    public static FuelTankHandler? FuelTankInstance => Singleton.Find(ref fuelTankInstance);
+    public static FuelTankHandler? FuelTankInstance(GameHost host) => Singleton.Find(host, ref fuelTankInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => fuelTankInstance = null;
 
     protected override void Start()
     {

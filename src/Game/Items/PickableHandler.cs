@@ -11,7 +11,7 @@ namespace Roadworthy.Game.Items;
 /// </summary>
 public class PickableHandler : Component
 {
-    internal static PickableHandler? handlerInstance;
+    static PickableHandler? handlerInstance;
     public PlayerWeapons? PlayerWeaponsComponent;
     public SceneObject pickableObjects = null!;
     public SceneObject? getIntiatePosition;
@@ -25,7 +25,10 @@ public class PickableHandler : Component
     public AudioSource? soundSource;
 
     /// <summary>The first live item found, cached; none when there is none.</summary>
-    public static PickableHandler? HandlerInstance => Singleton.Find(ref handlerInstance);
+    public static PickableHandler? HandlerInstance(GameHost host) => Singleton.Find(host, ref handlerInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => handlerInstance = null;
 
     protected override void Start()
     {

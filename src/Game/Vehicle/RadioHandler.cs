@@ -23,7 +23,10 @@ public class RadioHandler : Component
     public float musicVol = 1f;
 
     /// <summary>The live radio of the loaded scenes, cached; none when there is none.</summary>
-    public static RadioHandler? RadioInstance => Singleton.Find(ref radioInstance);
+    public static RadioHandler? RadioInstance(GameHost host) => Singleton.Find(host, ref radioInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => radioInstance = null;
 
     protected override void Start()
     {

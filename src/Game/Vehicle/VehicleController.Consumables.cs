@@ -62,9 +62,9 @@ public partial class VehicleController
         Empty(which);
     }
 
-    static void Warn(Consumable which)
+    void Warn(Consumable which)
     {
-        var info = MessageHandler.MessageInstance;
+        var info = MessageHandler.MessageInstance(Host);
         switch (which)
         {
             case Consumable.Fuel: info?.ShowInfo("Please refill vehicle fuel."); break;
@@ -73,15 +73,15 @@ public partial class VehicleController
             case Consumable.Rest: info?.ShowInfo("Player is tired."); break;
             case Consumable.Tyre:
                 info?.ShowInfo("Your tyre is not in good condition pucture, replace it.");
-                GameManager.GameInstance?.changetyre();
+                GameManager.GameInstance(Host)?.changetyre();
                 break;
         }
     }
 
-    static void Empty(Consumable which)
+    void Empty(Consumable which)
     {
-        var manager = GameManager.GameInstance;
-        var info = MessageHandler.MessageInstance;
+        var manager = GameManager.GameInstance(Host);
+        var info = MessageHandler.MessageInstance(Host);
         switch (which)
         {
             case Consumable.Fuel: manager?.LowFuelMessage(); info?.ShowInfo("Fuel Tank is empty. Please Refill."); break;

@@ -23,7 +23,10 @@ public class VehicleHandler : Component
     public AudioSource? source;
 
     /// <summary>The live door of the loaded scenes, cached; none when there is none.</summary>
-    public static VehicleHandler? VehicleInstance => Singleton.Find(ref vehicleInstance);
+    public static VehicleHandler? VehicleInstance(GameHost host) => Singleton.Find(host, ref vehicleInstance);
+
+    /// <summary>Forgets the cached instance, as a new process starts.</summary>
+    internal static void ResetInstance() => vehicleInstance = null;
 
     protected override void Start()
     {

@@ -8,7 +8,7 @@ public class ShopTests
     static (GameTestHost Game, GameManager Manager) Shop(int balance)
     {
         var game = GameTestHost.Start(settings: s => { s.SetInt("initReward", 1); s.SetInt("Score", balance); });
-        var gm = GameManager.GameInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
         gm.ShopPanel.SetActive(true);
         return (game, gm);
     }
@@ -87,7 +87,7 @@ public class ShopTests
     public void B_opens_the_shop_and_F3_buys_fuel()
     {
         var game = GameTestHost.Start();
-        var gm = GameManager.GameInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
         void Tap(Key key) { game.Input.Hold(key); game.RunFrames(1); game.Input.Release(key); game.RunFrames(1); }
         Tap(Key.B);
         Assert.True(gm.ShopPanel.ActiveSelf);

@@ -12,7 +12,7 @@ public class RadioWidgetTests
             var canvas = UiKit.Canvas(scene, "Hud", 10, "Untagged").Object;
             RadioWidget.Build(scene, canvas);
         });
-        return (game, RadioHandler.RadioInstance!, (SilentAudioOutput)game.Host.Audio);
+        return (game, RadioHandler.RadioInstance(game.Host)!, (SilentAudioOutput)game.Host.Audio);
     }
 
     static void Press(GameTestHost game, Key key)

@@ -1,0 +1,35 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+
+namespace Roadworthy.Game.Tests.Core;
+
+public class SingletonTests
+{
+    static (GameHost Host, MessageHandler Handler) HostWithInfoLine()
+    {
+        MessageHandler handler = null!;
+        var host = new GameHost();
+        host.Scenes.Register(new SceneDefinition("Line", 0, scene =>
+        {
+            var line = scene.Create("InfoLine");
+            line.AddComponent<Text>();
+            handler = line.AddComponent<MessageHandler>();
+        }));
+        host.Scenes.LoadNow("Line");
+        host.RunFrames(1);
+        return (host, handler);
+    }
+
+    [Fact]
+    public void An_accessor_answers_with_the_callers_own_host_and_never_another()
+    {
+        GameStatics.Reset();
+        var (first, firstLine) = HostWithInfoLine();
+        var (second, secondLine) = HostWithInfoLine();
+
+        Assert.Same(firstLine, MessageHandler.MessageInstance(first));
+        Assert.Same(secondLine, MessageHandler.MessageInstance(second));
+        Assert.Same(firstLine, MessageHandler.MessageInstance(first));
+        Assert.Null(GameManager.GameInstance(first));
+    }
+}
