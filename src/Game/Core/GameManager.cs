@@ -13,7 +13,7 @@ namespace Roadworthy.Game.Core;
 /// </summary>
 public partial class GameManager : Component
 {
-    static GameManager? gameInstance;
+    static readonly CachedInstance<GameManager> gameInstance = new();
     /// <summary>Declared for the scenes; nothing sets or reads it.</summary>
     public static GameManager? instance;
 
@@ -75,10 +75,8 @@ public partial class GameManager : Component
     public SceneObject Arrow = null!;
 
     /// <summary>The live gameplay manager of the loaded scenes, cached; none when there is none.</summary>
-    public static GameManager? GameInstance(GameHost host) => Singleton.Find(host, ref gameInstance);
+    public static GameManager? GameInstance(GameHost host) => gameInstance.Find(host);
 
-    /// <summary>Forgets the cached instance, as a new process starts.</summary>
-    internal static void ResetInstance() => gameInstance = null;
 
     protected override void Start()
     {

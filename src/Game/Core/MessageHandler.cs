@@ -10,7 +10,7 @@ public class MessageHandler : Component
 {
     const float ShowFor = 1000f;
 
-    static MessageHandler? messageInstance;
+    static readonly CachedInstance<MessageHandler> messageInstance = new();
 
     /// <summary>The message line, taken from this component's own object when it starts.</summary>
     public Text? text;
@@ -18,10 +18,8 @@ public class MessageHandler : Component
     public float timer = 1f;
 
     /// <summary>The live message handler of the loaded scenes, cached; none when there is none.</summary>
-    public static MessageHandler? MessageInstance(GameHost host) => Singleton.Find(host, ref messageInstance);
+    public static MessageHandler? MessageInstance(GameHost host) => messageInstance.Find(host);
 
-    /// <summary>Forgets the cached instance, as a new process starts.</summary>
-    internal static void ResetInstance() => messageInstance = null;
 
     protected override void Start()
     {

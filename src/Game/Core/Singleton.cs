@@ -1,18 +1,22 @@
-using Roadworthy.Engine;
-
 namespace Roadworthy.Game.Core;
 
 /// <summary>
-/// The accessor behind the game's singletons: when nothing is cached, the cached component was destroyed or it
-/// belongs to another host, find the first live component of the class in the host's loaded scenes and cache it.
-/// Callers pass the host they already have (a component's <see cref="Component.Host"/>).
+/// Keeps track of every <see cref="CachedInstance{T}"/> of the process, so that one call forgets them all, as a new
+/// process would find them. A class with an instance accessor needs nothing more than its cached field.
 /// </summary>
 public static class Singleton
 {
-    public static T? Find<T>(GameHost host, ref T? cached) where T : Component
+    static readonly List<Action> forgets = new();
+
+    internal static void Remember(Action forget)
     {
-        if (cached != null && !cached.IsDestroyed && cached.Host == host) return cached;
-        cached = host.FindObjectOfType<T>();
-        return cached;
+        lock (forgets) forgets.Add(forget);
+    }
+
+    /// <summary>Forgets every cached instance.</summary>
+    internal static void Reset()
+    {
+        lock (forgets)
+            foreach (var forget in forgets) forget();
     }
 }

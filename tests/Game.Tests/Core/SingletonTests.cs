@@ -32,4 +32,17 @@ public class SingletonTests
         Assert.Same(firstLine, MessageHandler.MessageInstance(first));
         Assert.Null(GameManager.GameInstance(first));
     }
+
+    [Fact]
+    public void The_reset_forgets_every_cached_instance()
+    {
+        GameStatics.Reset();
+        var (host, line) = HostWithInfoLine();
+        Assert.Same(line, MessageHandler.MessageInstance(host));
+        // Taken off its object without being destroyed: only a reset lets go of it.
+        line.Enabled = false;
+        Assert.Same(line, MessageHandler.MessageInstance(host));
+        GameStatics.Reset();
+        Assert.Null(MessageHandler.MessageInstance(host));
+    }
 }
