@@ -121,6 +121,6 @@ public partial class GameManager : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.CompareTag("Player")) Fuelbottleanim.SetActive(true);
+        if (other.Object.CompareTag(FPSPlayer.PlayerTag)) Fuelbottleanim.SetActive(true);
     }
 }

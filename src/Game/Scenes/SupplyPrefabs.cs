@@ -13,7 +13,6 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class SupplyPrefabs
 {
-    public const string UsableTag = "Usable";
     static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
     static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
     static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
@@ -74,7 +73,7 @@ public static class SupplyPrefabs
     static PickableHandler Item(Scene scene, string name, Vector3 position, Vector3 size, float mass, SceneObject holdPoint)
     {
         var o = scene.Create(name);
-        o.Tag = UsableTag;
+        o.Tag = PlayerUse.UsableTag;
         o.Layer = 0;
         o.Position = position;
         o.AddComponent<RigidBody>().Mass = mass;
@@ -114,7 +113,7 @@ public static class SupplyPrefabs
     static SceneObject RefillPoint(SceneObject vehicle, string name, Vector3 localPosition, Vector3 size, Color color)
     {
         var point = Shape(vehicle.Scene, name, Mesh.Box, localPosition, size, color, vehicle).Object;
-        point.Tag = UsableTag;
+        point.Tag = PlayerUse.UsableTag;
         point.Layer = 0;
         point.AddComponent<BoxCollider>().Size = size;
         return point;

@@ -10,7 +10,8 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// </summary>
 public partial class VehicleController
 {
-    const float WarnBelow = 3f;
+    /// <summary>A level below this warns; the autopilot stops for it too.</summary>
+    public const float WarnBelow = 3f;
 
     public float coolantWaterCapacity = 15f;
     public float coolantWaterTank = 15f;

@@ -73,7 +73,7 @@ public partial class EnterExitManager : Component
 
     protected override void Start()
     {
-        player ??= Host.FindWithTag("Player")?.GetComponent<FPSPlayer>();
+        player ??= Host.FindWithTag(FPSPlayer.PlayerTag)?.GetComponent<FPSPlayer>();
         cameraSearch.Clear();
         Host.FindObjectsOfType(cameraSearch);
         mainCameras.Clear();

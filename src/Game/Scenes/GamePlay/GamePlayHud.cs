@@ -11,11 +11,9 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class GamePlayHud
 {
-    public const string CanvasTag = "GamePlayCanvas";
-
     public static SceneObject Build(Scene scene, GameManager gm)
     {
-        var canvas = Canvas(scene, "GamePlayCanvas", 10, CanvasTag).Object;
+        var canvas = Canvas(scene, "GamePlayCanvas", 10, Tags.GamePlayCanvas).Object;
         var managerObject = gm.Object;
 
         // Balance and health, always in the top left corner.
@@ -67,16 +65,12 @@ public static class GamePlayHud
         Label(shop, "Title", "Shop", 36, Top, new Vector2(0, 16), new Vector2(700, 48), color: Accent);
         Label(shop, "Hint", "Buy what the vehicle needs; it is delivered beside the vehicle.", 18, Top, new Vector2(0, 62),
             new Vector2(700, 30));
-        (string Label, int Id, Key Key)[] items =
-        [
-            ("Coolant  $100", 1, Key.F1), ("Engine oil  $200", 2, Key.F2), ("Fuel  $25", 3, Key.F3),
-            ("Tent  $100", 4, Key.F4), ("Big tent  $200", 5, Key.F5), ("Tyre  $200", 6, Key.F6),
-        ];
-        for (int i = 0; i < items.Length; i++)
+        for (int i = 0; i < ShopCatalogue.Items.Count; i++)
         {
+            var item = ShopCatalogue.Items[i];
             var position = new Vector2(30 + (i % 3) * 236, 110 + (i / 3) * 120);
-            Button(shop, $"Buy{items[i].Id}", items[i].Label, items[i].Key, TopLeft, position, new Vector2(220, 100))
-                .Bind(gm, nameof(GameManager.buyinventory), items[i].Id);
+            Button(shop, "Buy" + item.Id, item.Caption, item.Key, TopLeft, position, new Vector2(220, 100))
+                .Bind(gm, nameof(GameManager.buyinventory), item.Id);
         }
         Button(shop, "CloseShop", "Close", Key.B, Bottom, new Vector2(0, -20), new Vector2(180, 56)).BindSetActive(shop, false);
 
