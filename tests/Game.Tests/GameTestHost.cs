@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Analytics;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests;
 

@@ -1,6 +1,5 @@
 using GlobalConstant;
 using Roadworthy.Game.Ads;
-using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy.Game.Core;
@@ -119,12 +118,12 @@ public partial class GameManager
     public void ArrowOFF() => Arrow.SetActive(false);
 
     /// <summary>
-    /// Shows the fuel can and drops what is carried; refuelling a vehicle from here is left out, since no vehicle
-    /// is ever assigned.
+    /// Shows the fuel can and drops what is carried (through the host's carrying, when it has one); refuelling a
+    /// vehicle from here is left out, since no vehicle is ever assigned.
     /// </summary>
     public void task1()
     {
         fuelTankObject.SetActive(true);
-        PickableHandler.HandlerInstance(Host)?.RemovePickup();
+        Host.Services.Get<ICarrying>()?.DropCarried();
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The driving HUD: a canvas with the dashboard (speedometer with the speed in km/h, tachometer with the gear,

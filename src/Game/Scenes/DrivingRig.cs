@@ -2,7 +2,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>What a scene needs to swap walking and driving: the driving camera, the driving HUD and the enter/exit manager.</summary>
 public static class DrivingRig

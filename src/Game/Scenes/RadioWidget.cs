@@ -1,9 +1,9 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Vehicle;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.UiKit;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The radio: a "Radio" object with its speaker (looping the track) and the playlist, and a small panel in the

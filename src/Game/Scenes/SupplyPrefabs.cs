@@ -3,9 +3,9 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
-using static Roadworthy.Game.Props;
+using static Roadworthy.Game.Scenes.Props;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The supplies the walking player carries (a fuel can, an engine-oil bottle, a coolant bottle), the hold point

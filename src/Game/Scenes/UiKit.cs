@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>Small builders for the game's HUD: boxes, panels, labels and buttons laid out in reference pixels.</summary>
 public static class UiKit

@@ -3,7 +3,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// A drivable low-poly car: a rigid body with the vehicle controller, its engine sound, two box colliders (body

@@ -2,6 +2,7 @@ using System.Numerics;
 using GlobalConstant;
 using Roadworthy.Engine;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Items;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.UiKit;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The gameplay HUD: balance and health, the info line, the driving HUD's buttons, and every panel of the

@@ -6,7 +6,7 @@ using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.World;
 using Roadworthy.Game.Items;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>The journey: the walking player, the gameplay manager with its HUD, and the world around them.</summary>
 public static class GamePlayScene

@@ -4,9 +4,9 @@ using Roadworthy.Game.Core;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
-using static Roadworthy.Game.Props;
+using static Roadworthy.Game.Scenes.Props;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The things in the gameplay world that the manager shows and hides: the supplies the shop delivers and the hold

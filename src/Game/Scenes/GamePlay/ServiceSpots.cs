@@ -4,10 +4,10 @@ using Roadworthy.Game.Core;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Vehicle;
-using static Roadworthy.Game.Props;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.Props;
+using static Roadworthy.Game.Scenes.UiKit;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// Where the player services the vehicle besides pouring: the hood that opens as the player walks up to it, the tents

@@ -2,9 +2,9 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Vehicle;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.UiKit;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>Three labelled sliders for fuel, engine oil and coolant on the driving dashboard, red while low.</summary>
 public static class UpkeepGauges

@@ -1,7 +1,8 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>The test range's rules: the player is armed at the start, pistol in hand, and a dead player starts the range again.</summary>
 public sealed class RangeReferee : Component

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// The range playing itself for a photograph: the player looks at the usable cube, an enemy steps up on the

@@ -1,6 +1,7 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>A usable thing for the test range: it logs what the use action sends it and changes colour each use.</summary>
 public sealed class UseLogger : Component

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// The test range for the walking player: a walled yard with cover, a closed gate, a usable cube on a table in

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// The centre line of the test track's road: an oval of two straights along z at x = ±<see cref="Radius"/> joined

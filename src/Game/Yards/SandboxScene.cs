@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// A place to see the engine's drawing: ground and road, one of each primitive, a car, the sun, fog over a row

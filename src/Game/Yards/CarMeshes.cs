@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>The cars' low-poly meshes, each merged from primitives into one mesh. Build one per colour and share it.</summary>
 public static class CarMeshes

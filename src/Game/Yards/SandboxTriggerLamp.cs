@@ -1,6 +1,7 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>A trigger zone that lights up green while something is inside it.</summary>
 public sealed class SandboxTriggerLamp : Component

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.UiKit;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// The sandbox's canvas: a caption in the top left corner and one of every widget on the right, with a button

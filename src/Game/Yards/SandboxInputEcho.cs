@@ -1,6 +1,7 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>Writes each key press and click to the log, to try the window's input (and for the window tests to read).</summary>
 public sealed class SandboxInputEcho : Component

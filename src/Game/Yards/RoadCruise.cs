@@ -1,6 +1,7 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>Moves its object straight ahead at a steady speed in game time: a car that drives itself down the road.</summary>
 public sealed class RoadCruise : Component

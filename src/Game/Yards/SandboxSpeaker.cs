@@ -1,7 +1,9 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Scenes;
 
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>Plays the click when the sandbox's button is pressed, and says so in the log.</summary>
 public sealed class SandboxSpeaker : Component

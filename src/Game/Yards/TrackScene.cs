@@ -2,8 +2,9 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// The test track: flat grass with an oval road (<see cref="TrackLoop"/>), a car on the right straight facing up

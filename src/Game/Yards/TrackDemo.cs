@@ -1,8 +1,9 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Yards;
 
 /// <summary>
 /// Drives the track for a screenshot or a look: gets in half a second after the start, then laps the loop at a

@@ -5,6 +5,6 @@ public sealed class Spinner : Component
 {
     public float DegreesPerSecond = 90f;
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         Object.LocalRotation *= Angles.FromEuler(0f, DegreesPerSecond * Time.DeltaTime, 0f);
 }

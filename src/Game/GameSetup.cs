@@ -1,8 +1,15 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Items;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Game;
 
-/// <summary>What the game adds to a host before it plays: its buttons and its scenes.</summary>
+/// <summary>
+/// The composition root: what the game adds to a host before it plays, its buttons, its services and its scenes.
+/// The one place that knows every room; no room knows it.
+/// </summary>
 public static class GameSetup
 {
     /// <summary>The scene played when none is asked for.</summary>
@@ -17,10 +24,13 @@ public static class GameSetup
         input.DefineButton("Shop", Key.B);
         input.DefineButton("Pause", Key.Escape);
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
-        host.Services.Add(Core.PublisherSettings.Load(Core.PublisherSettings.DefaultPath, host.Log));
+        host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
+        host.Services.Add<ICarrying>(new HandlerCarrying(host));
+        // The game's own scenes, with the variants of the journey the screenshots start from.
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(GamePlayScene.WornDefinition);
+        // The test yards, clear of the game's build indices.
         host.Scenes.Register(SandboxScene.Definition);
         host.Scenes.Register(RoadScene.Definition);
         host.Scenes.Register(RangeScene.Definition);
