@@ -13,9 +13,10 @@ namespace Roadworthy.Game.Scenes;
 /// </summary>
 public static class SupplyPrefabs
 {
-    static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
-    static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
-    static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
+    /// <summary>Each supply's colour, on its can or bottle, its refill point and its pouring spot.</summary>
+    public static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
+    public static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
+    public static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
     static readonly Color Cap = Color.FromBytes(40, 40, 44);
 
     /// <summary>Where the hold point sits under the player's eye: low and to the right, in view.</summary>
@@ -93,19 +94,19 @@ public static class SupplyPrefabs
         return refill;
     }
 
-    public static EngineOilInteraction EngineOilRefillPoint(SceneObject vehicle, Vector3 localPosition)
-    {
-        var point = RefillPoint(vehicle, "Engine Oil Filler", localPosition, new Vector3(0.18f, 0.06f, 0.18f), OilAmber);
-        var refill = point.AddComponent<EngineOilInteraction>();
-        refill.engineOilObjects = PouringDisplay(point, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.3f, 0.14f), OilAmber, 140f, 0f);
-        return refill;
-    }
+    public static EngineOilInteraction EngineOilRefillPoint(SceneObject vehicle, Vector3 localPosition) =>
+        HoodFiller<EngineOilInteraction>(vehicle, "Engine Oil Filler", localPosition, OilAmber, static (r, d) => r.engineOilObjects = d);
 
-    public static CoolantInteraction CoolantRefillPoint(SceneObject vehicle, Vector3 localPosition)
+    public static CoolantInteraction CoolantRefillPoint(SceneObject vehicle, Vector3 localPosition) =>
+        HoodFiller<CoolantInteraction>(vehicle, "Coolant Filler", localPosition, CoolantBlue, static (r, d) => r.coolantObject = d);
+
+    /// <summary>A filler under the hood, with a bottle upended over it shown while pouring.</summary>
+    static T HoodFiller<T>(SceneObject vehicle, string name, Vector3 localPosition, Color color, Action<T, SceneObject> display)
+        where T : RefillPoint, new()
     {
-        var point = RefillPoint(vehicle, "Coolant Filler", localPosition, new Vector3(0.18f, 0.06f, 0.18f), CoolantBlue);
-        var refill = point.AddComponent<CoolantInteraction>();
-        refill.coolantObject = PouringDisplay(point, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.3f, 0.14f), CoolantBlue, 140f, 0f);
+        var point = RefillPoint(vehicle, name, localPosition, new Vector3(0.18f, 0.06f, 0.18f), color);
+        var refill = point.AddComponent<T>();
+        display(refill, PouringDisplay(point, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.3f, 0.14f), color, 140f, 0f));
         return refill;
     }
 

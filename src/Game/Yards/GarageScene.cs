@@ -38,11 +38,10 @@ public static class GarageScene
     /// <summary>The info line the gate writes to, and the controls.</summary>
     static void Hud(Scene scene)
     {
-        var canvas = UiKit.Canvas(scene, "Garage HUD", 5, "Untagged").Object;
-        UiKit.Label(canvas, "InfoLine", "", 26f, UiKit.Top, new Vector2(0f, 20f), new Vector2(760f, 40f)).Object
-            .AddComponent<MessageHandler>();
-        var controls = UiKit.Label(canvas, "Controls", "WASD walk · mouse look · E use the gate or the driver's door · F get in or out",
-            18f, UiKit.Bottom, new Vector2(0f, -12f), new Vector2(760f, 26f), color: new Color(1f, 1f, 1f, 0.85f));
-        controls.Wrap = false;
+        var canvas = UiKit.Canvas(scene, "Garage HUD", 5).Object;
+        UiKit.Label(canvas, "InfoLine", "", style: UiStyles.Info, anchor: UiKit.Top, position: new(0f, 20f), size: new(760f, 40f))
+            .Object.AddComponent<MessageHandler>();
+        UiKit.ControlsLine(canvas, "WASD walk · mouse look · E use the gate or the driver's door · F get in or out",
+            anchor: UiKit.Bottom, position: new(0f, -12f), size: new(760f, 30f));
     }
 }

@@ -122,16 +122,11 @@ public static class RangeScene
         return o;
     }
 
+    /// <summary>The controls, in the top left corner clear of the walking player's HUD.</summary>
     static void Caption(Scene scene)
     {
-        var canvas = scene.Create("Range caption");
-        canvas.AddComponent<Canvas>().SortOrder = -1;
-        var text = scene.Create("Controls", canvas);
-        text.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(16f, 12f), new Vector2(900f, 26f));
-        var label = text.AddComponent<Text>();
-        label.Size = 18f;
-        label.Wrap = false;
-        label.Color = new Color(1f, 1f, 1f, 0.85f);
-        label.Value = "WASD walk · mouse look · Space jump · Shift run · E use · 1–8 weapons · click fire · R reload";
+        var canvas = UiKit.Canvas(scene, "Range caption", -1).Object;
+        UiKit.ControlsLine(canvas, "WASD walk · mouse look · Space jump · Shift run · E use · 1–8 weapons · click fire · R reload",
+            anchor: UiKit.TopLeft, position: new(16f, 12f), size: new(900f, 30f));
     }
 }

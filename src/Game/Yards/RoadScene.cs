@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.World;
 using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Yards;
@@ -30,15 +29,6 @@ public static class RoadScene
         camera.LocalEulerAngles = new Vector3(10f, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 60f;
 
-        var handler = scene.Create("EnviornmentHandler").AddComponent<EnviornmentHandler>();
-        handler.reference = car;
-        handler.roadAmountInPool = 3;
-        handler.manualRoadLength = RoadPieceMeshes.Length;
-        handler.roadObjects =
-        [
-            new() { roadObject = RoadPieces.Plain(scene, Vector3.Zero) },
-            new() { roadObject = RoadPieces.LayBy(scene, Vector3.Zero) },
-            new() { roadObject = RoadPieces.Roadside(scene, Vector3.Zero) },
-        ];
+        RoadPieces.Pool(scene, car);
     }
 }

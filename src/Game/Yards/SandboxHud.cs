@@ -28,20 +28,18 @@ public static class SandboxHud
 
     public static void Build(Scene scene)
     {
-        var canvas = Canvas(scene, "SandboxCanvas", 0, "Untagged").Object;
-        var caption = Box(canvas, "Caption", TopLeft, new Vector2(Panel.X, Panel.Y), new Vector2(Panel.Width, Panel.Height));
-        var panel = caption.AddComponent<Panel>();
-        panel.Color = new Color(0.06f, 0.08f, 0.12f, 0.82f);
-        panel.OutlineThickness = 2f;
-        panel.OutlineColor = new Color(1f, 0.8f, 0.2f);
-        var title = Label(caption, "Title", "<b>" + Title + "</b>", 32, TopLeft, new Vector2(14, 8), new Vector2(560, 40), HorizontalAlignment.Left);
-        title.Wrap = false;
+        var canvas = Canvas(scene, "SandboxCanvas", 0).Object;
+        var caption = UiKit.Panel(canvas, "Caption", style: UiStyles.Hud, anchor: TopLeft, position: new(Panel.X, Panel.Y),
+            size: new(Panel.Width, Panel.Height));
+        // The window tests look for the title's white glyphs along the top of the panel.
+        Label(caption, "Title", "<b>" + Title + "</b>", style: UiStyles.Title.Left with { Color = Color.White, Wrap = false },
+            anchor: TopLeft, position: new(14, 8), size: new(560, 40));
         for (int i = 0; i < Lines.Length; i++)
-            Label(caption, "Line", Lines[i], 18, TopLeft, new Vector2(14, 50 + i * 22), new Vector2(580, 22), HorizontalAlignment.Left,
-                new Color(0.85f, 0.9f, 0.95f));
+            Label(caption, "Line", Lines[i], style: UiStyles.Caption.Left, anchor: TopLeft, position: new(14, 50 + i * 22), size: new(580, 22));
 
-        var widgets = UiKit.Panel(canvas, "Widgets", TopRight, new Vector2(-16, 16), new Vector2(240, 250), dialog: false);
-        Label(widgets, "Caption", "Widgets", 20, Top, new Vector2(0, 8), new Vector2(220, 28), color: Accent);
+        var widgets = UiKit.Panel(canvas, "Widgets", style: UiStyles.Hud, anchor: TopRight, position: new(-16, 16), size: new(240, 250));
+        Label(widgets, "Caption", "Widgets", style: UiStyles.Caption with { Size = 20f, Color = UiStyles.Accent }, anchor: Top,
+            position: new(0, 8), size: new(220, 28));
         var slider = Box(widgets, "Slider", TopLeft, new Vector2(10, 48), new Vector2(220, 24)).AddComponent<Slider>();
         slider.Min = 0f;
         slider.Max = 100f;
@@ -49,7 +47,7 @@ public static class SandboxHud
         var gauge = Box(widgets, "Gauge", TopLeft, new Vector2(10, 84), new Vector2(84, 84)).AddComponent<Image>();
         gauge.FillMethod = FillMethod.Radial;
         gauge.FillAmount = 0.7f;
-        gauge.Color = Accent;
+        gauge.Color = UiStyles.Accent;
         var bar = Box(widgets, "Bar", TopLeft, new Vector2(106, 110), new Vector2(124, 30)).AddComponent<Image>();
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.4f;
@@ -57,7 +55,8 @@ public static class SandboxHud
 
         var speaker = scene.Create("Speaker").AddComponent<SandboxSpeaker>();
         speaker.Object.AddComponent<AudioSource>();
-        Button(widgets, "PlaySound", "Play a sound", Key.P, TopLeft, new Vector2(10, 180), new Vector2(220, 56))
+        Button(widgets, "PlaySound", "Play a sound", Key.P, style: UiStyles.DialogButton, anchor: TopLeft, position: new(10, 180),
+                size: new(220, 56))
             .Bind(speaker, nameof(SandboxSpeaker.PlayClick));
     }
 }

@@ -59,18 +59,12 @@ public static class TrackScene
         return manager;
     }
 
+    /// <summary>The controls, in the bottom left corner clear of the dashboard.</summary>
     static void ControlsLine(Scene scene)
     {
-        var canvas = scene.Create("Controls");
-        canvas.AddComponent<Canvas>();
-        var line = scene.Create("Controls Line", canvas);
-        line.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(12f, -12f), new Vector2(720f, 30f));
-        line.AddComponent<Panel>().Color = new Color(0.04f, 0.05f, 0.07f, 0.6f);
-        var text = line.AddComponent<Text>();
-        text.Size = 18f;
-        text.Color = new Color(1f, 1f, 1f, 0.85f);
-        text.HorizontalAlignment = HorizontalAlignment.Center;
-        text.Value = "W/S throttle, brake, reverse · A/D steer · Space handbrake · F get in/out · C camera";
+        var canvas = UiKit.Canvas(scene, "Controls Canvas", 0).Object;
+        UiKit.ControlsLine(canvas, "W/S throttle, brake, reverse · A/D steer · Space handbrake · F get in/out · C camera",
+            anchor: UiKit.BottomLeft, position: new(12f, -12f), size: new(720f, 30f));
     }
 
     static void Static(Scene scene, string name, Mesh mesh, Vector3 position)
