@@ -96,4 +96,17 @@ public class ShopTests
         Assert.Equal("$475", gm.PlayerScoreText.Value);
         Assert.True(gm.fuelinstruc.ActiveSelf);
     }
+
+    [Fact]
+    public void The_shop_offers_the_catalogue_one_button_an_item_with_its_caption_key_and_id()
+    {
+        var (_, gm) = Shop(500);
+        var buttons = new List<Button>();
+        gm.ShopPanel.GetComponentsInChildren(buttons);
+        var offered = buttons.Where(b => b.Bindings.Any(x => x.Operation == nameof(GameManager.buyinventory)))
+            .Select(b => (b.Label, b.Key, (int)b.Bindings[0].Argument!)).ToList();
+
+        Assert.Equal(ShopCatalogue.Items.Select(i => (i.Caption, i.Key, i.Id)), offered);
+        Assert.Equal("Fuel  $25", ShopCatalogue.Fuel.Caption);
+    }
 }
