@@ -21,7 +21,7 @@ public static class GamePlayScene
     public static SceneDefinition LowFuelDefinition { get; } = new(Name + "LowFuel", 120, scene =>
     {
         Build(scene);
-        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
+        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 1.5f;
     });
 
     /// <summary>The journey with low coolant, a tired driver and a worn tyre, to see the hood, the tent and the tyre change.</summary>

@@ -61,9 +61,9 @@ public static class ServiceSpots
         var fader = canvas.AddComponent<SleepFade>();
         fader.curtain = fade;
 
-        var rest = Panel(canvas, "Rest Hint", style: Hud, anchor: Bottom, position: new(0, -230), size: new(560, 60));
+        var rest = Panel(canvas, "Rest Hint", style: Hud, anchor: Bottom, position: new(0, -230), size: new(640, 60));
         Label(rest, "Text", "Lie down in the tent… the Sleep button comes in a moment.", style: Body, anchor: Middle,
-            position: Vector2.Zero, size: new(540, 50));
+            position: Vector2.Zero, size: new(620, 50));
         rest.SetActive(false);
 
         var sleep = Button(canvas, "Sleep", "Sleep", Key.Z, style: DialogButton, anchor: Bottom, position: new(0, -160), size: new(220, 64));
