@@ -55,12 +55,12 @@ public partial class Autopilot
     /// <summary>Opens the shop, buys with the item's key and closes what the purchase opened.</summary>
     IEnumerator Buy(ShopItem item)
     {
-        Say($"Autopilot: buying {item.Label} for ${item.Price}");
+        Say($"Autopilot: buying {item.Label.ToLowerInvariant()} for ${item.Price}");
         yield return PressKey(Key.B);
         yield return PressKey(item.Key);
         if (manager.Insuffipannel.ActiveSelf)
         {
-            Say($"Autopilot: not enough money for {item.Label}; waiting a minute before trying again");
+            Say($"Autopilot: not enough money for {item.Label.ToLowerInvariant()}; waiting a minute before trying again");
             yield return PressKey(Key.Enter);
             yield return PressKey(Key.B);
             yield return Wait.Seconds(60f);
@@ -73,7 +73,7 @@ public partial class Autopilot
     IEnumerator CarryAndPour(ShopItem bought, Component? refillPoint, params Vector3[] route)
     {
         var supply = bought.Delivered(manager);
-        string what = bought.Label;
+        string what = "the " + bought.Label.ToLowerInvariant();
         yield return Wait.Seconds(0.3f);
         if (!supply.ActiveInHierarchy || refillPoint == null)
         {
