@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Bench;
 

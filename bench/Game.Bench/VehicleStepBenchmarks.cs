@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Bench;
 

@@ -4,6 +4,8 @@ using BenchmarkDotNet.Attributes;
 using Roadworthy.Engine;
 using Roadworthy.Game;
 using Roadworthy.Game.World;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Yards;
 
 namespace Roadworthy.World.Bench;
 

@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Analytics;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests;
 
@@ -34,7 +35,7 @@ public sealed class GameTestHost
         if (build != null) host.Scenes.Register(new SceneDefinition("Fixture", 50, build));
         settings?.Invoke(host.Settings);
         host.Scenes.LoadNow(build != null ? "Fixture" : scene);
-        host.RunFrame(1.0 / 60);
+        host.RunFrames(1);
         return new GameTestHost(host, input, log, analytics);
     }
 

@@ -20,9 +20,9 @@ public class UpkeepLoopTests
         var input = game.Input;
         var vehicle = game.Find<VehicleController>();
         var player = game.Find<FPSPlayer>();
-        var gm = GameManager.GameInstance!;
-        var info = MessageHandler.MessageInstance!;
-        var radio = RadioHandler.RadioInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
+        var info = MessageHandler.MessageInstance(game.Host)!;
+        var radio = RadioHandler.RadioInstance(game.Host)!;
         void Tap(Key key) { input.Hold(key); game.RunFrames(2); input.Release(key); game.RunFrames(2); }
         void Aim(Vector3 at)
         {

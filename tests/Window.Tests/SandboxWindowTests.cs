@@ -1,5 +1,5 @@
 using Roadworthy.Engine;
-using Roadworthy.Game;
+using Roadworthy.Game.Yards;
 using Xunit.Abstractions;
 
 namespace Roadworthy.Window.Tests;

@@ -1,5 +1,5 @@
 using Roadworthy.Engine;
-using Roadworthy.Game;
+using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Window.Tests;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Vehicle;
 
@@ -26,40 +27,40 @@ public partial class Autopilot
         switch (need)
         {
             case Need.Rest:
-                yield return Buy(Key.F4, "a tent");
+                yield return Buy(ShopCatalogue.Tent);
                 yield return SleepInTent();
                 break;
             case Need.Tyre:
-                yield return Buy(Key.F6, "a tyre");
+                yield return Buy(ShopCatalogue.Tyre);
                 yield return ChangeTyre();
                 break;
             case Need.Fuel:
-                yield return Buy(Key.F3, "fuel");
-                yield return CarryAndPour(manager.fuelbottle, Host.FindObjectOfType<FuelRefillInteraction>(), "the fuel can",
+                yield return Buy(ShopCatalogue.Fuel);
+                yield return CarryAndPour(ShopCatalogue.Fuel, Host.FindObjectOfType<FuelRefillInteraction>(),
                     new Vector3(-2.4f, 0f, -3.4f), new Vector3(2.2f, 0f, -3.4f), new Vector3(2.1f, 0f, -1.2f));
                 break;
             case Need.EngineOil:
-                yield return Buy(Key.F2, "engine oil");
-                yield return CarryAndPour(manager.engineoilbottlee, Host.FindObjectOfType<EngineOilInteraction>(), "the engine-oil bottle",
+                yield return Buy(ShopCatalogue.EngineOil);
+                yield return CarryAndPour(ShopCatalogue.EngineOil, Host.FindObjectOfType<EngineOilInteraction>(),
                     new Vector3(-2.4f, 0f, 3.4f), new Vector3(-0.4f, 0f, 3.1f));
                 break;
             case Need.Coolant:
-                yield return Buy(Key.F1, "coolant");
-                yield return CarryAndPour(manager.collantbottle, Host.FindObjectOfType<CoolantInteraction>(), "the coolant bottle",
+                yield return Buy(ShopCatalogue.Coolant);
+                yield return CarryAndPour(ShopCatalogue.Coolant, Host.FindObjectOfType<CoolantInteraction>(),
                     new Vector3(-2.4f, 0f, 3.4f), new Vector3(0.4f, 0f, 3.1f));
                 break;
         }
     }
 
     /// <summary>Opens the shop, buys with the item's key and closes what the purchase opened.</summary>
-    IEnumerator Buy(Key item, string what)
+    IEnumerator Buy(ShopItem item)
     {
-        Say($"Autopilot: buying {what}");
+        Say($"Autopilot: buying {item.Label.ToLowerInvariant()} for ${item.Price}");
         yield return PressKey(Key.B);
-        yield return PressKey(item);
+        yield return PressKey(item.Key);
         if (manager.Insuffipannel.ActiveSelf)
         {
-            Say($"Autopilot: not enough money for {what}; waiting a minute before trying again");
+            Say($"Autopilot: not enough money for {item.Label.ToLowerInvariant()}; waiting a minute before trying again");
             yield return PressKey(Key.Enter);
             yield return PressKey(Key.B);
             yield return Wait.Seconds(60f);
@@ -69,8 +70,10 @@ public partial class Autopilot
     }
 
     /// <summary>Picks the bought supply up, walks round the vehicle by the given points (in its frame) and pours it.</summary>
-    IEnumerator CarryAndPour(SceneObject supply, Component? refillPoint, string what, params Vector3[] route)
+    IEnumerator CarryAndPour(ShopItem bought, Component? refillPoint, params Vector3[] route)
     {
+        var supply = bought.Delivered(manager);
+        string what = "the " + bought.Label.ToLowerInvariant();
         yield return Wait.Seconds(0.3f);
         if (!supply.ActiveInHierarchy || refillPoint == null)
         {
@@ -97,7 +100,7 @@ public partial class Autopilot
 
     IEnumerator SleepInTent()
     {
-        var tent = manager.tantpref;
+        var tent = ShopCatalogue.Tent.Delivered(manager);
         yield return Wait.Seconds(0.2f);
         if (!tent.ActiveInHierarchy) yield break;
         yield return WalkTo(tent.Position, 1.5f, 30f);
@@ -109,7 +112,7 @@ public partial class Autopilot
 
     IEnumerator ChangeTyre()
     {
-        var spot = manager.tyretrig;
+        var spot = ShopCatalogue.Tyre.Delivered(manager);
         yield return Wait.Seconds(0.2f);
         if (!spot.ActiveInHierarchy) yield break;
         yield return WalkTo(spot.Position, 0.8f, 30f);

@@ -31,7 +31,7 @@ public partial class Autopilot : Component
     {
         vehicle = Host.FindObjectOfType<VehicleController>()!;
         player = Host.FindObjectOfType<FPSPlayer>()!;
-        manager = GameManager.GameInstance!;
+        manager = GameManager.GameInstance(Host)!;
         if (vehicle == null || player == null || manager == null)
         {
             Log.Error("Autopilot: this scene has no vehicle, walking player or gameplay manager; nothing to drive.");
@@ -63,14 +63,15 @@ public partial class Autopilot : Component
         }
     }
 
-    /// <summary>What needs seeing to first: the consumable that warns (below 3), the most urgent kind first.</summary>
+    /// <summary>What needs seeing to first: the consumable that warns, the most urgent kind first.</summary>
     Need CurrentNeed()
     {
-        if (vehicle.useFuelConsumption && vehicle.fuelTank < 3f) return Need.Fuel;
-        if (vehicle.coolantWaterTank < 3f) return Need.Coolant;
-        if (vehicle.engineOilsTank < 3f) return Need.EngineOil;
-        if (vehicle.tenttime < 3f) return Need.Rest;
-        if (vehicle.tyrefullchange < 3f) return Need.Tyre;
+        const float warns = VehicleController.WarnBelow;
+        if (vehicle.useFuelConsumption && vehicle.fuelTank < warns) return Need.Fuel;
+        if (vehicle.coolantWaterTank < warns) return Need.Coolant;
+        if (vehicle.engineOilsTank < warns) return Need.EngineOil;
+        if (vehicle.tenttime < warns) return Need.Rest;
+        if (vehicle.tyrefullchange < warns) return Need.Tyre;
         return Need.None;
     }
 
@@ -129,7 +130,7 @@ public partial class Autopilot : Component
         {
             if (attempt > 0) Say("Autopilot: not in the vehicle yet, trying again");
             yield return WalkTo(DriverSide(), 1.2f, 30f);
-            yield return Wait.Seconds(1.1f);
+            yield return WaitOutTheSwitchGuard();
             input.Tap(Key.F);
             yield return Wait.Seconds(0.5f);
             if (attempt > 20)
@@ -146,13 +147,16 @@ public partial class Autopilot : Component
     {
         while (ActivePlayerVehicle.Vehicle == vehicle)
         {
-            yield return Wait.Seconds(1.1f);
+            yield return WaitOutTheSwitchGuard();
             input.Tap(Key.F);
             yield return Wait.Seconds(0.3f);
         }
         Say("Autopilot: out of the vehicle");
         yield return Wait.Seconds(0.5f);
     }
+
+    /// <summary>Gets in or out no sooner than the enter/exit manager lets a player switch again.</summary>
+    static Wait WaitOutTheSwitchGuard() => Wait.Seconds(EnterExitManager.SwitchGuardSeconds + 0.1f);
 
     Vector3 DriverSide() => vehicle.Object.Position - 2.2f * vehicle.Object.Right;
 

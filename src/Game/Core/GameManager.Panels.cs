@@ -1,6 +1,5 @@
 using GlobalConstant;
 using Roadworthy.Game.Ads;
-using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy.Game.Core;
@@ -86,13 +85,13 @@ public partial class GameManager
 
     public void restartgame()
     {
-        Host.Scenes.LoadScene("GamePlay");
+        Host.Scenes.LoadScene(SceneNames.GamePlay);
         AdManager.instance?.Showinterstial();
     }
 
     public void home()
     {
-        Host.Scenes.LoadScene("MainMenu");
+        Host.Scenes.LoadScene(SceneNames.MainMenu);
         AdManager.instance?.Showinterstial();
     }
 
@@ -119,12 +118,12 @@ public partial class GameManager
     public void ArrowOFF() => Arrow.SetActive(false);
 
     /// <summary>
-    /// Shows the fuel can and drops what is carried; refuelling a vehicle from here is left out, since no vehicle
-    /// is ever assigned.
+    /// Shows the fuel can and drops what is carried (through the host's carrying, when it has one); refuelling a
+    /// vehicle from here is left out, since no vehicle is ever assigned.
     /// </summary>
     public void task1()
     {
         fuelTankObject.SetActive(true);
-        PickableHandler.HandlerInstance?.RemovePickup();
+        Host.Services.Get<ICarrying>()?.DropCarried();
     }
 }

@@ -13,7 +13,7 @@ namespace Roadworthy.Game.Core;
 /// </summary>
 public partial class GameManager : Component
 {
-    static GameManager? gameInstance;
+    static readonly CachedInstance<GameManager> gameInstance = new();
     /// <summary>Declared for the scenes; nothing sets or reads it.</summary>
     public static GameManager? instance;
 
@@ -75,7 +75,8 @@ public partial class GameManager : Component
     public SceneObject Arrow = null!;
 
     /// <summary>The live gameplay manager of the loaded scenes, cached; none when there is none.</summary>
-    public static GameManager? GameInstance => Singleton.Find(ref gameInstance);
+    public static GameManager? GameInstance(GameHost host) => gameInstance.Find(host);
+
 
     protected override void Start()
     {
@@ -120,6 +121,6 @@ public partial class GameManager : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.CompareTag("Player")) Fuelbottleanim.SetActive(true);
+        if (other.Object.CompareTag(FPSPlayer.PlayerTag)) Fuelbottleanim.SetActive(true);
     }
 }

@@ -2,25 +2,48 @@ namespace GlobalConstant;
 
 /// <summary>
 /// Process-wide flags of the game. They are not stored, survive every scene change and only return to
-/// their defaults when the process starts again.
+/// their defaults when the process starts again. The defaults are set in one place, <see cref="Reset"/>,
+/// which runs when the class is first used.
 /// </summary>
 public class Global
 {
-    public static bool isSplashScreen = true;
-    public static bool isFirstTime = true;
-    public static bool isGameStartFirst = true;
+    public static bool isSplashScreen;
+    public static bool isFirstTime;
+    public static bool isGameStartFirst;
     /// <summary>Set for good the first time the player leaves a vehicle; vehicle doors stay closed from then on.</summary>
-    public static bool isPlayerActive = false;
+    public static bool isPlayerActive;
     /// <summary>Something is carried.</summary>
-    public static bool haveItemPicked = false;
-    public static bool fuelPicked = false;
-    public static bool coolantPicked = false;
-    public static bool engineOilPicked = false;
-    public static bool engineOilQuest = false;
-    public static bool coolantQuest = false;
-    public static bool fuelTankQuest = false;
-    public static bool isPause = true;
-    public static bool isGameOver = false;
-    public static bool isSuccess = false;
-    public static bool isGameStart = true;
+    public static bool haveItemPicked;
+    public static bool fuelPicked;
+    public static bool coolantPicked;
+    public static bool engineOilPicked;
+    public static bool engineOilQuest;
+    public static bool coolantQuest;
+    public static bool fuelTankQuest;
+    public static bool isPause;
+    public static bool isGameOver;
+    public static bool isSuccess;
+    public static bool isGameStart;
+
+    static Global() => Reset();
+
+    /// <summary>Every flag back to its default, as a new process finds it.</summary>
+    internal static void Reset()
+    {
+        isSplashScreen = true;
+        isFirstTime = true;
+        isGameStartFirst = true;
+        isPlayerActive = false;
+        haveItemPicked = false;
+        fuelPicked = false;
+        coolantPicked = false;
+        engineOilPicked = false;
+        engineOilQuest = false;
+        coolantQuest = false;
+        fuelTankQuest = false;
+        isPause = true;
+        isGameOver = false;
+        isSuccess = false;
+        isGameStart = true;
+    }
 }

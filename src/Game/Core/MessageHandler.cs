@@ -10,7 +10,7 @@ public class MessageHandler : Component
 {
     const float ShowFor = 1000f;
 
-    static MessageHandler? messageInstance;
+    static readonly CachedInstance<MessageHandler> messageInstance = new();
 
     /// <summary>The message line, taken from this component's own object when it starts.</summary>
     public Text? text;
@@ -18,13 +18,14 @@ public class MessageHandler : Component
     public float timer = 1f;
 
     /// <summary>The live message handler of the loaded scenes, cached; none when there is none.</summary>
-    public static MessageHandler? MessageInstance => Singleton.Find(ref messageInstance);
+    public static MessageHandler? MessageInstance(GameHost host) => messageInstance.Find(host);
+
 
     protected override void Start()
     {
         text = Object.GetComponent<Text>();
         if (text != null) text.Enabled = false;
-        MessageInstance?.ShowInfo("Press Button to Open Garage Gate");
+        MessageInstance(Host)?.ShowInfo("Press Button to Open Garage Gate");
     }
 
     /// <summary>Shows a message from the next frame on; does nothing before this component has started.</summary>

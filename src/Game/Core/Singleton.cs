@@ -1,20 +1,22 @@
-using Roadworthy.Engine;
-
 namespace Roadworthy.Game.Core;
 
 /// <summary>
-/// The accessor behind the game's singletons: when nothing is cached or the cached component was destroyed,
-/// find the first live component of the class in the loaded scenes and cache it.
+/// Keeps track of every <see cref="CachedInstance{T}"/> of the process, so that one call forgets them all, as a new
+/// process would find them. A class with an instance accessor needs nothing more than its cached field.
 /// </summary>
 public static class Singleton
 {
-    /// <summary>The host whose scenes are searched: the one the game runs on.</summary>
-    public static GameHost? Host { get; set; }
+    static readonly List<Action> forgets = new();
 
-    public static T? Find<T>(ref T? cached) where T : Component
+    internal static void Remember(Action forget)
     {
-        if (cached != null && !cached.IsDestroyed && cached.Host == Host) return cached;
-        cached = Host?.FindObjectOfType<T>();
-        return cached;
+        lock (forgets) forgets.Add(forget);
+    }
+
+    /// <summary>Forgets every cached instance.</summary>
+    internal static void Reset()
+    {
+        lock (forgets)
+            foreach (var forget in forgets) forget();
     }
 }

@@ -1,3 +1,4 @@
+using Roadworthy.Game.Core;
 using System.Collections;
 using System.Globalization;
 using Roadworthy.Engine;
@@ -12,7 +13,6 @@ namespace Roadworthy.Game.FrontEnd;
 public class LoadingWait1 : Component
 {
     const float StepPerFrame = 0.002f;
-    const string MenuScene = "MainMenu";
 
     // The label's texts for 0 to 100 per cent, made once so the bar allocates nothing per frame.
     static readonly string[] Percentages = MakePercentages();
@@ -52,7 +52,7 @@ public class LoadingWait1 : Component
         if (full.FillAmount == 1f)
         {
             percentage.Value = "98 %";
-            Host.Scenes.LoadScene(MenuScene);
+            Host.Scenes.LoadScene(SceneNames.MainMenu);
         }
     }
 

@@ -36,7 +36,7 @@ public class MenuController : Component
 
     public void paly()
     {
-        Host.Scenes.LoadSceneInBackground(GamePlayScene.Name);
+        Host.Scenes.LoadSceneInBackground(SceneNames.GamePlay);
         AdManager.instance?.Showinterstial();
         Time.TimeScale = 1f;
     }

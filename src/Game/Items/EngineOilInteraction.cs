@@ -1,65 +1,25 @@
-using GlobalConstant;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
-using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Items;
 
 /// <summary>
-/// The engine-oil filler under a vehicle's hood: used with an engine-oil bottle in hand while the oil is below 12,
-/// it freezes the walking player for 2 s, drops the bottle, fills the oil to 15 and says so. The player is always
-/// restored after the pour, also with no gameplay manager in the scene, so that nobody is left frozen.
+/// The engine-oil filler under a vehicle's hood: pours a carried engine-oil bottle, showing the bottle meanwhile,
+/// and writes "hello 1" after the drop and "hello 2 " before the restore while a gameplay manager is about.
 /// </summary>
-public class EngineOilInteraction : Component
+public class EngineOilInteraction : RefillPoint
 {
-    public SceneObject? playerObject;
-    public SceneObject? player_GamePlayCanvas;
-    public SceneObject? player_Canvas;
-    public List<Component> cameraRFPS = new();
-    public List<Component> weaponPivot = new();
-    public List<Component> playerRFPS = new();
-    public SceneObject? playerCanvas;
-    public List<Component> rfpsCanvas = new();
     /// <summary>The bottle shown pouring at the filler.</summary>
     public SceneObject? engineOilObjects;
-    public VehicleController? targetVehicle;
-    public int index;
 
-    protected override void Start()
+    public EngineOilInteraction() : base(RefillKind.EngineOil) { }
+
+    protected override SceneObject? Display => engineOilObjects;
+
+    protected override void AfterDrop() => Log.Info("hello 1");
+
+    protected override void BeforeRestore()
     {
-        engineOilObjects?.SetActive(false);
-        targetVehicle = GetComponentInParent<VehicleController>();
+        if (GameManager.GameInstance(Host) != null) Log.Info("hello 2 ");
     }
-
-    // Reached only through the use action's "PickUpItem" message.
-    void PickUpItem()
-    {
-        if (!(Global.engineOilPicked && Global.haveItemPicked))
-        {
-            GameManager.GameInstance?.EngineOilNotPicked();
-            return;
-        }
-        if (targetVehicle == null) return;
-        if (targetVehicle.engineOilsTank < RefillLevels.PourBelow)
-        {
-            DeactivateRFPSObjects();
-            engineOilObjects?.SetActive(true);
-            PickableHandler.HandlerInstance?.RemovePickup();
-            Log.Info("hello 1");
-            targetVehicle.engineOilsTank = RefillLevels.Full;
-            if (GameManager.GameInstance != null) Log.Info("hello 2 ");
-            Invoke(nameof(ActivateRFPSObjects), RefillLevels.PourSeconds);
-            Invoke(nameof(RemoveObject), RefillLevels.PourSeconds);
-            if (Global.engineOilQuest) GameManager.GameInstance?.QuestComplete();
-        }
-        if (targetVehicle.engineOilsTank == RefillLevels.Full) GameManager.GameInstance?.EngineOilFullMessage();
-    }
-
-    public void DeactivateRFPSObjects() => Switch(false);
-    public void ActivateRFPSObjects() => Switch(true);
-
-    void Switch(bool on) => WalkingPlayerSwitch.Switch(this, on, ref playerObject, ref player_GamePlayCanvas, ref player_Canvas,
-        cameraRFPS, weaponPivot, playerRFPS, ref index);
-
-    public void RemoveObject() => engineOilObjects?.SetActive(false);
 }

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Items;
 
 /// <summary>
 /// The vehicle's stock of bought things (supplies, tents): when the shop shows one, it appears beside the vehicle
-/// wherever the vehicle has got to; once the vehicle has driven on and left it lying far behind, it goes back into
-/// stock (hidden), so the next purchase brings it again. Kept on the vehicle, since a supply's own components are
-/// switched off with the walking player's while it is poured.
+/// wherever the vehicle has got to. Paid-for things are never lost: one the vehicle drives away from, left lying far
+/// behind, is packed into the vehicle (hidden) and comes back beside it at the next stop, as soon as the player is
+/// out of the vehicle, without a second payment. Things used up (a poured supply, a tent slept in) are hidden by
+/// what uses them and stay hidden. Kept on the vehicle, since a supply's own components are switched off with the
+/// walking player's while it is poured.
 /// </summary>
 public class SupplyStock : Component
 {
@@ -15,6 +18,8 @@ public class SupplyStock : Component
     readonly List<SceneObject> items = new();
     readonly List<Vector3> offsets = new();
     readonly List<bool> wasShown = new();
+    readonly List<bool> packed = new();
+    VehicleController? vehicle;
 
     /// <summary>Keeps an item, shown at <paramref name="besideVehicle"/> (x right, z forward of the vehicle, y above the ground).</summary>
     public void Add(SceneObject item, Vector3 besideVehicle)
@@ -22,18 +27,36 @@ public class SupplyStock : Component
         items.Add(item);
         offsets.Add(besideVehicle);
         wasShown.Add(item.ActiveSelf);
+        packed.Add(false);
     }
+
+    protected override void Start() => vehicle = GetComponent<VehicleController>();
 
     protected override void Update()
     {
+        bool stopped = vehicle == null || ActivePlayerVehicle.Vehicle != vehicle;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             bool shown = item.ActiveSelf;
-            if (shown && !wasShown[i]) Place(item, offsets[i]);
-            // Something in hand has a parent; only what lies on the ground goes back into stock.
+            if (shown && !wasShown[i])
+            {
+                Place(item, offsets[i]);
+                packed[i] = false;
+            }
+            // Something in hand has a parent; only what lies on the ground is packed.
             else if (shown && item.Parent == null
-                && Vector3.DistanceSquared(item.Position, Object.Position) > returnBeyond * returnBeyond) item.SetActive(false);
+                && Vector3.DistanceSquared(item.Position, Object.Position) > returnBeyond * returnBeyond)
+            {
+                item.SetActive(false);
+                packed[i] = true;
+            }
+            else if (!shown && packed[i] && stopped)
+            {
+                packed[i] = false;
+                item.SetActive(true);
+                Place(item, offsets[i]);
+            }
             wasShown[i] = item.ActiveSelf;
         }
     }

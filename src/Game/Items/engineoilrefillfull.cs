@@ -2,25 +2,13 @@ using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Items;
 
-/// <summary>The engine oil refill spot: plays the pouring animation and shows the interaction 3 s after the player arrives.</summary>
-public class engineoilrefillfull : ServiceTrigger
+/// <summary>The engine oil refill spot; leaving it hides the bottle, while the spot itself stays.</summary>
+public class engineoilrefillfull : PourTrigger
 {
-    public SceneObject engineoilanim = null!;
-    public SceneObject interact = null!;
+    public SceneObject engineoilanim = null!, interact = null!;
     public SceneObject? ENIGINEOILCOLLIDER;
     public SceneObject engineoilbottle = null!;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!Greets(other)) return;
-        engineoilanim.SetActive(true);
-        Invoke(nameof(ink), 3f);
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (Greets(other)) engineoilbottle.SetActive(false);
-    }
-
-    public void ink() => interact.SetActive(true);
+    protected override (SceneObject, SceneObject) Parts => (engineoilanim, interact);
+    protected override void HidePoured() => Hide(engineoilbottle);
 }

@@ -2,27 +2,11 @@ using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Items;
 
-/// <summary>The fuel refill spot: plays the pouring animation and shows the interaction 3 s after the player arrives.</summary>
-public class fuelrefillanimation : ServiceTrigger
+/// <summary>The fuel refill spot; leaving it hides the spot, then the can.</summary>
+public class fuelrefillanimation : PourTrigger
 {
-    public SceneObject animation = null!;
-    public SceneObject interact = null!;
-    public SceneObject FUELTRIGGER = null!;
-    public SceneObject FUELBOTTLE = null!;
+    public SceneObject animation = null!, interact = null!, FUELTRIGGER = null!, FUELBOTTLE = null!;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!Greets(other)) return;
-        animation.SetActive(true);
-        Invoke(nameof(ink), 3f);
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!Greets(other)) return;
-        FUELTRIGGER.SetActive(false);
-        FUELBOTTLE.SetActive(false);
-    }
-
-    public void ink() => interact.SetActive(true);
+    protected override (SceneObject, SceneObject) Parts => (animation, interact);
+    protected override void HidePoured() => Hide(FUELTRIGGER, FUELBOTTLE);
 }

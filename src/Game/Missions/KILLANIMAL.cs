@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 
 namespace Roadworthy.Game.Missions;
@@ -15,7 +16,7 @@ public class KILLANIMAL : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.Object.CompareTag(VehiclePrefab.Tag)) return;
+        if (!other.Object.CompareTag(Tags.Car)) return;
         Log.Info("sdsfdsf");
         var attackerPosition = Camera.FindMain(Host)?.Object.Position ?? Object.Position;
         damage?.ApplyDamage(0f, Object.Forward, attackerPosition, Object, causedByPlayer: true, explosion: false,

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The driving HUD: a canvas with the dashboard (speedometer with the speed in km/h, tachometer with the gear,
@@ -10,59 +12,37 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class DrivingHudPrefab
 {
-    static readonly Color LabelColor = new(0.85f, 0.9f, 0.95f);
+    static readonly Color GearColor = new(1f, 0.8f, 0.25f);
 
-    public static (VehicleDashboard Dashboard, Text HintLine) Create(Scene scene)
+    public static DrivingHudParts Create(Scene scene)
     {
         var canvasObject = scene.Create("Driving HUD");
         canvasObject.AddComponent<Canvas>().SortOrder = 10;
         var dashboard = canvasObject.AddComponent<VehicleDashboard>();
 
-        var gauges = scene.Create("Gauges", canvasObject);
-        gauges.AddComponent<RectTransform>().Place(new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(470f, 200f));
-        var back = gauges.AddComponent<Panel>();
-        back.Color = new Color(0.04f, 0.05f, 0.07f, 0.55f);
+        var gauges = Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(470, 200));
         dashboard.gauges = gauges;
 
-        dashboard.speedNeedle = Gauge(scene, gauges, "Speedometer", new Vector2(10f, 10f), 180f);
-        dashboard.speedText = Label(scene, gauges, "Speed", new Vector2(10f, 128f), new Vector2(180f, 36f), "0", 34f, Color.White);
-        Label(scene, gauges, "Speed Unit", new Vector2(10f, 164f), new Vector2(180f, 24f), "km/h", 18f, LabelColor);
+        dashboard.speedNeedle = Gauge(gauges, "Speedometer", new Vector2(10f, 10f), 180f);
+        dashboard.speedText = Label(gauges, "Speed", "0", style: Figure, anchor: TopLeft, position: new(10, 128), size: new(180, 36));
+        Label(gauges, "Speed Unit", "km/h", style: Caption, anchor: TopLeft, position: new(10, 164), size: new(180, 24));
 
-        dashboard.rpmNeedle = Gauge(scene, gauges, "Tachometer", new Vector2(200f, 10f), 180f);
+        dashboard.rpmNeedle = Gauge(gauges, "Tachometer", new Vector2(200f, 10f), 180f);
         dashboard.rpmNeedle.WarningFrom = 7000f / 7500f;
-        dashboard.gearText = Label(scene, gauges, "Gear", new Vector2(200f, 128f), new Vector2(180f, 36f), "1", 34f, new Color(1f, 0.8f, 0.25f));
-        Label(scene, gauges, "Revs Unit", new Vector2(200f, 164f), new Vector2(180f, 24f), "rpm x1000", 18f, LabelColor);
+        dashboard.gearText = Label(gauges, "Gear", "1", style: Figure with { Color = GearColor }, anchor: TopLeft,
+            position: new(200, 128), size: new(180, 36));
+        Label(gauges, "Revs Unit", "rpm x1000", style: Caption, anchor: TopLeft, position: new(200, 164), size: new(180, 24));
 
-        var fuel = Gauge(scene, gauges, "Fuel Needle", new Vector2(392f, 50f), 68f);
+        var fuel = Gauge(gauges, "Fuel Needle", new Vector2(392f, 50f), 68f);
         fuel.WarningFrom = 2f;
         fuel.Show(1f);
         dashboard.fuelNeedle = fuel.Object;
-        Label(scene, gauges, "Fuel Label", new Vector2(382f, 124f), new Vector2(88f, 24f), "FUEL", 18f, LabelColor);
+        Label(gauges, "Fuel Label", "FUEL", style: Caption, anchor: TopLeft, position: new(382, 124), size: new(88, 24));
 
-        var hintObject = scene.Create("Vehicle Hint", canvasObject);
-        hintObject.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(1000f, 40f));
-        var hint = hintObject.AddComponent<Text>();
-        hint.Size = 26f;
-        hint.HorizontalAlignment = HorizontalAlignment.Center;
-        return (dashboard, hint);
+        var hint = Label(canvasObject, "Vehicle Hint", "", style: Info, anchor: Top, position: new(0, 64), size: new(1000, 40));
+        return new DrivingHudParts(dashboard, hint);
     }
 
-    static GaugeNeedle Gauge(Scene scene, SceneObject parent, string name, Vector2 at, float size)
-    {
-        var o = scene.Create(name, parent);
-        o.AddComponent<RectTransform>().Place(Vector2.Zero, at, new Vector2(size, size));
-        return o.AddComponent<GaugeNeedle>();
-    }
-
-    static Text Label(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, string value, float fontSize, Color color)
-    {
-        var o = scene.Create(name, parent);
-        o.AddComponent<RectTransform>().Place(Vector2.Zero, at, size);
-        var text = o.AddComponent<Text>();
-        text.Value = value;
-        text.Size = fontSize;
-        text.Color = color;
-        text.HorizontalAlignment = HorizontalAlignment.Center;
-        return text;
-    }
+    static GaugeNeedle Gauge(SceneObject parent, string name, Vector2 at, float size) =>
+        Box(parent, name, TopLeft, at, new Vector2(size, size)).AddComponent<GaugeNeedle>();
 }

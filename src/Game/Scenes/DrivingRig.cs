@@ -2,12 +2,12 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>What a scene needs to swap walking and driving: the driving camera, the driving HUD and the enter/exit manager.</summary>
 public static class DrivingRig
 {
-    public static (EnterExitManager Manager, VehicleDashboard Dashboard) Create(Scene scene, FPSPlayer player)
+    public static DrivingRigParts Create(Scene scene, FPSPlayer player)
     {
         var drivingCamera = scene.Create("Driving Camera");
         drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
@@ -19,6 +19,6 @@ public static class DrivingRig
         manager.infoLabel = hint;
         // The walking player's crosshair and weapon readout are for walking only.
         manager.onFootLayout = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
-        return (manager, dashboard);
+        return new DrivingRigParts(manager, dashboard);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The garage's looks in its own space (floor centre at the origin, the gate in the +z wall): the building and

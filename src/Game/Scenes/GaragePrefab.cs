@@ -1,9 +1,10 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The garage the journey starts in: a floor, four walls and a roof, a workbench and a stack of tyres, room for a

@@ -1,4 +1,4 @@
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>What a solid part of the garage is, for its colour.</summary>
 public enum GarageSolid { Floor, Wall, Roof, Bench, Tyres }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// NPCs made of primitives, each part a collider of its own so that the NPC falls apart as a ragdoll: an

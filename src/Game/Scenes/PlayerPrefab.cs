@@ -1,8 +1,10 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The walking player as a scene places it: "FPS Player" (tag "Player", a capsule body that stays kinematic
@@ -93,33 +95,16 @@ public static class PlayerPrefab
         hud.player = player;
         hud.use = use;
         hud.weapons = weapons;
-        var centre = new Vector2(0.5f, 0.5f);
-        hud.crosshair = Label(scene, canvasObject, "Crosshair", centre, Vector2.Zero, new Vector2(40f, 40f), 34f, "+", HorizontalAlignment.Center);
-        var hint = Label(scene, canvasObject, "Use hint", centre, new Vector2(0f, 44f), new Vector2(200f, 32f), 24f, FirstPersonHud.UseCaption, HorizontalAlignment.Center);
-        hint.Color = Color.FromBytes(255, 210, 60);
+        hud.crosshair = Label(canvasObject, "Crosshair", "+", style: Figure, anchor: Middle, position: Vector2.Zero, size: new(40, 40));
+        var hint = Label(canvasObject, "Use hint", FirstPersonHud.UseCaption, style: Readout with { Color = Accent }, anchor: Middle,
+            position: new(0, 44), size: new(200, 32));
         hint.Object.SetActive(false);
         hud.useHint = hint.Object;
         // Clear of the gameplay HUD's corners: the drop button on the right, the radio on the left.
-        var bottomRight = new Vector2(1f, 1f);
-        hud.weaponName = Label(scene, canvasObject, "Weapon", bottomRight, new Vector2(-200f, -58f), new Vector2(300f, 30f), 24f, "", HorizontalAlignment.Right);
-        hud.magazine = Label(scene, canvasObject, "Magazine", bottomRight, new Vector2(-286f, -18f), new Vector2(120f, 40f), 36f, "", HorizontalAlignment.Right);
-        hud.ammo = Label(scene, canvasObject, "Ammo", bottomRight, new Vector2(-200f, -22f), new Vector2(80f, 30f), 24f, "", HorizontalAlignment.Right);
-        var bottomLeft = new Vector2(0f, 1f);
-        Label(scene, canvasObject, "Health caption", bottomLeft, new Vector2(430f, -22f), new Vector2(60f, 30f), 24f, "HP", HorizontalAlignment.Left);
-        hud.health = Label(scene, canvasObject, "Health", bottomLeft, new Vector2(476f, -18f), new Vector2(120f, 40f), 36f, "", HorizontalAlignment.Left);
-    }
-
-    static Text Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, string value, HorizontalAlignment alignment)
-    {
-        var o = scene.Create(name, parent);
-        o.AddComponent<RectTransform>().Place(anchor, position, size);
-        var text = o.AddComponent<Text>();
-        text.Size = fontSize;
-        text.Value = value;
-        text.Wrap = false;
-        text.HorizontalAlignment = alignment;
-        text.VerticalAlignment = VerticalAlignment.Middle;
-        return text;
+        hud.weaponName = Label(canvasObject, "Weapon", "", style: Readout.Right, anchor: BottomRight, position: new(-200, -58), size: new(300, 30));
+        hud.magazine = Label(canvasObject, "Magazine", "", style: Figure.Right, anchor: BottomRight, position: new(-286, -18), size: new(120, 40));
+        hud.ammo = Label(canvasObject, "Ammo", "", style: Readout.Right, anchor: BottomRight, position: new(-200, -22), size: new(80, 30));
+        Label(canvasObject, "Health caption", "HP", style: Readout.Left, anchor: BottomLeft, position: new(430, -22), size: new(60, 30));
+        hud.health = Label(canvasObject, "Health", "", style: Figure.Left, anchor: BottomLeft, position: new(476, -18), size: new(120, 40));
     }
 }

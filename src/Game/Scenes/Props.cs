@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>Builders for the low-poly props of the game's scenes.</summary>
 public static class Props

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Vehicle;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The radio: a "Radio" object with its speaker (looping the track) and the playlist, and a small panel in the
@@ -19,15 +20,16 @@ public static class RadioWidget
         var radio = radioObject.AddComponent<RadioHandler>();
         radio.audioTracks = RadioPlaylist.Tracks();
 
-        var panel = Panel(canvas, "RadioPanel", BottomLeft, new Vector2(16, -16), new Vector2(380, 76), dialog: false);
-        Label(panel, "RadioCaption", "RADIO", 13, TopLeft, new Vector2(78, 4), new Vector2(120, 18), HorizontalAlignment.Left, Accent);
-        radio.trackTextUI = Label(panel, "trackTextUI", "", 20, Left, new Vector2(78, 8), new Vector2(224, 44), HorizontalAlignment.Left);
-        var previous = Button(panel, "SkipBackwardsButton", "<", Key.Comma, Left, new Vector2(10, 0), new Vector2(60, 56))
+        var panel = Panel(canvas, "RadioPanel", style: Hud, anchor: BottomLeft, position: new(16, -16), size: new(380, 76));
+        Label(panel, "RadioCaption", "RADIO", style: Caption.Left with { Size = 13f, Color = Accent }, anchor: TopLeft,
+            position: new(78, 4), size: new(120, 18));
+        radio.trackTextUI = Label(panel, "trackTextUI", "", style: Body.Left with { Size = 20f }, anchor: Left,
+            position: new(78, 8), size: new(224, 44));
+        // A comma and a full stop are small marks: the symbol buttons' larger labels make their key caps readable.
+        Button(panel, "SkipBackwardsButton", "<", Key.Comma, style: SymbolButton, anchor: Left, position: new(10, 0), size: new(60, 56))
             .Bind(radioObject, nameof(RadioHandler), nameof(RadioHandler.SkipBackwardsButton));
-        var next = Button(panel, "SkipForwardButton", ">", Key.Period, Right, new Vector2(-10, 0), new Vector2(60, 56))
+        Button(panel, "SkipForwardButton", ">", Key.Period, style: SymbolButton, anchor: Right, position: new(-10, 0), size: new(60, 56))
             .Bind(radioObject, nameof(RadioHandler), nameof(RadioHandler.SkipForwardButton));
-        // A comma and a full stop are small marks: a larger label makes their key captions readable.
-        previous.LabelSize = next.LabelSize = 34f;
         return radio;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The merged meshes of the road pieces, one per kind, each a 60 m stretch from z = 0 to z = 60 whose two ends

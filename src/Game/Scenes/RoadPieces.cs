@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.World;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The road piece templates for the endless road: each a 60 m stretch along +z from its origin, one merged mesh
@@ -11,6 +12,22 @@ namespace Roadworthy.Game;
 public static class RoadPieces
 {
     const float GroundDepth = 1f, AsphaltDepth = 0.2f;
+
+    /// <summary>The endless road: the three kinds of piece, three copies of each, recycled ahead of <paramref name="follows"/>.</summary>
+    public static EnviornmentHandler Pool(Scene scene, SceneObject follows)
+    {
+        var handler = scene.Create("EnviornmentHandler").AddComponent<EnviornmentHandler>();
+        handler.reference = follows;
+        handler.roadAmountInPool = 3;
+        handler.manualRoadLength = RoadPieceMeshes.Length;
+        handler.roadObjects =
+        [
+            new() { roadObject = Plain(scene, Vector3.Zero) },
+            new() { roadObject = LayBy(scene, Vector3.Zero) },
+            new() { roadObject = Roadside(scene, Vector3.Zero) },
+        ];
+        return handler;
+    }
 
     public static SceneObject Plain(Scene scene, Vector3 position, SceneObject? parent = null) =>
         Piece(scene, "Road Plain", RoadPieceMeshes.Plain, position, parent);

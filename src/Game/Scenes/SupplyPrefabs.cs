@@ -3,9 +3,9 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
-using static Roadworthy.Game.Props;
+using static Roadworthy.Game.Scenes.Props;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The supplies the walking player carries (a fuel can, an engine-oil bottle, a coolant bottle), the hold point
@@ -13,10 +13,10 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class SupplyPrefabs
 {
-    public const string UsableTag = "Usable";
-    static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
-    static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
-    static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
+    /// <summary>Each supply's colour, on its can or bottle, its refill point and its pouring spot.</summary>
+    public static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
+    public static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
+    public static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
     static readonly Color Cap = Color.FromBytes(40, 40, 44);
 
     /// <summary>Where the hold point sits under the player's eye: low and to the right, in view.</summary>
@@ -74,7 +74,7 @@ public static class SupplyPrefabs
     static PickableHandler Item(Scene scene, string name, Vector3 position, Vector3 size, float mass, SceneObject holdPoint)
     {
         var o = scene.Create(name);
-        o.Tag = UsableTag;
+        o.Tag = PlayerUse.UsableTag;
         o.Layer = 0;
         o.Position = position;
         o.AddComponent<RigidBody>().Mass = mass;
@@ -94,19 +94,19 @@ public static class SupplyPrefabs
         return refill;
     }
 
-    public static EngineOilInteraction EngineOilRefillPoint(SceneObject vehicle, Vector3 localPosition)
-    {
-        var point = RefillPoint(vehicle, "Engine Oil Filler", localPosition, new Vector3(0.18f, 0.06f, 0.18f), OilAmber);
-        var refill = point.AddComponent<EngineOilInteraction>();
-        refill.engineOilObjects = PouringDisplay(point, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.3f, 0.14f), OilAmber, 140f, 0f);
-        return refill;
-    }
+    public static EngineOilInteraction EngineOilRefillPoint(SceneObject vehicle, Vector3 localPosition) =>
+        HoodFiller<EngineOilInteraction>(vehicle, "Engine Oil Filler", localPosition, OilAmber, static (r, d) => r.engineOilObjects = d);
 
-    public static CoolantInteraction CoolantRefillPoint(SceneObject vehicle, Vector3 localPosition)
+    public static CoolantInteraction CoolantRefillPoint(SceneObject vehicle, Vector3 localPosition) =>
+        HoodFiller<CoolantInteraction>(vehicle, "Coolant Filler", localPosition, CoolantBlue, static (r, d) => r.coolantObject = d);
+
+    /// <summary>A filler under the hood, with a bottle upended over it shown while pouring.</summary>
+    static T HoodFiller<T>(SceneObject vehicle, string name, Vector3 localPosition, Color color, Action<T, SceneObject> display)
+        where T : RefillPoint, new()
     {
-        var point = RefillPoint(vehicle, "Coolant Filler", localPosition, new Vector3(0.18f, 0.06f, 0.18f), CoolantBlue);
-        var refill = point.AddComponent<CoolantInteraction>();
-        refill.coolantObject = PouringDisplay(point, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.3f, 0.14f), CoolantBlue, 140f, 0f);
+        var point = RefillPoint(vehicle, name, localPosition, new Vector3(0.18f, 0.06f, 0.18f), color);
+        var refill = point.AddComponent<T>();
+        display(refill, PouringDisplay(point, new Vector3(0f, 0.3f, 0f), new Vector3(0.14f, 0.3f, 0.14f), color, 140f, 0f));
         return refill;
     }
 
@@ -114,7 +114,7 @@ public static class SupplyPrefabs
     static SceneObject RefillPoint(SceneObject vehicle, string name, Vector3 localPosition, Vector3 size, Color color)
     {
         var point = Shape(vehicle.Scene, name, Mesh.Box, localPosition, size, color, vehicle).Object;
-        point.Tag = UsableTag;
+        point.Tag = PlayerUse.UsableTag;
         point.Layer = 0;
         point.AddComponent<BoxCollider>().Size = size;
         return point;

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>Fits the doors of a car from <see cref="VehiclePrefab"/> for the walking player's use action.</summary>
 public static class VehicleDoors

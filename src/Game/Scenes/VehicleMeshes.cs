@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The parts of a drivable car, each one mesh: the body (with cabin, glass, bumpers and lights, no wheels or

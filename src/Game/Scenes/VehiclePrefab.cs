@@ -1,8 +1,9 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Vehicle;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// A drivable low-poly car: a rigid body with the vehicle controller, its engine sound, two box colliders (body
@@ -12,7 +13,6 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class VehiclePrefab
 {
-    public const string Tag = "CAR";
     /// <summary>How high the vehicle's origin, its centre of mass, rides above the ground.</summary>
     public const float RideHeight = 0.45f;
     const float WheelX = 0.86f, WheelZ = 1.3f;
@@ -26,7 +26,7 @@ public static class VehiclePrefab
     {
         var color = paint ?? DefaultPaint;
         var root = scene.Create(name);
-        root.Tag = Tag;
+        root.Tag = Tags.Car;
         root.Position = ground + new Vector3(0f, RideHeight, 0f);
         root.Rotation = Angles.FromEuler(0f, yaw, 0f);
 

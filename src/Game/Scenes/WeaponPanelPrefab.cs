@@ -2,9 +2,10 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Vehicle;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The weapon selection on a HUD: the image of the slot in hand under the balance, a button (Tab) that opens the
@@ -22,26 +23,27 @@ public static class WeaponPanelPrefab
         for (int slot = 0; slot < PlayerWeapons.SlotCount; slot++)
         {
             var image = Box(root, "WeaponImage" + slot, TopLeft, new Vector2(16, 124), new Vector2(260, 44));
-            image.AddComponent<Image>().Color = PanelColor;
-            Label(image, "Name", WeaponCatalogue.Names[slot], 22, Middle, Vector2.Zero, new Vector2(240, 40), color: Accent);
+            image.AddComponent<Image>().Color = Hud.Background;
+            Label(image, "Name", WeaponCatalogue.Names[slot], style: Body with { Color = Accent }, anchor: Middle,
+                position: Vector2.Zero, size: new(240, 40));
             image.SetActive(false);
             handler.WeaponsImage.Add(image);
         }
-        Button(root, "WeaponsButton", "Weapons", PanelKey, TopLeft, new Vector2(16, 176), new Vector2(160, 50))
-            .Bind(handler, nameof(WeaponsHandler.OpenWeaponPanel));
 
-        var panel = Panel(root, "weaponSelectPanel", Middle, Vector2.Zero, new Vector2(720, 330));
-        Label(panel, "Title", "Weapons", 32, Top, new Vector2(0, 14), new Vector2(680, 44), color: Accent);
+        var panel = Panel(root, "weaponSelectPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(720, 330));
+        Label(panel, "Title", "Weapons", style: Title, anchor: Top, position: new(0, 14), size: new(680, 44));
         for (int slot = 0; slot < PlayerWeapons.SlotCount; slot++)
         {
-            var position = new Vector2(24 + (slot % 4) * 172, 74 + (slot / 4) * 96);
-            var button = Button(panel, WeaponsHandler.ButtonNames[slot], WeaponCatalogue.Names[slot], Key.Digit1 + slot, TopLeft,
-                position, new Vector2(156, 80));
+            var button = Button(panel, WeaponsHandler.ButtonNames[slot], WeaponCatalogue.Names[slot], Key.Digit1 + slot,
+                style: DialogButton, anchor: TopLeft, position: new(24 + (slot % 4) * 172, 74 + (slot / 4) * 96), size: new(156, 80));
             button.Bind(handler, nameof(WeaponsHandler.BtnClick), WeaponsHandler.ButtonNames[slot]);
             handler.WeaponsSelectButtons.Add(button.Object);
         }
-        Button(panel, "Close", "Close", PanelKey, Bottom, new Vector2(0, -16), new Vector2(160, 50))
+        Button(panel, "Close", "Close", PanelKey, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(160, 50))
             .Bind(handler, nameof(WeaponsHandler.CloseWeaponPanel));
+        // Built once the panel it opens exists.
+        Button(root, "WeaponsButton", "Weapons", PanelKey, style: DialogButton, anchor: TopLeft, position: new(16, 176), size: new(160, 50))
+            .Bind(handler, nameof(WeaponsHandler.OpenWeaponPanel));
         handler.weaponSelectPanel = panel;
         return handler;
     }

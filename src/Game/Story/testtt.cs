@@ -1,3 +1,4 @@
+using Roadworthy.Game.Core;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Story;
@@ -8,7 +9,6 @@ namespace Roadworthy.Game.Story;
 /// </summary>
 public class testtt : Component
 {
-    const string MenuScene = "MainMenu";
     const float SecondsToMenu = 30f;
 
     int p;
@@ -21,7 +21,7 @@ public class testtt : Component
 
     void asasa()
     {
-        Host.Scenes.LoadScene(MenuScene);
+        Host.Scenes.LoadScene(SceneNames.MainMenu);
         p = 1;
     }
 }

@@ -10,17 +10,17 @@ public partial class EnterExitManager
 {
     partial void GameStepsOnEntered(FPSPlayer player, VehicleController vehicle)
     {
-        MessageHandler.MessageInstance?.ShowInfo("Reach the boarder of Avalon.");
-        GameManager.GameInstance?.ShowDriver();
-        RadioHandler.RadioInstance?.PlayAudio();
+        MessageHandler.MessageInstance(Host)?.ShowInfo("Reach the boarder of Avalon.");
+        GameManager.GameInstance(Host)?.ShowDriver();
+        RadioHandler.RadioInstance(Host)?.PlayAudio();
     }
 
     partial void GameStepsBetweenExitHandOvers(FPSPlayer player, VehicleController vehicle) => Global.isPlayerActive = true;
 
     partial void GameStepsOnExited(FPSPlayer player, VehicleController vehicle)
     {
-        MessageHandler.MessageInstance?.ShowInfo("Get the vehicle and start your journey.");
-        GameManager.GameInstance?.HideDriver();
-        RadioHandler.RadioInstance?.PauseAudio();
+        MessageHandler.MessageInstance(Host)?.ShowInfo("Get the vehicle and start your journey.");
+        GameManager.GameInstance(Host)?.HideDriver();
+        RadioHandler.RadioInstance(Host)?.PauseAudio();
     }
 }

@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Vehicle;
 
@@ -6,7 +7,7 @@ namespace Roadworthy.Game.Vehicle;
 public class LowLevelTint : Component
 {
     public Slider slider = null!;
-    public float lowBelow = 3f;
+    public float lowBelow = VehicleController.WarnBelow;
     public Color normal = Color.FromBytes(70, 200, 90);
     public Color low = Color.FromBytes(240, 60, 50);
 

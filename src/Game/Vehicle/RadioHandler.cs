@@ -10,7 +10,7 @@ namespace Roadworthy.Game.Vehicle;
 /// </summary>
 public class RadioHandler : Component
 {
-    static RadioHandler? radioInstance;
+    static readonly CachedInstance<RadioHandler> radioInstance = new();
 
     /// <summary>The playlist, set in the scene; it must hold at least one track.</summary>
     public List<Track> audioTracks = new();
@@ -23,7 +23,8 @@ public class RadioHandler : Component
     public float musicVol = 1f;
 
     /// <summary>The live radio of the loaded scenes, cached; none when there is none.</summary>
-    public static RadioHandler? RadioInstance => Singleton.Find(ref radioInstance);
+    public static RadioHandler? RadioInstance(GameHost host) => radioInstance.Find(host);
+
 
     protected override void Start()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Vehicle;
@@ -25,9 +24,11 @@ internal sealed class SongPad
 
     readonly Dictionary<Sound, AudioClip> sounds = new();
     readonly float[] loop;
+    readonly float beatsPerMinute;
 
     public SongPad(float beatsPerMinute, int beats)
     {
+        this.beatsPerMinute = beatsPerMinute;
         Beat = 60f / beatsPerMinute;
         loop = new float[(int)MathF.Round(beats * Beat * SampleRate)];
     }
@@ -45,20 +46,14 @@ internal sealed class SongPad
     }
 
     /// <summary>
-    /// A tune from a beat on, written as the synth writes them: "C4" (one beat), "E4:0.5" (half a beat),
-    /// "C4+E4:2" (two notes at once), "r:1" (a rest).
+    /// A tune from a beat on, written as the synth reads it ("C4" one beat, "E4:0.5" half a beat, "C4+E4:2" two
+    /// notes at once, "r:1" a rest): the synth draws it on a pad of its own, which is laid into the loop from that beat.
     /// </summary>
     public void Melody(Waveform wave, string notes, float beat, float volume, Envelope envelope)
     {
-        foreach (var token in notes.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            int colon = token.IndexOf(':');
-            string pitches = colon < 0 ? token : token[..colon];
-            float beats = colon < 0 ? 1f : float.Parse(token.AsSpan(colon + 1), CultureInfo.InvariantCulture);
-            if (pitches != "r")
-                foreach (var pitch in pitches.Split('+')) Note(wave, Pitch.Midi(pitch), beat, beats, volume, envelope);
-            beat += beats;
-        }
+        var tune = new Synth((float)loop.Length / SampleRate);
+        tune.Melody(wave, beatsPerMinute, notes, 0f, volume, envelope);
+        Add(tune.ToClip("tune").Samples, StartOf(beat), 1f);
     }
 
     /// <summary>A bass drum: a sine that drops from a thump at <paramref name="from"/> Hz to a low boom.</summary>
@@ -97,8 +92,10 @@ internal sealed class SongPad
             clip = Draw(sound);
             sounds.Add(sound, clip);
         }
-        Add(clip.Samples, (int)MathF.Round(beat * Beat * SampleRate), volume);
+        Add(clip.Samples, StartOf(beat), volume);
     }
+
+    int StartOf(float beat) => (int)MathF.Round(beat * Beat * SampleRate);
 
     void Add(ReadOnlySpan<float> sound, int start, float volume)
     {

@@ -10,7 +10,8 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// </summary>
 public partial class VehicleController
 {
-    const float WarnBelow = 3f;
+    /// <summary>A level below this warns; the autopilot stops for it too.</summary>
+    public const float WarnBelow = 3f;
 
     public float coolantWaterCapacity = 15f;
     public float coolantWaterTank = 15f;
@@ -62,9 +63,9 @@ public partial class VehicleController
         Empty(which);
     }
 
-    static void Warn(Consumable which)
+    void Warn(Consumable which)
     {
-        var info = MessageHandler.MessageInstance;
+        var info = MessageHandler.MessageInstance(Host);
         switch (which)
         {
             case Consumable.Fuel: info?.ShowInfo("Please refill vehicle fuel."); break;
@@ -73,15 +74,15 @@ public partial class VehicleController
             case Consumable.Rest: info?.ShowInfo("Player is tired."); break;
             case Consumable.Tyre:
                 info?.ShowInfo("Your tyre is not in good condition pucture, replace it.");
-                GameManager.GameInstance?.changetyre();
+                GameManager.GameInstance(Host)?.changetyre();
                 break;
         }
     }
 
-    static void Empty(Consumable which)
+    void Empty(Consumable which)
     {
-        var manager = GameManager.GameInstance;
-        var info = MessageHandler.MessageInstance;
+        var manager = GameManager.GameInstance(Host);
+        var info = MessageHandler.MessageInstance(Host);
         switch (which)
         {
             case Consumable.Fuel: manager?.LowFuelMessage(); info?.ShowInfo("Fuel Tank is empty. Please Refill."); break;

@@ -11,7 +11,7 @@ namespace Roadworthy.Game.Vehicle;
 /// </summary>
 public class VehicleHandler : Component
 {
-    static VehicleHandler? vehicleInstance;
+    static readonly CachedInstance<VehicleHandler> vehicleInstance = new();
 
     /// <summary>The door's controller with the bools "Open" and "Close", taken from this object when it starts.</summary>
     public AnimationController? animator;
@@ -23,7 +23,8 @@ public class VehicleHandler : Component
     public AudioSource? source;
 
     /// <summary>The live door of the loaded scenes, cached; none when there is none.</summary>
-    public static VehicleHandler? VehicleInstance => Singleton.Find(ref vehicleInstance);
+    public static VehicleHandler? VehicleInstance(GameHost host) => vehicleInstance.Find(host);
+
 
     protected override void Start()
     {

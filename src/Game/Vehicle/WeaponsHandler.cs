@@ -63,7 +63,7 @@ public class WeaponsHandler : Component
             if (slot != 0 && Global.haveItemPicked)
             {
                 Global.haveItemPicked = false;
-                PickableHandler.HandlerInstance?.RemovePickup();
+                PickableHandler.HandlerInstance(Host)?.RemovePickup();
             }
         }
         weaponSelectPanel.SetActive(false);

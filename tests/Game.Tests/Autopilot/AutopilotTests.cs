@@ -1,6 +1,7 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Autopilot;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Autopilot;
 

@@ -10,7 +10,7 @@ public class GameManagerTests
     static (GameTestHost Game, GameManager Manager) Play(Action<StoredSettings>? settings = null)
     {
         var game = GameTestHost.Start(settings: settings);
-        return (game, GameManager.GameInstance!);
+        return (game, GameManager.GameInstance(game.Host)!);
     }
 
     [Fact]
@@ -213,10 +213,10 @@ public class GameManagerTests
         gm.restartgame();
         game.RunFrames(1);
         Assert.True(gm.IsDestroyed);
-        Assert.NotSame(gm, GameManager.GameInstance);
-        Assert.NotNull(GameManager.GameInstance);
+        Assert.NotSame(gm, GameManager.GameInstance(game.Host));
+        Assert.NotNull(GameManager.GameInstance(game.Host));
 
-        GameManager.GameInstance!.home();
+        GameManager.GameInstance(game.Host)!.home();
         game.RunFrames(1);
         // No menu in this build order yet: the load is refused with an error and the game goes on.
         Assert.Single(game.Log.Of(LogLevel.Error), e => e.Contains("MainMenu"));

@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 
 namespace Roadworthy.Game.Tests;
 

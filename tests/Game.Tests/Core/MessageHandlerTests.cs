@@ -13,7 +13,7 @@ public class MessageHandlerTests
             line.AddComponent<Text>();
             line.AddComponent<MessageHandler>();
         });
-        var handler = MessageHandler.MessageInstance!;
+        var handler = MessageHandler.MessageInstance(game.Host)!;
         return (game, handler, handler.text!);
     }
 

@@ -8,7 +8,7 @@ public class ShopTests
     static (GameTestHost Game, GameManager Manager) Shop(int balance)
     {
         var game = GameTestHost.Start(settings: s => { s.SetInt("initReward", 1); s.SetInt("Score", balance); });
-        var gm = GameManager.GameInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
         gm.ShopPanel.SetActive(true);
         return (game, gm);
     }
@@ -87,7 +87,7 @@ public class ShopTests
     public void B_opens_the_shop_and_F3_buys_fuel()
     {
         var game = GameTestHost.Start();
-        var gm = GameManager.GameInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
         void Tap(Key key) { game.Input.Hold(key); game.RunFrames(1); game.Input.Release(key); game.RunFrames(1); }
         Tap(Key.B);
         Assert.True(gm.ShopPanel.ActiveSelf);
@@ -95,5 +95,18 @@ public class ShopTests
         Assert.False(gm.ShopPanel.ActiveSelf);
         Assert.Equal("$475", gm.PlayerScoreText.Value);
         Assert.True(gm.fuelinstruc.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shop_offers_the_catalogue_one_button_an_item_with_its_caption_key_and_id()
+    {
+        var (_, gm) = Shop(500);
+        var buttons = new List<Button>();
+        gm.ShopPanel.GetComponentsInChildren(buttons);
+        var offered = buttons.Where(b => b.Bindings.Any(x => x.Operation == nameof(GameManager.buyinventory)))
+            .Select(b => (b.Label, b.Key, (int)b.Bindings[0].Argument!)).ToList();
+
+        Assert.Equal(ShopCatalogue.Items.Select(i => (i.Caption, i.Key, i.Id)), offered);
+        Assert.Equal("Fuel  $25", ShopCatalogue.Fuel.Caption);
     }
 }

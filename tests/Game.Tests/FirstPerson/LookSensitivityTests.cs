@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworthy.Game.Scenes;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 

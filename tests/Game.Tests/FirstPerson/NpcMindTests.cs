@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.FirstPerson;
 

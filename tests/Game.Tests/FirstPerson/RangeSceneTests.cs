@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Game.Tests.FirstPerson;
 

@@ -1,3 +1,4 @@
+using Roadworthy.Game.Scenes;
 using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.Core;

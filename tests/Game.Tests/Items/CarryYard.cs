@@ -3,6 +3,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Tests.FirstPerson;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Items;
 

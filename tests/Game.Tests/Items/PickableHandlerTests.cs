@@ -2,6 +2,7 @@ using System.Numerics;
 using GlobalConstant;
 using Roadworthy.Engine;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Items;
 
@@ -120,11 +121,11 @@ public class PickableHandlerTests
     {
         PickableHandler oil = null!;
         var yard = new CarryYard((scene, hold) => oil = SupplyPrefabs.EngineOilBottle(scene, new Vector3(1f, 0.2f, 1f), hold));
-        Assert.Same(yard.Can, PickableHandler.HandlerInstance);
+        Assert.Same(yard.Can, PickableHandler.HandlerInstance(yard.Host));
         yard.PickUp(oil);
-        Assert.Same(yard.Can, PickableHandler.HandlerInstance);
+        Assert.Same(yard.Can, PickableHandler.HandlerInstance(yard.Host));
 
-        PickableHandler.HandlerInstance!.RemovePickup();
+        PickableHandler.HandlerInstance(yard.Host)!.RemovePickup();
         Assert.True(CarryYard.IsLying(oil));
         Assert.False(Global.haveItemPicked);
         Assert.Equal(0.4f, yard.Can.GetComponent<RigidBody>()!.AngularDrag);

@@ -5,6 +5,7 @@ using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Tests.FirstPerson;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Items;
 

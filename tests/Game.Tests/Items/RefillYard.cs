@@ -18,7 +18,7 @@ internal sealed class RefillYard
         Game = GameTestHost.Start();
         Player = Game.Find<FPSPlayer>();
         Vehicle = Game.Find<VehicleController>();
-        Manager = GameManager.GameInstance!;
+        Manager = GameManager.GameInstance(Game.Host)!;
         Hold = Player.cameraObject!.Find("Hold Point")!;
         // The scene's own supplies, brought out of stock as a purchase does, and its own refill points.
         Fuel = Bring(Manager.fuelbottle);

@@ -13,13 +13,13 @@ public class Task1Tests
     {
         var game = GameTestHost.Start();
         var player = game.Find<FPSPlayer>();
-        GameManager.GameInstance!.fuelbottle.SetActive(true);
-        var can = GameManager.GameInstance.fuelbottle.GetComponent<PickableHandler>()!;
+        GameManager.GameInstance(game.Host)!.fuelbottle.SetActive(true);
+        var can = GameManager.GameInstance(game.Host)!.fuelbottle.GetComponent<PickableHandler>()!;
         game.RunFrames(1);
         can.Object.SendMessageUpwards("PickUpItem", player.Object);
         Assert.True(Global.haveItemPicked);
 
-        var gm = GameManager.GameInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
         gm.task1();
 
         Assert.True(gm.fuelTankObject.ActiveSelf);
@@ -33,7 +33,7 @@ public class Task1Tests
     public void Task1_with_no_carryable_item_in_the_scene_only_shows_the_fuel_tank_object()
     {
         var game = GameTestHost.Start();
-        var gm = GameManager.GameInstance!;
+        var gm = GameManager.GameInstance(game.Host)!;
         gm.task1();
         Assert.True(gm.fuelTankObject.ActiveSelf);
     }

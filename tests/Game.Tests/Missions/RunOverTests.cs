@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Scenes;
 using Roadworthy.Engine;
 using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.FirstPerson;
@@ -71,7 +73,7 @@ public class RunOverTests
     public void Running_over_an_animal_kills_it_at_once_and_pays_100()
     {
         var deer = Deer(Field);
-        var car = Car(VehiclePrefab.Tag);
+        var car = Car(Tags.Car);
         int before = Settle();
 
         Drive(car, Field);
@@ -90,7 +92,7 @@ public class RunOverTests
     {
         var first = Deer(Field);
         var second = Deer(Field + new Vector3(0f, 0f, 1.5f));
-        var car = Car(VehiclePrefab.Tag, length: 5f);
+        var car = Car(Tags.Car, length: 5f);
         int before = Settle();
 
         Drive(car, Field + new Vector3(0f, 0f, 0.75f));
@@ -104,7 +106,7 @@ public class RunOverTests
     public void An_animal_that_dies_into_a_dead_model_pays_nothing()
     {
         var lamb = Lamb(Field);
-        var car = Car(VehiclePrefab.Tag);
+        var car = Car(Tags.Car);
         int before = Settle();
 
         Drive(car, Field);
@@ -120,7 +122,7 @@ public class RunOverTests
     public void Running_over_a_dead_animal_again_neither_kills_nor_pays()
     {
         var deer = Deer(Field);
-        var car = Car(VehiclePrefab.Tag);
+        var car = Car(Tags.Car);
         Settle();
         Drive(car, Field);
         int paid = Score;

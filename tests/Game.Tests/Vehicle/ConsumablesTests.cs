@@ -112,6 +112,25 @@ public class ConsumablesTests
     }
 
     [Fact]
+    public void A_paused_game_uses_nothing_while_the_player_is_at_the_wheel()
+    {
+        var f = new UpkeepFixture();
+        f.GetIn();
+        f.Game.RunSeconds(3);
+        Assert.True(f.Vehicle.engineRPM > 0f);
+        f.Manager.pause();
+        var paused = (f.Vehicle.fuelTank, f.Vehicle.engineOilsTank, f.Vehicle.coolantWaterTank, f.Vehicle.tenttime, f.Vehicle.tyrefullchange);
+
+        f.Game.RunSeconds(10);
+        Assert.Equal(paused, (f.Vehicle.fuelTank, f.Vehicle.engineOilsTank, f.Vehicle.coolantWaterTank, f.Vehicle.tenttime, f.Vehicle.tyrefullchange));
+
+        f.Manager.resume();
+        f.Game.RunSeconds(1);
+        Assert.True(f.Vehicle.fuelTank < paused.fuelTank);
+        Assert.True(f.Vehicle.coolantWaterTank < paused.coolantWaterTank);
+    }
+
+    [Fact]
     public void An_overshooting_refill_is_cut_to_the_capacity_by_the_next_drain_step()
     {
         var f = new UpkeepFixture();

@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 

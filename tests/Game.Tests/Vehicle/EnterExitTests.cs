@@ -52,14 +52,17 @@ public class EnterExitTests
         Assert.True(f.Player.Object.ActiveSelf);
     }
 
+    /// <summary>Frames of 1/60 s after getting in; sixty of them are exactly a second, which lets the player out.</summary>
     [Theory]
-    [InlineData(0.5, false)]
-    [InlineData(1.05, true)]
-    public void Getting_out_within_a_second_of_getting_in_is_refused(double after, bool gotOut)
+    [InlineData(30, false)]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    [InlineData(63, true)]
+    public void Getting_out_within_a_second_of_getting_in_is_refused(int frames, bool gotOut)
     {
         using var f = new VehicleFixture(withPlayer: true);
         GetIn(f);
-        f.Host.RunSeconds(after);
+        f.Host.RunFrames(frames);
         Vector3 before = f.Player.Object.Position;
         f.Manager.OnPlayerExitedVehicle(f.Player, f.Vehicle);
         Assert.Equal(gotOut, f.Player.Object.ActiveSelf);

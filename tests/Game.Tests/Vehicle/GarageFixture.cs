@@ -4,6 +4,7 @@ using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 

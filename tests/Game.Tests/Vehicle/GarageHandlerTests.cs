@@ -1,5 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 

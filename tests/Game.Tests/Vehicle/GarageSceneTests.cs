@@ -3,6 +3,8 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Vehicle;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 

@@ -15,7 +15,7 @@ public class GettingInAndOutTests
         Assert.Equal("Reach the boarder of Avalon.", f.Info.text!.Value);
         Assert.True(f.Manager.vehicleDriver.ActiveSelf);
         Assert.Equal(1, f.Game.Host.Settings.GetInt("inter"));
-        var radio = RadioHandler.RadioInstance!;
+        var radio = RadioHandler.RadioInstance(f.Game.Host)!;
         Assert.True(radio.radioAudioSource!.IsPlaying);
         Assert.Equal(0.4f, radio.radioAudioSource.Volume);
         Assert.False(f.Vehicle.Object.GetComponent<RigidBody>()!.IsKinematic);
@@ -33,13 +33,13 @@ public class GettingInAndOutTests
         Assert.True(Global.isPlayerActive);
         Assert.Equal("Get the vehicle and start your journey.", f.Info.text!.Value);
         Assert.False(f.Manager.vehicleDriver.ActiveSelf);
-        Assert.True(RadioHandler.RadioInstance!.radioAudioSource!.IsPaused);
+        Assert.True(RadioHandler.RadioInstance(f.Game.Host)!.radioAudioSource!.IsPaused);
         Assert.True(f.Vehicle.Object.GetComponent<RigidBody>()!.IsKinematic);
         Assert.False(f.Vehicle.engineRunning);
 
         f.Game.Host.Settings.SetFloat("MusicVol", 0.7f);
         f.GetIn();
-        Assert.Equal(0.7f, RadioHandler.RadioInstance.radioAudioSource.Volume);
+        Assert.Equal(0.7f, RadioHandler.RadioInstance(f.Game.Host)!.radioAudioSource.Volume);
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public class RadioHandlerTests
             radio.trackIndex = 2; // left over in the scene; starting puts it back to the first track
             for (int i = 0; i < tracks; i++) radio.audioTracks.Add(new Track(Songs[i].Name, Songs[i]));
         });
-        return new Fixture(game, RadioHandler.RadioInstance!, (SilentAudioOutput)game.Host.Audio);
+        return new Fixture(game, RadioHandler.RadioInstance(game.Host)!, (SilentAudioOutput)game.Host.Audio);
     }
 
     [Fact]
@@ -211,9 +211,9 @@ public class RadioHandlerTests
     public void The_accessor_finds_the_live_radio_and_lets_go_of_a_destroyed_one()
     {
         var f = Radio();
-        Assert.Same(f.Game.Find<RadioHandler>(), RadioHandler.RadioInstance);
+        Assert.Same(f.Game.Find<RadioHandler>(), RadioHandler.RadioInstance(f.Game.Host));
         f.Game.Host.Destroy(f.Radio.Object);
         f.Game.RunFrames(1);
-        Assert.Null(RadioHandler.RadioInstance);
+        Assert.Null(RadioHandler.RadioInstance(f.Game.Host));
     }
 }

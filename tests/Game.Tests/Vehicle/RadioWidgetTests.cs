@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 
@@ -12,7 +13,7 @@ public class RadioWidgetTests
             var canvas = UiKit.Canvas(scene, "Hud", 10, "Untagged").Object;
             RadioWidget.Build(scene, canvas);
         });
-        return (game, RadioHandler.RadioInstance!, (SilentAudioOutput)game.Host.Audio);
+        return (game, RadioHandler.RadioInstance(game.Host)!, (SilentAudioOutput)game.Host.Audio);
     }
 
     static void Press(GameTestHost game, Key key)

@@ -18,8 +18,8 @@ internal sealed class UpkeepFixture
     {
         Game = GameTestHost.Start();
         Vehicle = Game.Find<VehicleController>();
-        Manager = GameManager.GameInstance!;
-        Info = MessageHandler.MessageInstance!;
+        Manager = GameManager.GameInstance(Game.Host)!;
+        Info = MessageHandler.MessageInstance(Game.Host)!;
         Exits = Game.Find<EnterExitManager>();
         Player = Game.Find<FPSPlayer>();
     }

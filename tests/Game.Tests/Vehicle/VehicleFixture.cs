@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 

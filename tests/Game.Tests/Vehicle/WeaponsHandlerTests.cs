@@ -4,6 +4,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Tests.Items;
 using Roadworthy.Game.Vehicle;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 

@@ -1,6 +1,6 @@
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Core;
 
 /// <summary>
 /// The game's sound effects, synthesised once per process the first time they are asked for. Clips never change,

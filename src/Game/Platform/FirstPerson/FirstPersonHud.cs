@@ -23,16 +23,7 @@ public sealed class FirstPersonHud : Component
     public Text? ammo;
     public Text? health;
 
-    // Numbers are shown from strings made once, so the HUD allocates nothing while it runs.
-    [DoNotClone] string[] numbers = [];
-
-    protected override void Awake()
-    {
-        numbers = new string[1000];
-        for (int i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    string Number(float value) => numbers[Math.Clamp((int)MathF.Ceiling(value), 0, numbers.Length - 1)];
+    static string Number(float value) => NumberTexts.Of((int)MathF.Ceiling(value));
 
     protected override void Update()
     {

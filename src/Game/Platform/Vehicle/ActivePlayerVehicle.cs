@@ -15,5 +15,5 @@ public static class ActivePlayerVehicle
     }
 
     /// <summary>Back to no vehicle, as a new process starts.</summary>
-    public static void Clear() => vehicle = null;
+    internal static void Reset() => vehicle = null;
 }

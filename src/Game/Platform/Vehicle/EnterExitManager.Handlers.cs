@@ -10,7 +10,7 @@ public partial class EnterExitManager
     /// <summary>The player has got into a vehicle.</summary>
     public void OnPlayerEnteredVehicle(FPSPlayer player, VehicleController vehicle)
     {
-        if (waitTime < 1f) return;
+        if (TooSoonToSwitch) return;
 
         currentVehicle = vehicle;
         var playerObject = player.Object;
@@ -48,7 +48,7 @@ public partial class EnterExitManager
     /// <summary>The player has got out of a vehicle.</summary>
     public void OnPlayerExitedVehicle(FPSPlayer player, VehicleController vehicle)
     {
-        if (waitTime < 1f) return;
+        if (TooSoonToSwitch) return;
 
         currentVehicle = null;
         var playerObject = player.Object;

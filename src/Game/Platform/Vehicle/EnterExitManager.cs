@@ -11,13 +11,22 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// the walking player and answers the interaction control (F): get in when on foot with a vehicle in reach, get
 /// out when driving no faster than <see cref="enterExitSpeedLimit"/>. The two handlers do the hand-over of
 /// cameras, controls and the player; the game adds its own steps at fixed places (EnterExitManager.GameSteps.cs
-/// in the game's folder implements the partial methods). Neither handler does anything within 1 s of the last.
+/// in the game's folder implements the partial methods). Neither handler does anything within
+/// <see cref="SwitchGuardSeconds"/> of the last.
 /// </summary>
 public partial class EnterExitManager : Component
 {
     public const string JourneyHint = "Open car Gate and Start your journey.";
     /// <summary>The input button of the interaction control.</summary>
     public const string InteractButton = "Enter";
+
+    /// <summary>Neither handler does anything within this many seconds of the last handled get-in or get-out.</summary>
+    public const float SwitchGuardSeconds = 1f;
+    /// <summary>
+    /// Whole frames that add up to the guard count as the guard: sixty frames of 1/60 s sum to a hair under 1 s in
+    /// single precision, far less than this.
+    /// </summary>
+    const float GuardSlack = 1e-4f;
 
     /// <summary>Seconds since the last handled get-in or get-out; starts high so the first goes through at once.</summary>
     public float waitTime = 5f;
@@ -56,12 +65,15 @@ public partial class EnterExitManager : Component
     [DoNotClone] SceneObject? hiddenWeapons;
     [DoNotClone] bool holstering;
 
+    /// <summary>Whether the last handled get-in or get-out was less than <see cref="SwitchGuardSeconds"/> ago.</summary>
+    bool TooSoonToSwitch => waitTime < SwitchGuardSeconds - GuardSlack;
+
     /// <summary>The main cameras of the scene, cached when the manager starts: every driving camera.</summary>
     public IReadOnlyList<SceneObject> MainCameras => mainCameras;
 
     protected override void Start()
     {
-        player ??= Host.FindWithTag("Player")?.GetComponent<FPSPlayer>();
+        player ??= Host.FindWithTag(FPSPlayer.PlayerTag)?.GetComponent<FPSPlayer>();
         cameraSearch.Clear();
         Host.FindObjectsOfType(cameraSearch);
         mainCameras.Clear();

@@ -11,7 +11,6 @@ namespace Roadworthy.Game.Platform.Vehicle;
 public partial class VehicleDashboard : Component
 {
     const int MaxShownSpeed = 400;
-    static readonly string[] SpeedTexts = NumberTexts(MaxShownSpeed);
     static readonly string[] GearTexts = ["R", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     /// <summary>The panel that holds the gauges, shown only while the readout runs.</summary>
@@ -41,7 +40,7 @@ public partial class VehicleDashboard : Component
     void ShowGauges(VehicleController vehicle)
     {
         float speed = vehicle.Speed;
-        if (speedText != null) speedText.Value = SpeedTexts[Math.Clamp((int)MathF.Round(speed), 0, MaxShownSpeed)];
+        if (speedText != null) speedText.Value = NumberTexts.Of(Math.Min((int)MathF.Round(speed), MaxShownSpeed));
         if (gearText != null) gearText.Value = GearTexts[Math.Clamp(vehicle.Gear, 0, GearTexts.Length - 1)];
         speedNeedle?.Show(speed / speedometerRange);
         rpmNeedle?.Show(vehicle.engineRPM / (vehicle.maxEngineRPM + 500f));
@@ -52,11 +51,4 @@ public partial class VehicleDashboard : Component
     /// Implemented by the game in its own partial file.
     /// </summary>
     partial void GameReadout(VehicleController vehicle);
-
-    static string[] NumberTexts(int max)
-    {
-        var texts = new string[max + 1];
-        for (int i = 0; i <= max; i++) texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return texts;
-    }
 }

@@ -1,159 +1,172 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
-using static Roadworthy.Game.UiKit;
+using Roadworthy.Game.Items;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The gameplay HUD: balance and health, the info line, the driving HUD's buttons, and every panel of the
-/// gameplay manager, wired into its fields. The canvas carries the tag "GamePlayCanvas".
+/// The gameplay HUD: balance and health, the info line, the buttons on screen while playing, and every panel the
+/// gameplay manager shows and hides. Each panel is built before the button that opens it; the buttons call the
+/// manager's operations. The canvas carries the tag "GamePlayCanvas".
 /// </summary>
 public static class GamePlayHud
 {
-    public const string CanvasTag = "GamePlayCanvas";
-
-    public static SceneObject Build(Scene scene, GameManager gm)
+    public static GamePlayHudParts Build(Scene scene, GameManager gm)
     {
-        var canvas = Canvas(scene, "GamePlayCanvas", 10, CanvasTag).Object;
-        var managerObject = gm.Object;
+        var canvas = Canvas(scene, "GamePlayCanvas", 10, Tags.GamePlayCanvas).Object;
 
         // Balance and health, always in the top left corner.
-        var status = Panel(canvas, "Status", TopLeft, new Vector2(16, 16), new Vector2(260, 96), dialog: false);
-        gm.PlayerScoreText = Label(status, "PlayerScoreText", "0", 34, TopLeft, new Vector2(16, 8), new Vector2(228, 44),
-            HorizontalAlignment.Left, Accent);
-        Label(status, "HealthCaption", "Health", 18, TopLeft, new Vector2(16, 56), new Vector2(70, 28), HorizontalAlignment.Left);
+        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, 16), size: new(260, 96));
+        var balance = Label(status, "PlayerScoreText", "0", style: Figure.Left with { Color = Accent }, anchor: TopLeft,
+            position: new(16, 8), size: new(228, 44));
+        Label(status, "HealthCaption", "Health", style: Caption.Left, anchor: TopLeft, position: new(16, 56), size: new(70, 28));
         var health = Box(status, "playerHealthSlider", TopLeft, new Vector2(86, 62), new Vector2(158, 18));
-        gm.playerHealthSlider = health.AddComponent<Slider>();
-        gm.playerHealthSlider.Min = 0;
-        gm.playerHealthSlider.Max = 100;
-        gm.playerHealthSlider.Interactable = false;
-        gm.playerHealthSlider.ShowHandle = false;
-        gm.Fill = Fill(health, "Fill").AddComponent<Image>();
-        gm.Fill.Color = Color.FromBytes(70, 200, 90);
-        gm.Fill.FillMethod = FillMethod.Horizontal;
-        gm.playerHealthSlider.FillImage = gm.Fill;
+        var healthSlider = health.AddComponent<Slider>();
+        healthSlider.Min = 0;
+        healthSlider.Max = 100;
+        healthSlider.Interactable = false;
+        healthSlider.ShowHandle = false;
+        var healthFill = Fill(health, "Fill").AddComponent<Image>();
+        healthFill.Color = Color.FromBytes(70, 200, 90);
+        healthFill.FillMethod = FillMethod.Horizontal;
+        healthSlider.FillImage = healthFill;
 
         // The info line: one message at a time, under the top edge.
-        var info = Label(canvas, "InfoLine", "", 26, Top, new Vector2(0, 20), new Vector2(760, 70), color: Color.White);
-        info.Object.AddComponent<MessageHandler>();
+        Label(canvas, "InfoLine", "", style: Info, anchor: Top, position: new(0, 20), size: new(760, 70))
+            .Object.AddComponent<MessageHandler>();
 
-        // The driving HUD: the buttons that are there while playing.
-        gm.GamePlayPanel = Fill(canvas, "GamePlayPanel");
-        Button(gm.GamePlayPanel, "ShopButton", "Shop", Key.B, TopRight, new Vector2(-16, 16), new Vector2(130, 56))
-            .BindSetActive(ShopPanelPlaceholder(gm), true);
-        Button(gm.GamePlayPanel, "PauseButton", "Pause", Key.Escape, TopRight, new Vector2(-160, 16), new Vector2(130, 56))
-            .Bind(gm, nameof(GameManager.pause));
-        gm.DropButton = Button(gm.GamePlayPanel, "DropButton", "Drop", Key.G, BottomRight, new Vector2(-16, -16), new Vector2(150, 60)).Object;
+        // Kept before the panels, so that they are drawn over it; its buttons come once the panels they open exist.
+        var playing = Fill(canvas, "GamePlayPanel");
 
-        BuildShop(canvas, gm);
-        BuildResourcePanels(canvas, gm);
-        BuildSceneDialogs(canvas, gm);
-        BuildInstructions(canvas, gm);
-        return canvas;
-    }
+        var shop = Shop(canvas, gm);
+        var insufficient = DialogPanel(canvas, "Insuffipannel", "Not enough money", "");
+        Label(insufficient, "Message", "Not enough money for that.", style: Warning, anchor: Middle, position: new(0, -20), size: new(460, 80));
+        CloseButton(insufficient, "Ok", "OK", Key.Enter);
+        insufficient.SetActive(false);
 
-    // The shop button is bound before the shop exists; it is made here and filled in by BuildShop.
-    static SceneObject ShopPanelPlaceholder(GameManager gm)
-    {
-        var canvas = gm.GamePlayPanel.Parent!;
-        gm.ShopPanel = Panel(canvas, "ShopPanel", Middle, Vector2.Zero, new Vector2(760, 440));
-        return gm.ShopPanel;
-    }
+        var (fuel, fuelMessage) = ResourcePanel(canvas, gm, "fuelTankPanel", "Fuel");
+        var (oil, oilMessage) = ResourcePanel(canvas, gm, "engineOilTankPanel", "Engine oil");
+        var (coolant, coolantMessage) = ResourcePanel(canvas, gm, "CoolantTankPanel", "Coolant");
+        fuel.SetActive(false);
+        var tent = Panel(canvas, "tantpannel", style: Hud, anchor: Middle, position: new(0, 150), size: new(560, 150));
+        Label(tent, "Message", "The driver is tired: buy a tent in the shop (B) and sleep in it.", style: Body, anchor: Middle,
+            position: Vector2.Zero, size: new(520, 120));
 
-    static void BuildShop(SceneObject canvas, GameManager gm)
-    {
-        var shop = gm.ShopPanel;
-        Label(shop, "Title", "Shop", 36, Top, new Vector2(0, 16), new Vector2(700, 48), color: Accent);
-        Label(shop, "Hint", "Buy what the vehicle needs; it is delivered beside the vehicle.", 18, Top, new Vector2(0, 62),
-            new Vector2(700, 30));
-        (string Label, int Id, Key Key)[] items =
-        [
-            ("Coolant  $100", 1, Key.F1), ("Engine oil  $200", 2, Key.F2), ("Fuel  $25", 3, Key.F3),
-            ("Tent  $100", 4, Key.F4), ("Big tent  $200", 5, Key.F5), ("Tyre  $200", 6, Key.F6),
-        ];
-        for (int i = 0; i < items.Length; i++)
+        var quest = DialogPanel(canvas, "QuestPanel", "Quest", "Keep the vehicle going and reach the border of Avalon.");
+        CloseButton(quest, "Close", "Close", Key.Enter);
+        var paused = DialogPanel(canvas, "PausePanel", "Paused", "");
+        PanelButton(paused, "Resume", "Resume", Key.Escape, TopLeft, new(40, 120)).Bind(gm, nameof(GameManager.resume));
+        PanelButton(paused, "Restart", "Restart", Key.R, TopLeft, new(260, 120)).Bind(gm, nameof(GameManager.restartgame));
+        PanelButton(paused, "Home", "Menu", Key.H, TopLeft, new(40, 200)).Bind(gm, nameof(GameManager.home));
+        PanelButton(paused, "Quit", "Quit", Key.Q, TopLeft, new(260, 200)).Bind(gm, nameof(GameManager.quit));
+        var complete = DialogPanel(canvas, "LevelCompletePanel", "Level complete", "Well driven.");
+        EndButtons(complete, gm);
+        var failed = DialogPanel(canvas, "LevelFailedPanel", "Level failed", "You did not make it this time.");
+        EndButtons(failed, gm);
+
+        var parts = new GamePlayHudParts
         {
-            var position = new Vector2(30 + (i % 3) * 236, 110 + (i / 3) * 120);
-            Button(shop, $"Buy{items[i].Id}", items[i].Label, items[i].Key, TopLeft, position, new Vector2(220, 100))
-                .Bind(gm, nameof(GameManager.buyinventory), items[i].Id);
-        }
-        Button(shop, "CloseShop", "Close", Key.B, Bottom, new Vector2(0, -20), new Vector2(180, 56)).BindSetActive(shop, false);
-
-        gm.Insuffipannel = Panel(canvas, "Insuffipannel", Middle, new Vector2(0, 0), new Vector2(520, 220));
-        Label(gm.Insuffipannel, "Message", "Not enough money for that.", 28, Top, new Vector2(0, 30), new Vector2(460, 80), color: UiKit.Warning);
-        Button(gm.Insuffipannel, "Ok", "OK", Key.Enter, Bottom, new Vector2(0, -24), new Vector2(160, 56))
-            .BindSetActive(gm.Insuffipannel, false);
-        gm.Insuffipannel.SetActive(false);
+            Canvas = canvas,
+            Balance = balance,
+            HealthSlider = healthSlider,
+            HealthFill = healthFill,
+            GamePlayPanel = playing,
+            DropButton = PlayingButtons(playing, gm, shop),
+            ShopPanel = shop,
+            InsufficientMoneyPanel = insufficient,
+            FuelPanel = fuel,
+            FuelMessage = fuelMessage,
+            EngineOilPanel = oil,
+            EngineOilMessage = oilMessage,
+            CoolantPanel = coolant,
+            CoolantMessage = coolantMessage,
+            TentPanel = tent,
+            QuestPanel = quest,
+            PausePanel = paused,
+            LevelCompletePanel = complete,
+            LevelFailedPanel = failed,
+            CoolantInstructions = Instruction(canvas, "coolantintruc", "Coolant bought. Pick up the bottle (E), open the hood and pour it in (E)."),
+            EngineOilInstructions = Instruction(canvas, "engineoilintruc", "Engine oil bought. Pick up the bottle (E), open the hood and pour it in (E)."),
+            FuelInstructions = Instruction(canvas, "fuelinstruc", "Fuel bought. Pick up the can (E) and pour it in at the fuel cap (E)."),
+            TentInstructions = Instruction(canvas, "tantintruc", "Tent bought. Walk to the tent beside the road to sleep."),
+        };
+        return parts;
     }
 
-    static void BuildResourcePanels(SceneObject canvas, GameManager gm)
+    /// <summary>The shop, opened by its button and closed by its own; its items are the catalogue's.</summary>
+    static SceneObject Shop(SceneObject canvas, GameManager gm)
     {
-        gm.fuelTankPanel = ResourcePanel(canvas, gm, "fuelTankPanel", "Fuel", out gm.errorFuelTankMessage);
-        gm.engineOilTankPanel = ResourcePanel(canvas, gm, "engineOilTankPanel", "Engine oil", out gm.errorEngineOilMessage);
-        gm.CoolantTankPanel = ResourcePanel(canvas, gm, "CoolantTankPanel", "Coolant", out gm.errorCoolantMessage);
-        gm.fuelTankPanel.SetActive(false);
+        var shop = Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 440));
+        Label(shop, "Title", "Shop", style: Title, anchor: Top, position: new(0, 16), size: new(700, 48));
+        Label(shop, "Hint", "Buy what the vehicle needs; it is delivered beside the vehicle.", style: Caption, anchor: Top,
+            position: new(0, 62), size: new(700, 30));
+        for (int i = 0; i < ShopCatalogue.Items.Count; i++)
+        {
+            var item = ShopCatalogue.Items[i];
+            Button(shop, "Buy" + item.Id, item.Caption, item.Key, style: DialogButton, anchor: TopLeft,
+                position: new(30 + (i % 3) * 236, 110 + (i / 3) * 120), size: new(220, 100))
+                .Bind(gm, nameof(GameManager.buyinventory), item.Id);
+        }
+        CloseButton(shop, "CloseShop", "Close", Key.B);
+        return shop;
+    }
 
-        gm.tantpannel = Panel(canvas, "tantpannel", Middle, new Vector2(0, 150), new Vector2(560, 150), dialog: false);
-        Label(gm.tantpannel, "Message", "The driver is tired: buy a tent in the shop (B) and sleep in it.", 24, Middle,
-            Vector2.Zero, new Vector2(520, 120));
+    /// <summary>The buttons on screen while playing: the shop, pause, and drop (which returns the drop button's object).</summary>
+    static SceneObject PlayingButtons(SceneObject playing, GameManager gm, SceneObject shop)
+    {
+        Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(130, 56))
+            .BindSetActive(shop, true);
+        Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-160, 16), size: new(130, 56))
+            .Bind(gm, nameof(GameManager.pause));
+        var drop = Button(playing, "DropButton", "Drop", Key.G, style: DialogButton, anchor: BottomRight, position: new(-16, -16),
+            size: new(150, 60));
+        drop.Bind(gm.Object.AddComponent<DropCarried>(), nameof(DropCarried.Drop));
+        return drop.Object;
     }
 
     /// <summary>A panel for one supply: its title, its message line and a "Back" button.</summary>
-    static SceneObject ResourcePanel(SceneObject canvas, GameManager gm, string name, string title, out Text message)
+    static (SceneObject Panel, Text Message) ResourcePanel(SceneObject canvas, GameManager gm, string name, string title)
     {
-        var panel = Panel(canvas, name, Middle, new Vector2(0, -10), new Vector2(560, 190));
-        Label(panel, "Title", title, 28, Top, new Vector2(0, 12), new Vector2(520, 40), color: Accent);
-        message = Label(panel, "Message", "", 26, Top, new Vector2(0, 56), new Vector2(520, 60), color: UiKit.Warning);
-        Button(panel, "Back", "Back", Key.Backspace, Bottom, new Vector2(0, -16), new Vector2(160, 52))
+        var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: new(0, -10), size: new(560, 190));
+        Label(panel, "Title", title, style: Title, anchor: Top, position: new(0, 12), size: new(520, 40));
+        var message = Label(panel, "Message", "", style: Warning, anchor: Top, position: new(0, 56), size: new(520, 60));
+        Button(panel, "Back", "Back", Key.Backspace, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(160, 52))
             .Bind(gm, nameof(GameManager.BtnClick), "Back");
+        return (panel, message);
+    }
+
+    /// <summary>A dialog: its title and, when given, a sentence under it.</summary>
+    static SceneObject DialogPanel(SceneObject canvas, string name, string title, string body)
+    {
+        var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(500, 300));
+        Label(panel, "Title", title, style: Title, anchor: Top, position: new(0, 16), size: new(460, 50));
+        if (body.Length > 0) Label(panel, "Body", body, style: Body, anchor: Top, position: new(0, 72), size: new(460, 90));
         return panel;
     }
 
-    static void BuildSceneDialogs(SceneObject canvas, GameManager gm)
-    {
-        gm.QuestPanel = Dialog(canvas, "QuestPanel", "Quest", "Keep the vehicle going and reach the border of Avalon.");
-        Button(gm.QuestPanel, "Close", "Close", Key.Enter, Bottom, new Vector2(0, -20), new Vector2(160, 52)).BindSetActive(gm.QuestPanel, false);
+    static Button PanelButton(SceneObject panel, string name, string label, Key key, Vector2 anchor, Vector2 position) =>
+        Button(panel, name, label, key, style: DialogButton, anchor: anchor, position: position, size: new(200, 60));
 
-        gm.PausePanel = Dialog(canvas, "PausePanel", "Paused", "");
-        Button(gm.PausePanel, "Resume", "Resume", Key.Escape, TopLeft, new Vector2(40, 120), new Vector2(200, 60)).Bind(gm, nameof(GameManager.resume));
-        Button(gm.PausePanel, "Restart", "Restart", Key.R, TopLeft, new Vector2(260, 120), new Vector2(200, 60)).Bind(gm, nameof(GameManager.restartgame));
-        Button(gm.PausePanel, "Home", "Menu", Key.H, TopLeft, new Vector2(40, 200), new Vector2(200, 60)).Bind(gm, nameof(GameManager.home));
-        Button(gm.PausePanel, "Quit", "Quit", Key.Q, TopLeft, new Vector2(260, 200), new Vector2(200, 60)).Bind(gm, nameof(GameManager.quit));
-
-        gm.LevelCompletePanel = Dialog(canvas, "LevelCompletePanel", "Level complete", "Well driven.");
-        EndButtons(gm.LevelCompletePanel, gm);
-        gm.LevelFailedPanel = Dialog(canvas, "LevelFailedPanel", "Level failed", "You did not make it this time.");
-        EndButtons(gm.LevelFailedPanel, gm);
-    }
-
-    static SceneObject Dialog(SceneObject canvas, string name, string title, string body)
-    {
-        var panel = Panel(canvas, name, Middle, Vector2.Zero, new Vector2(500, 300));
-        Label(panel, "Title", title, 36, Top, new Vector2(0, 16), new Vector2(460, 50), color: Accent);
-        if (body.Length > 0) Label(panel, "Body", body, 22, Top, new Vector2(0, 72), new Vector2(460, 90));
-        return panel;
-    }
+    /// <summary>The button at the foot of a panel that closes it.</summary>
+    static void CloseButton(SceneObject panel, string name, string label, Key key) =>
+        Button(panel, name, label, key, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
+            .BindSetActive(panel, false);
 
     static void EndButtons(SceneObject panel, GameManager gm)
     {
-        Button(panel, "Restart", "Restart", Key.R, BottomLeft, new Vector2(40, -24), new Vector2(200, 60)).Bind(gm, nameof(GameManager.restartgame));
-        Button(panel, "Home", "Menu", Key.H, BottomRight, new Vector2(-40, -24), new Vector2(200, 60)).Bind(gm, nameof(GameManager.home));
-    }
-
-    static void BuildInstructions(SceneObject canvas, GameManager gm)
-    {
-        gm.coolantintruc = Instruction(canvas, "coolantintruc", "Coolant bought. Pick up the bottle (E), open the hood and pour it in (E).");
-        gm.engineoilintruc = Instruction(canvas, "engineoilintruc", "Engine oil bought. Pick up the bottle (E), open the hood and pour it in (E).");
-        gm.fuelinstruc = Instruction(canvas, "fuelinstruc", "Fuel bought. Pick up the can (E) and pour it in at the fuel cap (E).");
-        gm.tantintruc = Instruction(canvas, "tantintruc", "Tent bought. Walk to the tent beside the road to sleep.");
+        PanelButton(panel, "Restart", "Restart", Key.R, BottomLeft, new(40, -24)).Bind(gm, nameof(GameManager.restartgame));
+        PanelButton(panel, "Home", "Menu", Key.H, BottomRight, new(-40, -24)).Bind(gm, nameof(GameManager.home));
     }
 
     static SceneObject Instruction(SceneObject canvas, string name, string text)
     {
-        var panel = Panel(canvas, name, Bottom, new Vector2(0, -96), new Vector2(620, 120), dialog: false);
-        Label(panel, "Text", text, 22, Left, new Vector2(20, 0), new Vector2(460, 100), HorizontalAlignment.Left);
-        Button(panel, "Ok", "OK", Key.Enter, Right, new Vector2(-20, 0), new Vector2(110, 52)).BindSetActive(panel, false);
+        var panel = Panel(canvas, name, style: Hud, anchor: Bottom, position: new(0, -96), size: new(620, 120));
+        Label(panel, "Text", text, style: Body.Left, anchor: Left, position: new(20, 0), size: new(460, 100));
+        Button(panel, "Ok", "OK", Key.Enter, style: DialogButton, anchor: Right, position: new(-20, 0), size: new(110, 52))
+            .BindSetActive(panel, false);
         panel.SetActive(false);
         return panel;
     }

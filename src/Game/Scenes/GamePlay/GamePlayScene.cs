@@ -3,15 +3,14 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
-using Roadworthy.Game.World;
 using Roadworthy.Game.Items;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>The journey: the walking player, the gameplay manager with its HUD, and the world around them.</summary>
 public static class GamePlayScene
 {
-    public const string Name = "GamePlay";
+    public const string Name = SceneNames.GamePlay;
     public const int BuildIndex = 3;
 
     public static readonly Color Grass = Color.FromBytes(96, 164, 70);
@@ -22,7 +21,7 @@ public static class GamePlayScene
     public static SceneDefinition LowFuelDefinition { get; } = new(Name + "LowFuel", 120, scene =>
     {
         Build(scene);
-        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 0.4f;
+        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 1.5f;
     });
 
     /// <summary>The journey with low coolant, a tired driver and a worn tyre, to see the hood, the tent and the tyre change.</summary>
@@ -52,41 +51,75 @@ public static class GamePlayScene
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
         VehicleDoors.MakeUsable(vehicle);
 
-        var managerObject = scene.Create("GameManager");
-        var gm = managerObject.AddComponent<GameManager>();
-        gm.fpsPlayer = player;
-        gm.soundSource = managerObject.AddComponent<AudioSource>();
-        var volume = managerObject.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(4f, 3f, 4f);
-        managerObject.Position = new Vector3(0f, 1.5f, 30f);
-
-        Road(scene, vehicle);
+        var gm = Manager(scene);
+        RoadPieces.Pool(scene, vehicle.Object);
         var hud = GamePlayHud.Build(scene, gm);
         var stock = vehicle.Object.AddComponent<SupplyStock>();
-        GamePlayWorld.Build(scene, gm, vehicle, player, stock);
-        WeaponPanelPrefab.Build(gm.GamePlayPanel);
-        ServiceSpots.Build(scene, gm, vehicle, hud, stock);
-        RadioWidget.Build(scene, hud);
+        var world = GamePlayWorld.Build(scene, vehicle, player, stock);
+        WeaponPanelPrefab.Build(hud.GamePlayPanel);
+        var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
+        RadioWidget.Build(scene, hud.Canvas);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
+        AssignManager(gm, player, hud, world, spots);
 
-        var failed = managerObject.AddComponent<LevelFailedOnDeath>();
+        var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
         failed.manager = gm;
     }
 
-    /// <summary>The road without end: three kinds of piece recycled ahead of the vehicle.</summary>
-    static void Road(Scene scene, VehicleController vehicle)
+    /// <summary>The gameplay manager with its sound and its trigger volume on the road ahead, fields still unset.</summary>
+    static GameManager Manager(Scene scene)
     {
-        var handler = scene.Create("EnviornmentHandler").AddComponent<EnviornmentHandler>();
-        handler.reference = vehicle.Object;
-        handler.roadAmountInPool = 3;
-        handler.manualRoadLength = RoadPieceMeshes.Length;
-        handler.roadObjects =
-        [
-            new() { roadObject = RoadPieces.Plain(scene, Vector3.Zero) },
-            new() { roadObject = RoadPieces.LayBy(scene, Vector3.Zero) },
-            new() { roadObject = RoadPieces.Roadside(scene, Vector3.Zero) },
-        ];
+        var managerObject = scene.Create("GameManager");
+        managerObject.Position = new Vector3(0f, 1.5f, 30f);
+        var gm = managerObject.AddComponent<GameManager>();
+        gm.soundSource = managerObject.AddComponent<AudioSource>();
+        var volume = managerObject.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(4f, 3f, 4f);
+        return gm;
+    }
+
+    /// <summary>Every field of the gameplay manager that the scene sets, in the order the manager declares them.</summary>
+    static void AssignManager(GameManager gm, FPSPlayer player, GamePlayHudParts hud, GamePlayWorldParts world, ServiceSpotParts spots)
+    {
+        gm.vehicleDriver = world.Driver;
+        gm.fpsPlayer = player;
+        gm.playerHealthSlider = hud.HealthSlider;
+        gm.Fill = hud.HealthFill;
+        gm.GamePlayPanel = hud.GamePlayPanel;
+        gm.QuestPanel = hud.QuestPanel;
+        gm.Insuffipannel = hud.InsufficientMoneyPanel;
+        gm.ShopPanel = hud.ShopPanel;
+        gm.PausePanel = hud.PausePanel;
+        gm.Fuelbottleanim = world.FuelCanByTheRoad;
+        gm.LevelCompletePanel = hud.LevelCompletePanel;
+        gm.LevelFailedPanel = hud.LevelFailedPanel;
+        gm.fuelTankObject = world.FuelCanShown;
+        gm.DropButton = hud.DropButton;
+        gm.PlayerScoreText = hud.Balance;
+        gm.fuelTankPanel = hud.FuelPanel;
+        gm.errorFuelTankMessage = hud.FuelMessage;
+        gm.engineOilTankPanel = hud.EngineOilPanel;
+        gm.errorEngineOilMessage = hud.EngineOilMessage;
+        gm.CoolantTankPanel = hud.CoolantPanel;
+        gm.errorCoolantMessage = hud.CoolantMessage;
+        gm.collantbottle = world.CoolantBottle;
+        gm.collanttrigger = world.CoolantPourSpot;
+        gm.engineoilbottlee = world.EngineOilBottle;
+        gm.engineoiltrigger = world.EngineOilPourSpot;
+        gm.fuelbottle = world.FuelCan;
+        gm.fueltrigger = world.FuelPourSpot;
+        gm.tantpref = spots.Tent;
+        gm.tantprefo = spots.BigTent;
+        gm.tantpannel = hud.TentPanel;
+        gm.coolantintruc = hud.CoolantInstructions;
+        gm.engineoilintruc = hud.EngineOilInstructions;
+        gm.fuelinstruc = hud.FuelInstructions;
+        gm.tantintruc = hud.TentInstructions;
+        gm.originaltyre = spots.IntactTyre;
+        gm.puncturetyreT = spots.PuncturedTyre;
+        gm.tyretrig = spots.TyreChangeSpot;
+        gm.Arrow = world.Arrow;
     }
 }

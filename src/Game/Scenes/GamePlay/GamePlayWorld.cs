@@ -1,12 +1,12 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.Core;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
-using static Roadworthy.Game.Props;
+using static Roadworthy.Game.Scenes.Props;
+using static Roadworthy.Game.Scenes.SupplyPrefabs;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The things in the gameplay world that the manager shows and hides: the supplies the shop delivers and the hold
@@ -14,49 +14,40 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class GamePlayWorld
 {
-    static readonly Color FuelRed = Color.FromBytes(210, 40, 30);
-    static readonly Color OilAmber = Color.FromBytes(230, 160, 20);
-    static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
-
-    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, FPSPlayer player, SupplyStock stock)
+    public static GamePlayWorldParts Build(Scene scene, VehicleController vehicle, FPSPlayer player, SupplyStock stock)
     {
-        var hold = SupplyPrefabs.HoldPoint(player);
+        var hold = HoldPoint(player);
         Hand(scene, hold);
         // Made beside the vehicle; they start there once and then wait in its stock.
         var beside = vehicle.Object.Position + new Vector3(-2.2f, 0.3f, 1.2f);
-        gm.fuelbottle = Stocked(SupplyPrefabs.FuelCan(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 1.2f));
-        gm.engineoilbottlee = Stocked(SupplyPrefabs.EngineOilBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.0f));
-        gm.collantbottle = Stocked(SupplyPrefabs.CoolantBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.6f));
+        var fuel = Stocked(FuelCan(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 1.2f));
+        var oil = Stocked(EngineOilBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.0f));
+        var coolant = Stocked(CoolantBottle(scene, beside, hold), stock, new Vector3(-2.2f, 0.3f, 2.6f));
 
-        var fuelPoint = SupplyPrefabs.FuelRefillPoint(vehicle.Object, SupplyPrefabs.FuelCap);
-        var oilPoint = SupplyPrefabs.EngineOilRefillPoint(vehicle.Object, SupplyPrefabs.OilFiller);
-        var coolantPoint = SupplyPrefabs.CoolantRefillPoint(vehicle.Object, SupplyPrefabs.CoolantFiller);
-        gm.fueltrigger = PourSpot<fuelrefillanimation>(scene, vehicle, "fueltrigger", fuelPoint.Object.LocalPosition, FuelRed,
-            (t, pour, funnel, self) => { t.animation = pour; t.interact = funnel; t.FUELTRIGGER = self; t.FUELBOTTLE = gm.fuelbottle; });
-        gm.engineoiltrigger = PourSpot<engineoilrefillfull>(scene, vehicle, "engineoiltrigger", oilPoint.Object.LocalPosition, OilAmber,
-            (t, pour, funnel, _) => { t.engineoilanim = pour; t.interact = funnel; t.engineoilbottle = gm.engineoilbottlee; });
-        gm.collanttrigger = PourSpot<collanfillanim>(scene, vehicle, "collanttrigger", coolantPoint.Object.LocalPosition, CoolantBlue,
-            (t, pour, funnel, self) => { t.collanfillanimanim = pour; t.interact = funnel; t.collantanimTRIGGER = self; t.collantbottle = gm.collantbottle; });
+        var fuelPoint = FuelRefillPoint(vehicle.Object, FuelCap);
+        var oilPoint = EngineOilRefillPoint(vehicle.Object, OilFiller);
+        var coolantPoint = CoolantRefillPoint(vehicle.Object, CoolantFiller);
+        var fuelSpot = PourSpot<fuelrefillanimation>(scene, vehicle, "fueltrigger", fuelPoint.Object.LocalPosition, FuelRed,
+            (t, pour, funnel, self) => (t.animation, t.interact, t.FUELTRIGGER, t.FUELBOTTLE) = (pour, funnel, self, fuel));
+        var oilSpot = PourSpot<engineoilrefillfull>(scene, vehicle, "engineoiltrigger", oilPoint.Object.LocalPosition, OilAmber,
+            (t, pour, funnel, _) => (t.engineoilanim, t.interact, t.engineoilbottle) = (pour, funnel, oil));
+        var coolantSpot = PourSpot<collanfillanim>(scene, vehicle, "collanttrigger", coolantPoint.Object.LocalPosition, CoolantBlue,
+            (t, pour, funnel, self) => (t.collanfillanimanim, t.interact, t.collantanimTRIGGER, t.collantbottle) = (pour, funnel, self, coolant));
 
         var supplies = scene.Create("Supplies");
-        gm.fuelTankObject = Hidden(Shape(scene, "fuelTankObject", Mesh.Box, new Vector3(2f, 1f, 10f), new Vector3(0.3f, 0.5f, 0.2f), FuelRed, supplies));
-        gm.Fuelbottleanim = Hidden(Shape(scene, "Fuelbottleanim", Mesh.Box, new Vector3(0f, 2.5f, 12f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies));
-
-        // The driver figure sits in the driver's seat, seen through the side window.
-        var driver = scene.Create("vehicleDriver", vehicle.Object);
-        driver.LocalPosition = new Vector3(-0.4f, 0.25f, -0.2f);
-        Shape(scene, "Torso", Mesh.Box, Vector3.Zero, new Vector3(0.45f, 0.5f, 0.3f), Color.FromBytes(50, 90, 170), driver);
-        Shape(scene, "Head", Mesh.Sphere, new Vector3(0f, 0.42f, 0f), new Vector3(0.26f), Color.FromBytes(230, 190, 150), driver);
-        gm.vehicleDriver = driver;
-
-        var arrow = scene.Create("Arrow");
-        var head = Shape(scene, "Head", Mesh.Cone, Vector3.Zero, new Vector3(0.4f, 0.6f, 0.4f), UiKit.Accent, arrow);
-        head.Object.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        arrow.AddComponent<GuideArrow>().targets = [gm.fuelbottle, gm.engineoilbottlee, gm.collantbottle];
-        arrow.SetActive(false);
-        gm.Arrow = arrow;
-
-        gm.DropButton.GetComponent<Button>()!.Bind(gm.Object.AddComponent<DropCarried>(), nameof(DropCarried.Drop));
+        return new GamePlayWorldParts
+        {
+            FuelCan = fuel,
+            EngineOilBottle = oil,
+            CoolantBottle = coolant,
+            FuelPourSpot = fuelSpot,
+            EngineOilPourSpot = oilSpot,
+            CoolantPourSpot = coolantSpot,
+            FuelCanShown = Hidden(Shape(scene, "fuelTankObject", Mesh.Box, new Vector3(2f, 1f, 10f), new Vector3(0.3f, 0.5f, 0.2f), FuelRed, supplies)),
+            FuelCanByTheRoad = Hidden(Shape(scene, "Fuelbottleanim", Mesh.Box, new Vector3(0f, 2.5f, 12f), new Vector3(0.4f, 0.6f, 0.25f), FuelRed, supplies)),
+            Driver = Driver(scene, vehicle),
+            Arrow = Arrow(scene, fuel, oil, coolant),
+        };
     }
 
     /// <summary>
@@ -97,7 +88,7 @@ public static class GamePlayWorld
         volume.Size = new Vector3(3f, 2f, 3f);
         var pour = Shape(scene, "Pour", Mesh.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.04f, 0.5f, 0.04f), color, spot).Object;
         pour.SetActive(false);
-        var funnel = Shape(scene, "Funnel", Mesh.Cone, new Vector3(0f, 0.25f, 0f), new Vector3(0.16f, 0.16f, 0.16f), UiKit.Accent, spot).Object;
+        var funnel = Shape(scene, "Funnel", Mesh.Cone, new Vector3(0f, 0.25f, 0f), new Vector3(0.16f, 0.16f, 0.16f), UiStyles.Accent, spot).Object;
         funnel.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         funnel.SetActive(false);
         wire(spot.AddComponent<T>(), pour, funnel, spot);
@@ -105,10 +96,30 @@ public static class GamePlayWorld
         return spot;
     }
 
+    /// <summary>The driver figure in the driver's seat, seen through the side window.</summary>
+    static SceneObject Driver(Scene scene, VehicleController vehicle)
+    {
+        var driver = scene.Create("vehicleDriver", vehicle.Object);
+        driver.LocalPosition = new Vector3(-0.4f, 0.25f, -0.2f);
+        Shape(scene, "Torso", Mesh.Box, Vector3.Zero, new Vector3(0.45f, 0.5f, 0.3f), Color.FromBytes(50, 90, 170), driver);
+        Shape(scene, "Head", Mesh.Sphere, new Vector3(0f, 0.42f, 0f), new Vector3(0.26f), Color.FromBytes(230, 190, 150), driver);
+        return driver;
+    }
+
+    /// <summary>The guide arrow, hidden until a purchase shows it over the bought supply.</summary>
+    static SceneObject Arrow(Scene scene, params SceneObject[] supplies)
+    {
+        var arrow = scene.Create("Arrow");
+        var head = Shape(scene, "Head", Mesh.Cone, Vector3.Zero, new Vector3(0.4f, 0.6f, 0.4f), UiStyles.Accent, arrow);
+        head.Object.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        arrow.AddComponent<GuideArrow>().targets = supplies;
+        arrow.SetActive(false);
+        return arrow;
+    }
+
     static SceneObject Hidden(MeshRenderer r)
     {
         r.Object.SetActive(false);
         return r.Object;
     }
-
 }

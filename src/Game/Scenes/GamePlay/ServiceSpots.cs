@@ -1,13 +1,13 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.Core;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Vehicle;
-using static Roadworthy.Game.Props;
-using static Roadworthy.Game.UiKit;
+using static Roadworthy.Game.Scenes.Props;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
 
-namespace Roadworthy.Game;
+namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// Where the player services the vehicle besides pouring: the hood that opens as the player walks up to it, the tents
@@ -21,13 +21,17 @@ public static class ServiceSpots
     static readonly Color FlatRubber = Color.FromBytes(80, 52, 44);
     static readonly Color Steel = Color.FromBytes(150, 155, 165);
 
-    public static void Build(Scene scene, GameManager gm, VehicleController vehicle, SceneObject canvas, SupplyStock stock)
+    /// <summary>Builds them on the vehicle and the HUD's canvas; the sleep control also closes the HUD's tent panel.</summary>
+    public static ServiceSpotParts Build(Scene scene, VehicleController vehicle, SceneObject canvas, SceneObject tentPanel, SupplyStock stock)
     {
         Hood(scene, vehicle);
-        var (sleep, rest) = SleepControls(scene, gm, vehicle, canvas);
-        gm.tantpref = Tent(scene, "tantpref", stock, new Vector3(-6f, 0f, 2f), 2.4f, TentGreen, sleep, rest, second: false);
-        gm.tantprefo = Tent(scene, "tantprefo", stock, new Vector3(-6.5f, 0f, 7f), 3.4f, TentOrange, sleep, rest, second: true);
-        Tyres(scene, gm, vehicle, canvas);
+        var (sleep, rest) = SleepControls(scene, vehicle, canvas, tentPanel);
+        var tent = Tent(scene, "tantpref", stock, new Vector3(-6f, 0f, 2f), 2.4f, TentGreen, sleep.Object, rest, second: false);
+        var bigTent = Tent(scene, "tantprefo", stock, new Vector3(-6.5f, 0f, 7f), 3.4f, TentOrange, sleep.Object, rest, second: true);
+        // A tent slept in is used up: it is struck and does not come back at the next stop.
+        sleep.BindSetActive(tent, false).BindSetActive(bigTent, false);
+        var (intact, punctured, spot) = Tyres(scene, vehicle, canvas);
+        return new ServiceSpotParts { Tent = tent, BigTent = bigTent, IntactTyre = intact, PuncturedTyre = punctured, TyreChangeSpot = spot };
     }
 
     /// <summary>The hood over the engine bay, on a hinge at its back edge, opened by a volume in front of the car.</summary>
@@ -47,7 +51,7 @@ public static class ServiceSpots
     }
 
     /// <summary>The sleep control and the hint shown while the driver lies down; the control fades the screen.</summary>
-    static (SceneObject Sleep, SceneObject RestHint) SleepControls(Scene scene, GameManager gm, VehicleController vehicle, SceneObject canvas)
+    static (Button Sleep, SceneObject RestHint) SleepControls(Scene scene, VehicleController vehicle, SceneObject canvas, SceneObject tentPanel)
     {
         var curtain = Box(canvas, "Sleep Curtain", TopLeft, Vector2.Zero, Vector2.Zero);
         curtain.GetComponent<RectTransform>()!.Stretch(0, 0, 0, 0);
@@ -57,18 +61,19 @@ public static class ServiceSpots
         var fader = canvas.AddComponent<SleepFade>();
         fader.curtain = fade;
 
-        var rest = UiKit.Panel(canvas, "Rest Hint", Bottom, new Vector2(0, -230), new Vector2(560, 60), dialog: false);
-        Label(rest, "Text", "Lie down in the tent… the Sleep button comes in a moment.", 20, Middle, Vector2.Zero, new Vector2(540, 50));
+        var rest = Panel(canvas, "Rest Hint", style: Hud, anchor: Bottom, position: new(0, -230), size: new(640, 60));
+        Label(rest, "Text", "Lie down in the tent… the Sleep button comes in a moment.", style: Body, anchor: Middle,
+            position: Vector2.Zero, size: new(620, 50));
         rest.SetActive(false);
 
-        var sleep = Button(canvas, "Sleep", "Sleep", Key.Z, Bottom, new Vector2(0, -160), new Vector2(220, 64));
+        var sleep = Button(canvas, "Sleep", "Sleep", Key.Z, style: DialogButton, anchor: Bottom, position: new(0, -160), size: new(220, 64));
         sleep.Bind(vehicle, nameof(VehicleController.tenton))
             .Bind(fader, nameof(SleepFade.Play))
-            .BindSetActive(gm.tantpannel, false)
+            .BindSetActive(tentPanel, false)
             .BindSetActive(rest, false)
             .BindSetActive(sleep.Object, false);
         sleep.Object.SetActive(false);
-        return (sleep.Object, rest);
+        return (sleep, rest);
     }
 
     static SceneObject Tent(Scene scene, string name, SupplyStock stock, Vector3 besideVehicle, float size, Color color,
@@ -82,35 +87,26 @@ public static class ServiceSpots
         volume.IsTrigger = true;
         volume.Center = new Vector3(0f, 1f, 0f);
         volume.Size = new Vector3(size + 2f, 2f, size + 2f);
-        if (second)
-        {
-            var t = tent.AddComponent<tanttrig2>();
-            t.interact = sleep;
-            t.drive = rest;
-        }
-        else
-        {
-            var t = tent.AddComponent<tanttrigger>();
-            t.interact = sleep;
-            t.drive = rest;
-        }
+        tanttrigger trigger = second ? tent.AddComponent<tanttrig2>() : tent.AddComponent<tanttrigger>();
+        trigger.interact = sleep;
+        trigger.drive = rest;
         tent.SetActive(false);
         stock.Add(tent, besideVehicle);
         return tent;
     }
 
     /// <summary>The intact and the punctured tyre on the rear left wheel, and the spot where the tyre is changed.</summary>
-    static void Tyres(Scene scene, GameManager gm, VehicleController vehicle, SceneObject canvas)
+    static (SceneObject Intact, SceneObject Punctured, SceneObject Spot) Tyres(Scene scene, VehicleController vehicle, SceneObject canvas)
     {
         var wheel = vehicle.Object.Find("Wheel RL")!;
         var at = wheel.LocalPosition;
         var tyreTurn = Angles.FromEuler(0f, 0f, 90f);
-        gm.originaltyre = scene.Create("originaltyre", vehicle.Object);
-        gm.originaltyre.LocalPosition = at;
+        var intact = scene.Create("originaltyre", vehicle.Object);
+        intact.LocalPosition = at;
         var flat = Shape(scene, "puncturetyreT", Mesh.Cylinder, at + new Vector3(-0.02f, -0.08f, 0f), new Vector3(0.78f, 0.3f, 0.9f), FlatRubber, vehicle.Object);
         flat.Object.LocalRotation = tyreTurn;
         flat.Object.SetActive(false);
-        gm.puncturetyreT = flat.Object;
+        var punctured = flat.Object;
 
         var spot = scene.Create("tyretrig", vehicle.Object);
         spot.LocalPosition = at + new Vector3(-1.2f, 0f, 0f);
@@ -123,10 +119,11 @@ public static class ServiceSpots
         spare.Object.LocalRotation = tyreTurn;
         jack.SetActive(false);
 
-        var change = Button(canvas, "Change Tyre", "Change tyre", Key.T, Bottom, new Vector2(0, -160), new Vector2(240, 64));
+        var change = Button(canvas, "Change Tyre", "Change tyre", Key.T, style: DialogButton, anchor: Bottom, position: new(0, -160),
+            size: new(240, 64));
         change.Bind(vehicle, nameof(VehicleController.tyrerefillll))
-            .BindSetActive(gm.puncturetyreT, false)
-            .BindSetActive(gm.originaltyre, true)
+            .BindSetActive(punctured, false)
+            .BindSetActive(intact, true)
             .BindSetActive(jack, false)
             .BindSetActive(spot, false)
             .BindSetActive(change.Object, false);
@@ -136,6 +133,6 @@ public static class ServiceSpots
         trigger.Tyreanim = jack;
         trigger.interact = change.Object;
         spot.SetActive(false);
-        gm.tyretrig = spot;
+        return (intact, punctured, spot);
     }
 }

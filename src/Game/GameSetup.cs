@@ -1,0 +1,43 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Items;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Yards;
+
+namespace Roadworthy.Game;
+
+/// <summary>
+/// The composition root: what the game adds to a host before it plays, its buttons, its services and its scenes.
+/// The one place that knows every room; no room knows it.
+/// </summary>
+public static class GameSetup
+{
+    /// <summary>The scene played when none is asked for.</summary>
+    public static string? DefaultScene => GamePlayScene.Name;
+
+    public static void Configure(GameHost host)
+    {
+        var input = host.Input;
+        input.DefineButton("Use", Key.E);
+        input.DefineButton("Enter", Key.F);
+        input.DefineButton("Drop", Key.G);
+        input.DefineButton("Shop", Key.B);
+        input.DefineButton("Pause", Key.Escape);
+        input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+        host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
+        host.Services.Add<ICarrying>(new HandlerCarrying(host));
+        // The game's own scenes, with the variants of the journey the screenshots start from.
+        host.Scenes.Register(GamePlayScene.Definition);
+        host.Scenes.Register(GamePlayScene.LowFuelDefinition);
+        host.Scenes.Register(GamePlayScene.WornDefinition);
+        // The test yards, clear of the game's build indices.
+        host.Scenes.Register(SandboxScene.Definition);
+        host.Scenes.Register(RoadScene.Definition);
+        host.Scenes.Register(RangeScene.Definition);
+        host.Scenes.Register(RangeDemo.Definition);
+        host.Scenes.Register(TrackScene.Definition);
+        host.Scenes.Register(TrackScene.DemoDefinition);
+        host.Scenes.Register(GarageScene.Definition);
+        host.Scenes.Register(AdsYard.Definition);
+    }
+}
