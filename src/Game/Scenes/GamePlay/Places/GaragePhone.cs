@@ -24,8 +24,7 @@ public static class GaragePhone
         var ringing = Label(phone, "Ringing", "Ringing…", style: Caption with { Color = Accent }, anchor: Top,
             position: new(0, 204), size: new(240, 24)).Object;
 
-        var nameTag = PhoneCallUi.NameTag(canvas, "Caller Name");
-        var dialogue = PhoneCallUi.Conversation(canvas, "conversationpanel", PhoneCallUi.FirstCall, nameTag, picture);
+        var dialogue = PhoneCallUi.Conversation(canvas, "conversationpanel", PhoneCallUi.FirstCall, picture);
         var (destination, buttons) = PhoneCallUi.DestinationPanel(canvas, "destination");
         var result = Panel(canvas, "panel", style: UiStyles.Dialog, anchor: Middle, position: new(0, -40), size: new(600, 260));
         var right = Outcome(result, "Right", "Colombia it is!",
@@ -37,7 +36,7 @@ public static class GaragePhone
         var call = garage.AddComponent<calling>();
         var callButton = Button(phone, "callbutton", "Call " + StoryControls.Caller, StoryControls.Call, style: DialogButton, anchor: Bottom,
             position: new(0, -12), size: new(220, 52));
-        callButton.Bind(call, nameof(calling.call)).BindSetActive(nameTag, true).BindSetActive(ringing, false);
+        callButton.Bind(call, nameof(calling.call)).BindSetActive(dialogue.chatpanel2, true).BindSetActive(ringing, false);
         right.Ok.Bind(call, nameof(calling.califorina)).Bind(call, nameof(calling.ok));
         wrong.Ok.Bind(call, nameof(calling.wrongdestination));
         for (int i = 0; i < buttons.Length; i++)

@@ -25,9 +25,12 @@ public static class PhoneCallUi
     ];
 
     /// <summary>A conversation panel with a dialogue box that types <paramref name="lines"/>; next and skip are its buttons.</summary>
-    public static Dialogue Conversation(SceneObject canvas, string name, string[] lines, SceneObject nameTag, SceneObject picture)
+    public static Dialogue Conversation(SceneObject canvas, string name, string[] lines, SceneObject picture)
     {
         var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: new(-40, 150), size: new(640, 220));
+        // The caller's name over the panel, which goes with it when the last line is read.
+        var nameTag = Panel(panel, "Caller Name", style: Hud, anchor: TopLeft, position: new(0, -44), size: new(200, 40));
+        Label(nameTag, "Caller", StoryControls.Caller + " calling", style: Caption, anchor: Middle, position: Vector2.Zero, size: new(190, 36));
         var text = Label(panel, "Line", "", style: Body.Left, anchor: Top, position: new(0, 16), size: new(600, 120));
         text.RichText = true;
         var dialogue = panel.AddComponent<Dialogue>();
@@ -43,15 +46,6 @@ public static class PhoneCallUi
             .Bind(dialogue, nameof(Dialogue.skip));
         panel.SetActive(false);
         return dialogue;
-    }
-
-    /// <summary>The caller's name over the conversation panel.</summary>
-    public static SceneObject NameTag(SceneObject canvas, string name)
-    {
-        var tag = Panel(canvas, name, style: Hud, anchor: Middle, position: new(-260, 18), size: new(200, 40));
-        Label(tag, "Caller", StoryControls.Caller + " calling", style: Caption, anchor: Middle, position: Vector2.Zero, size: new(190, 36));
-        tag.SetActive(false);
-        return tag;
     }
 
     /// <summary>The destination choice: a title and one button for each destination, which the caller binds.</summary>
