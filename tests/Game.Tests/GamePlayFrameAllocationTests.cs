@@ -20,6 +20,8 @@ public class GamePlayFrameAllocationTests
         var f = new Vehicle.UpkeepFixture();
         var garage = f.Game.Find<Roadworthy.Game.Vehicle.GarageHandler>();
         garage.PickUpItem();
+        // The right destination lifts the barrier on the apron.
+        f.Game.Find<Roadworthy.Game.Story.calling>().califorina();
         f.GetIn();
         f.Game.Input.Hold(Roadworthy.Engine.Key.W);
         f.Game.RunSeconds(30);

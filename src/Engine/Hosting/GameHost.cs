@@ -124,6 +124,9 @@ public sealed class GameHost : IDisposable
 
     public SceneObject Instantiate(SceneObject original) => Instantiate(original, original.Position, original.Rotation);
 
+    /// <summary>Moves the whole world by this offset at once: objects, bodies and colliders; see <see cref="OriginShift"/>.</summary>
+    public void ShiftOrigin(Vector3 offset) => OriginShift.Apply(this, offset);
+
     /// <summary>Destroys an object and everything under it at the end of this frame.</summary>
     public void Destroy(SceneObject? o)
     {

@@ -265,6 +265,28 @@ public sealed class PhysicsWorld : IDisposable
         triggers.Update();
     }
 
+    /// <summary>
+    /// Moves every body and static collider by the offset its object has just been moved by, keeping velocities, so
+    /// the next step sees no teleport and the trigger overlaps stay the same.
+    /// </summary>
+    internal void Shift(Vector3 offset)
+    {
+        if (world == null) return;
+        Flush();
+        var by = JitterMath.ToJitter(offset);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            rb.Body!.Position += by;
+            rb.SyncedPosition += offset;
+        }
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Owner == null && c.Body != null) c.Body.Position += by;
+        }
+    }
+
     // ---------- rays ----------
 
     /// <summary>

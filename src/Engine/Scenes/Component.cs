@@ -67,6 +67,12 @@ public abstract class Component
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
 
+    /// <summary>
+    /// Called on live components when <see cref="GameHost.ShiftOrigin"/> has moved the whole world by this offset;
+    /// a component that keeps a world position in a field of its own moves it here.
+    /// </summary>
+    protected internal virtual void OnOriginShifted(System.Numerics.Vector3 offset) { }
+
     /// <summary>Called on the copy right after it was cloned, before it wakes; for state that is not copied.</summary>
     protected internal virtual void OnCloned() { }
 

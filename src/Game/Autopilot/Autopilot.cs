@@ -43,6 +43,7 @@ public partial class Autopilot : Component
     IEnumerator Journey()
     {
         yield return Wait.Seconds(1f);
+        yield return TakeTheCall();
         yield return OpenTheWay();
         while (true)
         {
@@ -50,16 +51,18 @@ public partial class Autopilot : Component
             var need = Need.None;
             var start = vehicle.Object.Position;
             // Out of the garage and onto the road before stopping, so there is room to walk round the vehicle.
-            while (need == Need.None || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
+            while ((need == Need.None && !StoryStopDue()) || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
             {
                 Drive();
+                FollowTheStory();
                 yield return null;
                 need = CurrentNeed();
             }
-            Say($"Autopilot: {Describe(need)}, stopping");
+            bool story = need == Need.None;
+            if (!story) Say($"Autopilot: {Describe(need)}, stopping");
             yield return StopVehicle();
             yield return GetOut();
-            yield return Service(need);
+            yield return story ? VisitPlace() : Service(need);
         }
     }
 

@@ -61,6 +61,7 @@ public static class GamePlayScene
         RadioWidget.Build(scene, hud.Canvas);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
+        RouteSetup.Build(scene, vehicle, garage, spots);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;

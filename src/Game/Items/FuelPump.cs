@@ -1,0 +1,49 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Items;
+
+/// <summary>
+/// The petrol station's pump and its little shop: a tankful through the vehicle's own refill, or oil and coolant
+/// together, each paid from the balance. Without the money nothing is sold and the info line says why.
+/// </summary>
+public class FuelPump : Component
+{
+    public const int FillPrice = 40;
+    public const int TopUpPrice = 60;
+    public const string Filled = "Tank filled at the pump.";
+    public const string ToppedUp = "Engine oil and coolant topped up.";
+    public const string TooPoor = "Not enough money for that at the pump.";
+
+    public VehicleController vehicle = null!;
+
+    public void fill()
+    {
+        if (!Pay(FillPrice)) return;
+        vehicle.fuelrefillll();
+        Say(Filled);
+    }
+
+    public void topup()
+    {
+        if (!Pay(TopUpPrice)) return;
+        vehicle.EngineOilrefilll();
+        vehicle.coolentrefill();
+        Say(ToppedUp);
+    }
+
+    bool Pay(int price)
+    {
+        int balance = Settings.Get(StoredKeys.Score);
+        if (balance < price)
+        {
+            Say(TooPoor);
+            return false;
+        }
+        Settings.Set(StoredKeys.Score, balance - price);
+        return true;
+    }
+
+    void Say(string line) => MessageHandler.MessageInstance(Host)?.ShowInfo(line);
+}

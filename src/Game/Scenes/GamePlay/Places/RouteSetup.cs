@@ -1,0 +1,88 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Story;
+using Roadworthy.Game.World;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
+
+namespace Roadworthy.Game.Scenes;
+
+/// <summary>
+/// The journey's story in the gameplay scene: the phone call in the garage, a set piece for every place of
+/// <see cref="RouteTable"/> beside the road, the route that brings them as the vehicle comes and takes them away
+/// behind it, the HUD's next place, and the world kept near the origin on long drives.
+/// </summary>
+public static class RouteSetup
+{
+    public const int CanvasOrder = 11;
+
+    public static Route Build(Scene scene, VehicleController vehicle, SceneObject garage, ServiceSpotParts spots)
+    {
+        var canvas = Canvas(scene, "StoryCanvas", CanvasOrder).Object;
+        GaragePhone.Build(scene, canvas, garage);
+        var car = StoryVehicle.On(vehicle, spots.IntactTyre, spots.PuncturedTyre);
+
+        var places = RouteTable.Places;
+        var pieces = new SceneObject[places.Length];
+        SceneObject? jungle = null;
+        for (int i = 0; i < places.Length; i++)
+        {
+            var root = scene.Create(places[i].Name);
+            jungle = SetPiece(root, canvas, car, places[i].Kind, jungle);
+            root.SetActive(false);
+            pieces[i] = root;
+        }
+
+        var route = scene.Create("Route").AddComponent<Route>();
+        route.reference = vehicle.Object;
+        route.places = places;
+        route.setPieces = pieces;
+        scene.Create("Origin Keeper").AddComponent<OriginKeeper>().reference = vehicle.Object;
+        NextPlace(canvas, route);
+        return route;
+    }
+
+    /// <summary>Builds a place's set piece; hands on the jungle's tyre volume, which the workshop takes away.</summary>
+    static SceneObject? SetPiece(SceneObject root, SceneObject canvas, StoryVehicle car, PlaceKind kind, SceneObject? jungle)
+    {
+        switch (kind)
+        {
+            case PlaceKind.Market: RoadsidePlaces.Market(root); break;
+            case PlaceKind.Child: RoadsidePlaces.Village(root, canvas); break;
+            case PlaceKind.Motel: MotelPlace.Build(root, canvas, car); break;
+            case PlaceKind.PetrolStation: PetrolStationPlace.Build(root, canvas, car); break;
+            case PlaceKind.Jungle: return JunglePlaces.Jungle(root, canvas, car);
+            case PlaceKind.TyreWorkshop: JunglePlaces.TyreWorkshop(root, canvas, car, jungle!); break;
+            case PlaceKind.CaliforniaBorder:
+                RoadsidePlaces.Border(root, canvas, car, "California", StoryTags.California,
+                    "Sunshine, surf and the coast road. Keep going!", Color.FromBytes(240, 170, 50));
+                break;
+            case PlaceKind.DubaiBorder:
+                RoadsidePlaces.Border(root, canvas, car, "Dubai", StoryTags.Dubai,
+                    "Desert sand and tall towers. The road runs on.", Color.FromBytes(210, 180, 120));
+                break;
+            case PlaceKind.SydneyBorder:
+                RoadsidePlaces.Border(root, canvas, car, "Sydney", StoryTags.Sydney,
+                    "The harbour and the bridge wave you through.", Color.FromBytes(70, 130, 210));
+                break;
+            case PlaceKind.ColombiaBorder:
+                RoadsidePlaces.Border(root, canvas, car, "Colombia", StoryTags.Colombia,
+                    "The coffee hills at last. Mateo's wedding is waiting!", Color.FromBytes(250, 210, 40));
+                break;
+        }
+        return jungle;
+    }
+
+    static void NextPlace(SceneObject canvas, Route route)
+    {
+        var panel = Panel(canvas, "Next Place", style: Backing, anchor: TopRight, position: new(-16, 84), size: new(274, 44));
+        var label = Label(panel, "Text", "", style: Readout.Right, anchor: Right, position: new(-12, 0), size: new(250, 40));
+        // Plain text: parsing tags would cost a little at every change.
+        label.RichText = false;
+        var readout = panel.AddComponent<RouteReadout>();
+        readout.route = route;
+        readout.label = label;
+        readout.panel = panel;
+    }
+}
