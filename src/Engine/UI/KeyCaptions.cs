@@ -1,7 +1,7 @@
 namespace Roadworthy.Engine;
 
 /// <summary>The short name of each key as a button shows it ("B", "Esc", "1"), made once.</summary>
-internal static class KeyCaptions
+public static class KeyCaptions
 {
     static readonly string[] Captions = Build();
 
