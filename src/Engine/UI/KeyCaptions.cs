@@ -25,6 +25,10 @@ public static class KeyCaptions
                 Key.Period => ".",
                 Key.Minus => "-",
                 Key.Equals => "=",
+                Key.Up => "↑",
+                Key.Down => "↓",
+                Key.Left => "←",
+                Key.Right => "→",
                 _ => key.ToString(),
             };
         }
