@@ -61,7 +61,8 @@ public static class GamePlayScene
         WeaponPanelPrefab.Build(hud.GamePlayPanel);
         var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
         LineupPrefab.PaintHood(vehicle, model);
-        RadioWidget.Build(scene, hud.Canvas);
+        var radio = RadioWidget.Build(scene, hud.Canvas);
+        PausePanels.Fit(scene, hud, radio);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
 

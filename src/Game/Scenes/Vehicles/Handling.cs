@@ -20,7 +20,7 @@ public static class Handling
         var specs = model.Specs;
         float weight = model.Mass / ReferenceMass;
         vehicle.Object.GetComponent<Engine.RigidBody>()!.Mass = model.Mass;
-        vehicle.maxEngineTorque *= weight * Step(specs.accel, 0.08f);
+        vehicle.maxEngineTorque *= weight * Step(specs.accel, 0.15f);
         vehicle.maxSpeed *= Step(specs.accel, 0.04f);
         vehicle.maxSteerAngle *= Step(specs.handling, 0.06f);
         vehicle.highSpeedSteerAngle *= Step(specs.handling, 0.06f);

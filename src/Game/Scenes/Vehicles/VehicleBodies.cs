@@ -59,8 +59,8 @@ public static class VehicleBodies
         for (int side = -1; side <= 1; side += 2)
         {
             b.AddBox(new Vector3(side * 0.4f, 0.95f, -0.3f), new Vector3(0.5f, 0.18f, 0.5f), Seat)
-                .AddBox(new Vector3(side * 0.4f, 1.12f, -0.56f), new Vector3(0.5f, 0.46f, 0.1f), Seat)
-                .AddBox(new Vector3(side * 0.4f, 1.2f, -0.68f), new Vector3(0.42f, 0.5f, 0.05f), Hub)
+                .AddBox(new Vector3(side * 0.4f, 1.08f, -0.56f), new Vector3(0.5f, 0.4f, 0.1f), Seat)
+                .AddBox(new Vector3(side * 0.4f, 1.12f, -0.68f), new Vector3(0.42f, 0.4f, 0.05f), Hub)
                 .AddBox(new Vector3(side * 0.4f, 0.93f, -1.15f), new Vector3(0.55f, 0.12f, 0.8f), paint)
                 .AddBox(new Vector3(side * 0.6f, 0.97f, -1.72f), new Vector3(0.05f, 0.2f, 0.08f), Bumper)
                 .AddBox(new Vector3(side * 0.18f, 0.877f, (front + rear) / 2f), new Vector3(0.16f, 0.012f, front - rear + 0.01f), stripe);

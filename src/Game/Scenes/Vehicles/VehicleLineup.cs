@@ -29,7 +29,7 @@ public static class VehicleLineup
 
     public static readonly VehicleModel Camper = new(
         "Camper van", "A home on wheels: slow to start, steady on the straight.", 600,
-        Specs(accel: 4, handling: 3, grip: 6, brake: 5), 1700f, Color.FromBytes(236, 226, 200),
+        Specs(accel: 3, handling: 3, grip: 6, brake: 4), 1700f, Color.FromBytes(236, 226, 200),
         0.36f, 1.3f, -1.45f,
         (new(0f, 0.62f, -0.175f), new(VehicleMeshes.Width, 0.55f, 4.35f)),
         (new(0f, 1.47f, -0.9f), new(VehicleMeshes.Width, 1.15f, 2.9f)),
