@@ -119,7 +119,7 @@ public class SettingsPanelTests : IDisposable
         Assert.Equal(Key.F, game.Host.Input.BoundKey(Key.F));
 
         game.Press(Key.Escape);
-        Assert.Equal((false, true, true), (game.Shows("KeyPrompt"), game.Shows("ControlsPanel"), game.Shows("SettingsPanel")));
+        Assert.Equal((false, true, false), (game.Shows("KeyPrompt"), game.Shows("ControlsPanel"), game.Shows("SettingsPanel")));
         game.Press(Key.Escape);
         Assert.Equal((false, true), (game.Shows("ControlsPanel"), game.Shows("SettingsPanel")));
         game.Press(Key.Escape);

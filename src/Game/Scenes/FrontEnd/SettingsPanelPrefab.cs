@@ -38,20 +38,21 @@ public static class SettingsPanelPrefab
         menu.invertLook = ButtonRow(panel, 3, "Invert look up and down", "Off", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleInvertLook));
         menu.fullscreen = ButtonRow(panel, 4, "Full screen (also F11)", "Off", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleFullscreen));
         menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleAds));
-        ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true);
+        // The controls take the settings' place while they are open, and give it back.
+        ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
         Rows(panel, highlight, 7, RowStep);
         Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 494),
             size: new(600, 28));
         Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
             .BindSetActive(panel, false);
 
-        BuildControls(controls);
+        BuildControls(controls, panel);
         controls.SetActive(false);
         panel.SetActive(false);
         return menu;
     }
 
-    static void BuildControls(SceneObject controls)
+    static void BuildControls(SceneObject controls, SceneObject settings)
     {
         Label(controls, "Title", "Controls", style: Title, anchor: Top, position: new(0, 14), size: new(600, 44));
         var highlight = Highlight(controls);
@@ -72,7 +73,7 @@ public static class SettingsPanelPrefab
         Rows(controls, highlight, count + 1, ControlRowStep);
         Label(controls, "Keys", "↑ ↓ choose    Enter change", style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
         Button(controls, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
-            .BindSetActive(controls, false);
+            .BindSetActive(controls, false).BindSetActive(settings, true);
 
         var prompt = ModalPanel(controls, "KeyPrompt", new(560, 250));
         Label(prompt, "Title", "Press a key for", style: Body, anchor: Top, position: new(0, 18), size: new(520, 34));
@@ -88,7 +89,9 @@ public static class SettingsPanelPrefab
 
     static SceneObject ModalPanel(SceneObject parent, string name, Vector2 size)
     {
-        var panel = Panel(parent, name, style: Dialog, anchor: Middle, position: Vector2.Zero, size: size);
+        // Nearly opaque: what is behind a panel that holds the keys should not read through it.
+        var panel = Panel(parent, name, style: Dialog with { Background = Dialog.Background.WithAlpha(0.97f) }, anchor: Middle,
+            position: Vector2.Zero, size: size);
         panel.GetComponent<Panel>()!.Modal = true;
         return panel;
     }

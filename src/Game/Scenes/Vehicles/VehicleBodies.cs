@@ -24,7 +24,7 @@ public static class VehicleBodies
             .AddBox(new Vector3(0f, 1.575f, 0.3f), new Vector3(1.2f, 0.06f, 0.14f), Headlight)
             .AddBox(new Vector3(0f, 0.9f, -1.8f), new Vector3(1.64f, 0.02f, 1.66f), Bumper)
             .AddBox(new Vector3(0f, 1.08f, -2.61f), new Vector3(1.8f, 0.36f, 0.08f), paint)
-            .AddBox(new Vector3(0f, 0.66f, front + 0.01f), new Vector3(1.2f, 0.24f, 0.04f), Bumper)
+            .AddBox(new Vector3(0f, 0.66f, front + 0.01f), new Vector3(0.8f, 0.24f, 0.04f), Bumper)
             .AddBox(new Vector3(0.38f, 0.98f, -0.15f), new Vector3(0.5f, 0.14f, 0.5f), Seat);
         for (int side = -1; side <= 1; side += 2)
             b.AddBox(new Vector3(side * 0.86f, 1.08f, -1.8f), new Vector3(0.08f, 0.36f, 1.7f), paint);
@@ -38,7 +38,7 @@ public static class VehicleBodies
         const float front = 2.0f, rear = -2.35f;
         var b = Sill(paint, front, rear, 0.62f, 0.55f);
         b.AddBox(new Vector3(0f, 1.47f, -0.9f), new Vector3(1.8f, 1.15f, 2.9f), paint)
-            .AddBox(new Vector3(0f, 0.9f, (front + rear) / 2f), new Vector3(1.82f, 0.12f, front - rear + 0.02f), stripe)
+            .AddBox(new Vector3(0f, 0.74f, (front + rear) / 2f), new Vector3(1.82f, 0.12f, front - rear + 0.02f), stripe)
             .AddBox(new Vector3(0f, 1.8f, -0.9f), new Vector3(1.82f, 0.1f, 2.92f), stripe)
             .AddBox(new Vector3(0f, 1.42f, -0.2f), new Vector3(1.82f, 0.4f, 1.1f), Glass)
             .AddBox(new Vector3(0f, 1.42f, -1.7f), new Vector3(1.82f, 0.4f, 1.0f), Glass)

@@ -54,10 +54,11 @@ public static class VehicleLineup
     public static VehicleModel Chosen(StoredSettings settings, EngineLog log)
     {
         int index = settings.Get(StoredKeys.Vehicle) - 1;
-        if (index <= 0 || index >= Models.Count) return Hatchback;
-        if (CarSelection.Owns(settings, index)) return Models[index];
-        log.Warning($"The chosen vehicle, the {Models[index].Name.ToLowerInvariant()}, is not owned; the journey takes the hatchback.");
-        return Hatchback;
+        var model = index > 0 && index < Models.Count && CarSelection.Owns(settings, index) ? Models[index] : Hatchback;
+        if (index > 0 && index < Models.Count && !ReferenceEquals(model, Models[index]))
+            log.Warning($"The chosen vehicle, the {Models[index].Name.ToLowerInvariant()}, is not owned; the journey takes the hatchback.");
+        log.Info($"The journey takes the {model.Name.ToLowerInvariant()}");
+        return model;
     }
 
     static CarSelection.CarSpecs Specs(int accel, int handling, int grip, int brake) =>
