@@ -28,7 +28,7 @@ public static class LoadingScene
 
         FrontEndBackdrop.Road(scene, SkyPreset.Dusk, lookAt: new Vector3(2f, 1f, 16f), radius: 9f, height: 2.2f, startAngle: 215f, swing: 10f);
         FrontEndBackdrop.ParkedVehicle(scene, VehicleLineup.Hatchback, new Vector3(1.9f, RoadPieceMeshes.AsphaltTop, 16f), 0f);
-        Props.Shape(scene, "Fuel can", Mesh.Box, new Vector3(0.7f, 0.2f, 15.2f), new Vector3(0.3f, 0.36f, 0.16f), SupplyPrefabs.FuelRed);
+        Props.Shape(scene, "Fuel can", Mesh.Box, new Vector3(0.55f, 0.2f, 18.5f), new Vector3(0.3f, 0.36f, 0.16f), SupplyPrefabs.FuelRed);
 
         var canvas = Canvas(scene, "LoadingCanvas", 10).Object;
         var loading = scene.Create("Loading").AddComponent<LoadingWait1>();
