@@ -121,12 +121,15 @@ public class CarSelection : Component
     }
 
     /// <summary>The ownership key and price of a vehicle that can be bought; none for the first and for those past the fourth.</summary>
-    (IntKey Ownership, int Price)? Offer(int index) => index switch
+    (IntKey Ownership, int Price)? Offer(int index) => index is >= 1 and <= 3 ? (OwnershipKey(index)!.Value, PriceOf(index)) : null;
+
+    /// <summary>The price of the vehicle at this index: <see cref="Vehicle2Price"/> to <see cref="Vehicle4Price"/>, 0 for the others.</summary>
+    public int PriceOf(int index) => index switch
     {
-        1 => (OwnershipKey(1)!.Value, Vehicle2Price),
-        2 => (OwnershipKey(2)!.Value, Vehicle3Price),
-        3 => (OwnershipKey(3)!.Value, Vehicle4Price),
-        _ => null,
+        1 => Vehicle2Price,
+        2 => Vehicle3Price,
+        3 => Vehicle4Price,
+        _ => 0,
     };
 
     /// <summary>Whether the player owns the vehicle at this index: the first always, the next three once bought.</summary>

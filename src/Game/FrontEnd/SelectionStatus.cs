@@ -26,7 +26,7 @@ public class SelectionStatus : Component
     protected override void Start()
     {
         priceTexts = new string[prices.Length];
-        for (int i = 0; i < prices.Length; i++) priceTexts[i] = "$" + Price(i).ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < prices.Length; i++) priceTexts[i] = "$" + selection.PriceOf(i).ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Update()
@@ -41,7 +41,7 @@ public class SelectionStatus : Component
         (shownIndex, shownBalance, shownOwned) = (index, balance, owned);
 
         for (int i = 0; i < prices.Length; i++) prices[i].Value = CarSelection.Owns(Settings, i) ? Owned : priceTexts[i];
-        int price = Price(index);
+        int price = selection.PriceOf(index);
         buyButton.Interactable = !owned && balance > price;
         buyButton.Label = owned ? Owned : "Buy " + priceTexts[index];
         driveButton.Interactable = owned;
@@ -50,12 +50,4 @@ public class SelectionStatus : Component
             : balance > price ? "You can buy it: " + priceTexts[index] + " of your $" + balance.ToString(CultureInfo.InvariantCulture) + "."
             : "It costs " + priceTexts[index] + " and you have $" + balance.ToString(CultureInfo.InvariantCulture) + ". Watch an ad for $100 more.";
     }
-
-    int Price(int index) => index switch
-    {
-        1 => selection.Vehicle2Price,
-        2 => selection.Vehicle3Price,
-        3 => selection.Vehicle4Price,
-        _ => 0,
-    };
 }

@@ -25,15 +25,15 @@ internal sealed class FrontEndFixture : IDisposable
     public string Scene => Host.Scenes.ActiveScene!.Name;
 
     public static FrontEndFixture Start(string scene = "Loading", int memoryMegabytes = 2048, string? dataFolder = null,
-        Action<StoredSettings>? settings = null, AdNetworkSettings? network = null, bool resetStatics = true)
+        Action<StoredSettings>? settings = null)
     {
-        if (resetStatics) GameStatics.Reset();
+        GameStatics.Reset();
         var input = new ScriptedInput();
         var host = new GameHost(new HostOptions { InputSource = input, Seed = 1, MemoryMegabytes = memoryMegabytes, DataFolder = dataFolder });
         var log = new CapturingLogSink();
         host.Log.AddSink(log);
         host.Services.Add(new Analytics(new CapturingAnalyticsSink()));
-        host.Services.Add(network ?? AdsFixture.Prompt);
+        host.Services.Add(AdsFixture.Prompt);
         settings?.Invoke(host.Settings);
         GameSetup.Configure(host);
         host.Scenes.LoadNow(scene);

@@ -11,9 +11,9 @@ public class SettingsPanelTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "rw-settings-" + Guid.NewGuid().ToString("N"));
 
-    static FrontEndFixture Menu(string? dataFolder = null, Action<StoredSettings>? settings = null, bool resetStatics = true)
+    static FrontEndFixture Menu(string? dataFolder = null, Action<StoredSettings>? settings = null)
     {
-        var game = FrontEndFixture.Start("MainMenu", dataFolder: dataFolder, settings: settings, resetStatics: resetStatics);
+        var game = FrontEndFixture.Start("MainMenu", dataFolder: dataFolder, settings: settings);
         game.Press(Key.S);
         Assert.True(game.Shows("SettingsPanel"));
         return game;
