@@ -5,7 +5,8 @@ namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
 /// The game's window: it steps the host once a frame with the real frame time and draws the sky, the scene
-/// from the main camera and then every canvas. F11 toggles fullscreen; Esc is left to the game.
+/// from the main camera and then every canvas. It fills the screen (borderless) while the host's device asks for it;
+/// F11 flips that. Esc is left to the game.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class GameWindow : IDisposable
     readonly NoticeBanner notice;
     bool wasMinimized;
     bool screenshotSaved;
+    bool filling;
 
     GameWindow(GameHost host, bool vsync, bool keepInputSource)
     {
@@ -61,10 +63,20 @@ public sealed class GameWindow : IDisposable
         for (int frame = 1; frame <= frames; frame++)
         {
             if (WindowShouldClose() || host.Device.QuitRequested) break;
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (IsKeyPressed(KeyboardKey.F11)) host.Device.Fullscreen = !host.Device.Fullscreen;
+            FollowFullscreen();
             StepAndDraw(fixedStep ? 1.0 / 60.0 : GetFrameTime(), frame == frames ? options.ScreenshotPath : null);
         }
         return options.ScreenshotPath == null || screenshotSaved ? 0 : 1;
+    }
+
+    /// <summary>Goes borderless over the whole screen, or back into the window, when the device's wish changes.</summary>
+    void FollowFullscreen()
+    {
+        if (filling == host.Device.Fullscreen) return;
+        filling = host.Device.Fullscreen;
+        ToggleBorderlessWindowed();
+        host.Log.Info(filling ? "The window fills the screen" : "The game plays in a window");
     }
 
     /// <summary>One frame: step the host, draw it and show it; with a path, also writes the frame there as a PNG.</summary>

@@ -47,6 +47,19 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public bool IsSilent => silent != null;
 
+    float masterVolume = 1f;
+
+    /// <summary>Raylib's master volume while a device is open; kept, and handed over, until then.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            if (deviceOpen) Rl.SetMasterVolume(masterVolume);
+        }
+    }
+
     public void Open(EngineLog engineLog)
     {
         log = engineLog;
@@ -59,6 +72,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         }
         deviceOpen = true;
         Rl.SetAudioStreamBufferSizeDefault(StreamFrames);
+        Rl.SetMasterVolume(masterVolume);
     }
 
     /// <summary>Uploads a clip now rather than when it first plays; false when the device cannot take it.</summary>

@@ -6,7 +6,8 @@ namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
 /// Reads the keyboard, the mouse and the first gamepad. The pad's face buttons and Start press the keys the
-/// game already reads (A = Space, X = E, Y = F, B = G, Start = Escape); its sticks are the sticks.
+/// game already reads (A = Space, X = E, Y = F, B = G, Start = Escape), whatever keys the player bound those to;
+/// its sticks are the sticks.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -38,6 +39,7 @@ public sealed class RaylibInput : IInputSource
         frame.MouseButtons[(int)MouseButton.Middle] = IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
         frame.MousePosition = GetMousePosition();
         frame.MouseDelta = GetMouseDelta();
+        Array.Clear(frame.PadKeys);
         if (!IsGamepadAvailable(Pad))
         {
             frame.LeftStick = frame.RightStick = Vector2.Zero;
@@ -46,7 +48,7 @@ public sealed class RaylibInput : IInputSource
         frame.LeftStick = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
         frame.RightStick = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
         foreach (var (button, key) in PadKeys)
-            if (IsGamepadButtonDown(Pad, button)) frame.Keys[(int)key] = true;
+            if (IsGamepadButtonDown(Pad, button)) frame.PadKeys[(int)key] = true;
     }
 
     /// <summary>Hides and locks the pointer while the game captures it, frees it otherwise.</summary>

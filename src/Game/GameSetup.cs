@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Yards;
@@ -12,8 +13,8 @@ namespace Roadworthy.Game;
 /// </summary>
 public static class GameSetup
 {
-    /// <summary>The scene played when none is asked for.</summary>
-    public static string? DefaultScene => GamePlayScene.Name;
+    /// <summary>The scene played when none is asked for: the loading screen, which leads into the menu.</summary>
+    public static string? DefaultScene => LoadingScene.Name;
 
     public static void Configure(GameHost host)
     {
@@ -26,8 +27,13 @@ public static class GameSetup
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
-        // The game's own scenes, with the variants of the journey the screenshots start from.
+        PlayerSettings.Apply(host);
+        // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
+        host.Scenes.Register(LoadingScene.Definition);
+        host.Scenes.Register(MainMenuScene.Definition);
+        host.Scenes.Register(CarSelectionScene.Definition);
         host.Scenes.Register(GamePlayScene.Definition);
+        host.Scenes.Register(CreditsScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(GamePlayScene.WornDefinition);
         // The test yards, clear of the game's build indices.

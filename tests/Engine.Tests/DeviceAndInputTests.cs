@@ -65,4 +65,27 @@ public class DeviceAndInputTests
         Assert.False(host.Input.GetButton("Use"));
         Assert.True(host.Input.GetButtonUp("Use"));
     }
+
+    [Fact]
+    public void The_full_screen_tells_whoever_listens_of_each_change_once()
+    {
+        var device = new DeviceServices(new EngineLog(), new RecordingUrlOpener(), 1, 1024, "x");
+        var told = new List<bool>();
+        device.FullscreenChanged += told.Add;
+        device.Fullscreen = true;
+        device.Fullscreen = true;
+        device.Fullscreen = false;
+        Assert.Equal(new[] { true, false }, told);
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void The_master_volume_stays_between_silence_and_full(float set, float kept)
+    {
+        var output = new SilentAudioOutput { MasterVolume = set };
+        Assert.Equal(kept, output.MasterVolume);
+    }
 }

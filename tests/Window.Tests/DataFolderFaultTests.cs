@@ -53,7 +53,7 @@ public sealed class DataFolderFaultTests : IDisposable
         if (fault.Content != null) File.WriteAllText(SettingsPath, fault.Content);
         fault.Spoil(this);
 
-        var run = GameProcess.Run(null, "--headless", "--autopilot", "--frames", "1500", "--data-dir", Folder);
+        var run = GameProcess.Run(null, "--headless", "--autopilot", "--scene", "GamePlay", "--frames", "1500", "--data-dir", Folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");
         Assert.Equal(fault.Balance, BalanceOnDisk());

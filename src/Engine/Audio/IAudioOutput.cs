@@ -12,6 +12,9 @@ public interface IAudioOutput : IDisposable
     /// <summary>True when nothing is heard (headless, or no sound device).</summary>
     bool IsSilent { get; }
 
+    /// <summary>The loudness of everything played, 0 to 1 (values outside are kept within), over each voice's own volume.</summary>
+    float MasterVolume { get; set; }
+
     /// <summary>Starts a clip from its beginning. <paramref name="source"/> names the object that plays it.</summary>
     AudioVoice Play(AudioClip clip, string source, float volume, float pitch, bool loop, bool oneShot);
     void Stop(AudioVoice voice);

@@ -21,11 +21,14 @@ public sealed class SilentAudioOutput : IAudioOutput
     readonly List<AudioEvent> events = new();
     readonly List<Voice> voices = new();
     int generations;
+    float masterVolume = 1f;
 
     /// <param name="standInReason">Why the game is silent, when this output stands in for a missing device; logged once.</param>
     public SilentAudioOutput(string? standInReason = null) => this.standInReason = standInReason;
 
     public bool IsSilent => true;
+
+    public float MasterVolume { get => masterVolume; set => masterVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f); }
     public IReadOnlyList<AudioEvent> Events => events;
 
     public void Open(EngineLog log)

@@ -5,6 +5,10 @@ namespace Roadworthy.Engine;
 /// <summary>
 /// The input of the current frame, sampled once at the start of it. Named axes ("Horizontal", "Vertical",
 /// "Mouse X", "Mouse Y") and named buttons read it; the game defines further buttons.
+/// <para>Key bindings: the game always asks for the keys it knows (W to go forward, E to use), and each of those
+/// reads the key the player chose for it, that key itself unless the player rebound it. The bindings are a swap of
+/// keys, never two on one, so every key on the keyboard does exactly one thing. Buttons on screen show and answer
+/// to the bound key; a gamepad's buttons press the game's keys directly.</para>
 /// </summary>
 public sealed class Input
 {
@@ -15,12 +19,15 @@ public sealed class Input
 
     readonly InputFrame current = new();
     readonly InputFrame previous = new();
+    // For each key the game reads, the key on the keyboard that the player presses for it.
+    readonly Key[] bound = new Key[(int)Key.Count];
     readonly Dictionary<string, Key[]> buttonKeys = new(StringComparer.Ordinal);
     readonly Dictionary<string, MouseButton> buttonMouse = new(StringComparer.Ordinal);
 
     public Input(IInputSource source)
     {
         Source = source;
+        ResetBindings();
         DefineButton("Jump", Key.Space);
         DefineButton("Fire1", MouseButton.Left);
     }
@@ -52,9 +59,9 @@ public sealed class Input
         Source.Sample(current);
     }
 
-    public bool GetKey(Key key) => !HeldByModalPanel && current.Keys[(int)key];
+    public bool GetKey(Key key) => !HeldByModalPanel && Down(current, key);
     public bool GetKeyDown(Key key) => !HeldByModalPanel && RawKeyDown(key);
-    public bool GetKeyUp(Key key) => !HeldByModalPanel && !current.Keys[(int)key] && previous.Keys[(int)key];
+    public bool GetKeyUp(Key key) => !HeldByModalPanel && !Down(current, key) && Down(previous, key);
 
     public bool GetMouseButton(MouseButton b) => !HeldByModalPanel && RawMouseButton(b);
     public bool GetMouseButtonDown(MouseButton b) => !HeldByModalPanel && RawMouseButtonDown(b);
@@ -64,7 +71,58 @@ public sealed class Input
     public Vector2 MouseDelta => HeldByModalPanel ? Vector2.Zero : current.MouseDelta;
 
     // What the UI reads, modal panel or not: it decides itself which widgets get the input.
-    internal bool RawKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    internal bool RawKeyDown(Key key) => Down(current, key) && !Down(previous, key);
+
+    bool Down(InputFrame frame, Key key) => frame.Keys[(int)bound[(int)key]] || frame.PadKeys[(int)key];
+
+    /// <summary>The first key on the keyboard that went down this frame, as pressed (before any binding); none when none did.</summary>
+    internal Key FirstKeyPressed()
+    {
+        for (int k = 1; k < (int)Key.Count; k++)
+            if (current.Keys[k] && !previous.Keys[k]) return (Key)k;
+        return Key.None;
+    }
+
+    // ---------- key bindings ----------
+
+    /// <summary>The key on the keyboard the player presses for <paramref name="key"/>: the key itself unless rebound.</summary>
+    public Key BoundKey(Key key) => bound[(int)key];
+
+    /// <summary>
+    /// Makes <paramref name="key"/> read the keyboard's <paramref name="pressed"/>. What read <paramref name="pressed"/>
+    /// until now reads the key that <paramref name="key"/> had, so no key is left doing two things.
+    /// </summary>
+    public void Rebind(Key key, Key pressed)
+    {
+        if (key <= Key.None || key >= Key.Count || pressed <= Key.None || pressed >= Key.Count) throw new ArgumentOutOfRangeException(nameof(key), "Only real keys can be bound.");
+        int other = Array.IndexOf(bound, pressed);
+        bound[other] = bound[(int)key];
+        bound[(int)key] = pressed;
+    }
+
+    /// <summary>Every key reads itself again.</summary>
+    public void ResetBindings()
+    {
+        for (int k = 0; k < bound.Length; k++) bound[k] = (Key)k;
+    }
+
+    /// <summary>
+    /// Takes a whole set of bindings at once (one entry per key, as <see cref="BoundKey"/> gives them), as when they are
+    /// read back from storage. A set that binds two keys to one, or a key to none, is refused: false, and nothing changes.
+    /// </summary>
+    public bool SetBindings(ReadOnlySpan<Key> keys)
+    {
+        if (keys.Length != bound.Length || keys[0] != Key.None) return false;
+        Span<bool> taken = stackalloc bool[bound.Length];
+        for (int k = 1; k < keys.Length; k++)
+        {
+            int to = (int)keys[k];
+            if (to <= 0 || to >= bound.Length || taken[to]) return false;
+            taken[to] = true;
+        }
+        keys.CopyTo(bound);
+        return true;
+    }
     internal bool RawMouseButton(MouseButton b) => current.MouseButtons[(int)b];
     internal bool RawMouseButtonDown(MouseButton b) => current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
     internal bool RawMouseButtonUp(MouseButton b) => !current.MouseButtons[(int)b] && previous.MouseButtons[(int)b];

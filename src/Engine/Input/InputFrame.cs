@@ -5,7 +5,10 @@ namespace Roadworthy.Engine;
 /// <summary>What an input source reports for one frame: held keys and buttons, the pointer and the sticks.</summary>
 public sealed class InputFrame
 {
+    /// <summary>The keyboard's keys as pressed; the player's key bindings decide what the game reads from each.</summary>
     public readonly bool[] Keys = new bool[(int)Key.Count];
+    /// <summary>The keys a gamepad's buttons stand for: they press what the game reads, whatever the key bindings.</summary>
+    public readonly bool[] PadKeys = new bool[(int)Key.Count];
     public readonly bool[] MouseButtons = new bool[3];
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 MousePosition;
@@ -17,6 +20,7 @@ public sealed class InputFrame
     public void CopyTo(InputFrame other)
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(PadKeys, other.PadKeys, PadKeys.Length);
         Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
         other.MousePosition = MousePosition;
         other.MouseDelta = MouseDelta;

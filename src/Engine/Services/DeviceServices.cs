@@ -1,6 +1,6 @@
 namespace Roadworthy.Engine;
 
-/// <summary>What the device and the application offer the game: memory size, random numbers, links, quitting.</summary>
+/// <summary>What the device and the application offer the game: memory size, random numbers, links, the full screen, quitting.</summary>
 public sealed class DeviceServices
 {
     static readonly string[] AllowedSchemes = ["http", "https", "market"];
@@ -24,6 +24,23 @@ public sealed class DeviceServices
     /// <summary>How long the screen may stay idle before it sleeps; kept, with no effect on the desktop.</summary>
     public int SleepTimeout { get; set; } = -2;
     public bool QuitRequested { get; private set; }
+
+    bool fullscreen;
+
+    /// <summary>Whether the game fills the screen; the window follows it, and F11 there flips it.</summary>
+    public bool Fullscreen
+    {
+        get => fullscreen;
+        set
+        {
+            if (fullscreen == value) return;
+            fullscreen = value;
+            FullscreenChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Told when <see cref="Fullscreen"/> changes, whoever changed it (the game's settings, F11 in the window).</summary>
+    public event Action<bool>? FullscreenChanged;
 
     /// <summary>A uniform random integer in [min, max); min itself when the range is empty.</summary>
     public int RandomRange(int min, int max) => max <= min ? min : random.Next(min, max);

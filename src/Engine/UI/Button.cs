@@ -5,7 +5,7 @@ namespace Roadworthy.Engine;
 /// <summary>
 /// A clickable box with a label. A click (press and release over it with the pointer, a press of its
 /// <see cref="Key"/>, or <see cref="Click"/>) runs its bindings in the order they were added. The key, if any,
-/// is shown in the top right corner.
+/// is shown in the top right corner as the player presses it: the key it is bound to.
 /// </summary>
 public sealed class Button : Widget
 {
@@ -15,6 +15,8 @@ public sealed class Button : Widget
     readonly List<ButtonBinding> bindings = new();
     string label = "";
     Key key;
+    // The caption is made for the key as bound when it was last drawn.
+    Key captionKey;
     string keyCaption = "";
     Vector2 labelMeasure, captionMeasure;
     float measuredSize = -1f;
@@ -41,11 +43,11 @@ public sealed class Button : Widget
     public Key Key
     {
         get => key;
-        set { key = value; keyCaption = KeyCaptions.Of(value); measuredSize = -1f; }
+        set { key = value; measuredSize = -1f; }
     }
 
-    /// <summary>What the button shows for its key ("B", "Esc").</summary>
-    public string KeyCaption => keyCaption;
+    /// <summary>What the button shows for its key ("B", "Esc"), after the player's key bindings.</summary>
+    public string KeyCaption => KeyCaptions.Of(Host.Input.BoundKey(key));
 
     public IReadOnlyList<ButtonBinding> Bindings => bindings;
 
@@ -80,8 +82,11 @@ public sealed class Button : Widget
 
         float size = LabelSize * Scale;
         float captionSize = size * KeyCaptionShare;
-        if (measuredSize != size)
+        var shownKey = Host.Input.BoundKey(key);
+        if (measuredSize != size || shownKey != captionKey)
         {
+            captionKey = shownKey;
+            keyCaption = KeyCaptions.Of(shownKey);
             labelMeasure = label.Length > 0 ? painter.MeasureText(label, size, false) : Vector2.Zero;
             captionMeasure = keyCaption.Length > 0 ? painter.MeasureText(keyCaption, captionSize, true) : Vector2.Zero;
             measuredSize = size;

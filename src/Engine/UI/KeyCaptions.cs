@@ -1,7 +1,7 @@
 namespace Roadworthy.Engine;
 
 /// <summary>The short name of each key as a button shows it ("B", "Esc", "1"), made once.</summary>
-internal static class KeyCaptions
+public static class KeyCaptions
 {
     static readonly string[] Captions = Build();
 
@@ -25,6 +25,10 @@ internal static class KeyCaptions
                 Key.Period => ".",
                 Key.Minus => "-",
                 Key.Equals => "=",
+                Key.Up => "↑",
+                Key.Down => "↓",
+                Key.Left => "←",
+                Key.Right => "→",
                 _ => key.ToString(),
             };
         }

@@ -59,6 +59,26 @@ public sealed class UiSystem
         return null;
     }
 
+    /// <summary>
+    /// Whether a key went down this frame for a component of this widget (a panel's own keys that are not a button's):
+    /// read as the buttons read theirs, so only while the widget is live and no modal panel holds the input over it.
+    /// </summary>
+    public bool KeyDown(Widget on, Key key) => ReachesInput(on) && host.Input.RawKeyDown(key);
+
+    /// <summary>
+    /// The first key on the keyboard that went down this frame, as pressed and before any key binding, for a widget
+    /// that asks the player to press the key to bind; none while the widget does not get the input.
+    /// </summary>
+    public Key FirstKeyPressed(Widget on) => ReachesInput(on) ? host.Input.FirstKeyPressed() : Key.None;
+
+    /// <summary>Whether the widget was live at the last walk with no modal panel over it.</summary>
+    public bool ReachesInput(Widget widget)
+    {
+        for (int i = widgets.Count - 1; i >= inputFrom; i--)
+            if (widgets[i] == widget) return true;
+        return false;
+    }
+
     internal void RunPass()
     {
         Collect();

@@ -27,7 +27,8 @@ public partial class Autopilot : Component
 
     public enum Need { None, Fuel, EngineOil, Coolant, Rest, Tyre }
 
-    protected override void Start()
+    /// <summary>Sets off on the journey in the scene that holds it; the front end's part starts it on arriving there.</summary>
+    void BeginJourney()
     {
         vehicle = Host.FindObjectOfType<VehicleController>()!;
         player = Host.FindObjectOfType<FPSPlayer>()!;

@@ -5,7 +5,8 @@ namespace Roadworthy.Game.Autopilot;
 
 /// <summary>
 /// The keys and the mouse as the autopilot works them: it holds and releases keys, taps them (down for a few frames,
-/// then up) and moves the mouse, exactly as a person at the keyboard would.
+/// then up) and moves the mouse, exactly as a person at the keyboard would. It presses the key the player has bound
+/// to the one it means, so it plays the same on a keyboard set up differently.
 /// </summary>
 public sealed class AutopilotInput : IInputSource
 {
@@ -14,16 +15,21 @@ public sealed class AutopilotInput : IInputSource
     readonly int[] tapLeft = new int[(int)Key.Count];
     Vector2 pendingMouse;
 
-    public void Hold(Key key) => state.Keys[(int)key] = true;
-    public void Release(Key key) => state.Keys[(int)key] = false;
-    public bool IsHeld(Key key) => state.Keys[(int)key];
+    /// <summary>The game's input, whose key bindings say which key to press for each; none presses the keys as named.</summary>
+    public Input? Bindings { get; set; }
+
+    public void Hold(Key key) => state.Keys[Pressed(key)] = true;
+    public void Release(Key key) => state.Keys[Pressed(key)] = false;
+    public bool IsHeld(Key key) => state.Keys[Pressed(key)];
 
     /// <summary>Presses a key and lets it go a few frames later (well within the use action's 0.4 s).</summary>
     public void Tap(Key key)
     {
-        state.Keys[(int)key] = true;
-        tapLeft[(int)key] = TapFrames;
+        state.Keys[Pressed(key)] = true;
+        tapLeft[Pressed(key)] = TapFrames;
     }
+
+    int Pressed(Key key) => (int)(Bindings?.BoundKey(key) ?? key);
 
     public void MoveMouse(Vector2 pixels) => pendingMouse += pixels;
 

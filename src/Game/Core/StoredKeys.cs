@@ -34,9 +34,19 @@ public static class StoredKeys
     public static readonly IntKey RemoveAds = new("RemoveAds");
     /// <summary>Counts the rewards of the rewarded ads, 100 each.</summary>
     public static readonly IntKey coins = new("coins");
+    /// <summary>The loudness of all the game's sound, 1 = full; the settings panel writes it.</summary>
+    public static readonly FloatKey MasterVol = new("MasterVol", 1f);
+    /// <summary>1 while the game fills the screen.</summary>
+    public static readonly IntKey Fullscreen = new("Fullscreen");
 
     /// <summary>The unlock of one weapon-select button: "Weapon" and the button's index, no separator.</summary>
     public static IntKey Weapon(int index) => new("Weapon" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The key on the keyboard the player chose for one of the game's keys ("Key.W"), kept as the number of the
+    /// engine's <see cref="Key"/>; absent while it is the key itself.
+    /// </summary>
+    public static IntKey KeyBinding(Key key) => new("Key." + key, (int)key);
 
     public static int Get(this StoredSettings settings, IntKey key) => settings.GetInt(key.Name, key.Default);
     public static void Set(this StoredSettings settings, IntKey key, int value) => settings.SetInt(key.Name, value);

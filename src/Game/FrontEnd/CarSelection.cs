@@ -121,11 +121,28 @@ public class CarSelection : Component
     }
 
     /// <summary>The ownership key and price of a vehicle that can be bought; none for the first and for those past the fourth.</summary>
-    (IntKey Ownership, int Price)? Offer(int index) => index switch
+    (IntKey Ownership, int Price)? Offer(int index) => index is >= 1 and <= 3 ? (OwnershipKey(index)!.Value, PriceOf(index)) : null;
+
+    /// <summary>The price of the vehicle at this index: <see cref="Vehicle2Price"/> to <see cref="Vehicle4Price"/>, 0 for the others.</summary>
+    public int PriceOf(int index) => index switch
     {
-        1 => (StoredKeys.Vehicle2, Vehicle2Price),
-        2 => (StoredKeys.Vehicle3, Vehicle3Price),
-        3 => (StoredKeys.Vehicle4, Vehicle4Price),
+        1 => Vehicle2Price,
+        2 => Vehicle3Price,
+        3 => Vehicle4Price,
+        _ => 0,
+    };
+
+    /// <summary>Whether the player owns the vehicle at this index: the first always, the next three once bought.</summary>
+    public static bool Owns(StoredSettings settings, int index) =>
+        index == 0 || (OwnershipKey(index) is { } key && settings.Get(key) != 0);
+
+    /// <summary>The stored key that marks the vehicle at this index owned: "Vehicle1" to "Vehicle4"; none past the fourth.</summary>
+    public static IntKey? OwnershipKey(int index) => index switch
+    {
+        0 => StoredKeys.Vehicle1,
+        1 => StoredKeys.Vehicle2,
+        2 => StoredKeys.Vehicle3,
+        3 => StoredKeys.Vehicle4,
         _ => null,
     };
 }

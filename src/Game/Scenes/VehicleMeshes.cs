@@ -10,13 +10,13 @@ namespace Roadworthy.Game.Scenes;
 /// </summary>
 public static class VehicleMeshes
 {
-    static readonly Color Glass = Color.FromBytes(60, 80, 100);
-    static readonly Color Tyre = Color.FromBytes(30, 30, 32);
-    static readonly Color Hub = Color.FromBytes(175, 175, 180);
-    static readonly Color Headlight = Color.FromBytes(255, 245, 200);
-    static readonly Color TailLight = Color.FromBytes(210, 25, 25);
-    static readonly Color Bumper = Color.FromBytes(50, 50, 55);
-    static readonly Color Seat = Color.FromBytes(40, 36, 34);
+    internal static readonly Color Glass = Color.FromBytes(60, 80, 100);
+    internal static readonly Color Tyre = Color.FromBytes(30, 30, 32);
+    internal static readonly Color Hub = Color.FromBytes(175, 175, 180);
+    internal static readonly Color Headlight = Color.FromBytes(255, 245, 200);
+    internal static readonly Color TailLight = Color.FromBytes(210, 25, 25);
+    internal static readonly Color Bumper = Color.FromBytes(50, 50, 55);
+    internal static readonly Color Seat = Color.FromBytes(40, 36, 34);
 
     public const float Length = 3.9f;
     public const float Width = 1.8f;
@@ -69,7 +69,7 @@ public static class VehicleMeshes
     }
 
     /// <summary>A flat pane seen only from the side it faces: a centre and its two half extents.</summary>
-    static void Pane(MeshBuilder b, Vector3 center, Vector3 halfU, Vector3 halfV, Vector3 facing, Color color)
+    internal static void Pane(MeshBuilder b, Vector3 center, Vector3 halfU, Vector3 halfV, Vector3 facing, Color color)
     {
         Vector3 p0 = center - halfU - halfV, p1 = center + halfU - halfV, p2 = center + halfU + halfV, p3 = center - halfU + halfV;
         b.AddTriangle(p0, p1, p2, facing, color);

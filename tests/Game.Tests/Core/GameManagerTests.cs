@@ -218,8 +218,7 @@ public class GameManagerTests
 
         GameManager.GameInstance(game.Host)!.home();
         game.RunFrames(1);
-        // No menu in this build order yet: the load is refused with an error and the game goes on.
-        Assert.Single(game.Log.Of(LogLevel.Error), e => e.Contains("MainMenu"));
-        Assert.Equal("GamePlay", game.Host.Scenes.ActiveScene!.Name);
+        Assert.Equal("MainMenu", game.Host.Scenes.ActiveScene!.Name);
+        Assert.Empty(game.Log.Of(LogLevel.Error));
     }
 }

@@ -7,7 +7,7 @@ public class LoadingScreenTests
 {
     const string Menu = "MainMenu";
 
-    /// <summary>The loading screen with its bar at <paramref name="fill"/> and a stand-in menu to load; one frame run.</summary>
+    /// <summary>The loading screen with its bar at <paramref name="fill"/>, the game's menu to load; one frame run.</summary>
     static (GameTestHost Game, LoadingWait1 Loading) Start(float fill = 0f)
     {
         LoadingWait1 loading = null!;
@@ -23,7 +23,6 @@ public class LoadingScreenTests
             loading.initaldata = scene.Create("Title", screen);
             loading.gamedata = scene.Create("Journey", screen);
             loading.gamedata.SetActive(false);
-            scene.Host.Scenes.Register(new SceneDefinition(Menu, 51, _ => { }));
         });
         return (game, loading);
     }
@@ -87,7 +86,7 @@ public class LoadingScreenTests
         game.RunSeconds(5);
         Assert.True(loading.initaldata.ActiveSelf);
         Assert.False(loading.gamedata.ActiveSelf);
-        Assert.Equal(0, game.Host.DelayedCalls.PendingCount);
+        Assert.False(loading.IsInvoking(nameof(LoadingWait1.initalize)));
         Assert.Empty(game.Log.Of(LogLevel.Warning));
     }
 

@@ -45,7 +45,9 @@ public static class GamePlayScene
 
         var garage = GaragePrefab.Create(scene, GarageCentre, 0f).Object.Parent!;
         var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 22f);
-        var vehicle = VehiclePrefab.Create(scene, garage.TransformPoint(GaragePrefab.VehicleSpot), 0f);
+        // The vehicle chosen on the selection screen, if the player owns it.
+        var model = VehicleLineup.Chosen(scene.Host.Settings, scene.Host.Log);
+        var vehicle = LineupPrefab.Create(scene, model, garage.TransformPoint(GaragePrefab.VehicleSpot), 0f);
         vehicle.useFuelConsumption = true;
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
@@ -58,7 +60,9 @@ public static class GamePlayScene
         var world = GamePlayWorld.Build(scene, vehicle, player, stock);
         WeaponPanelPrefab.Build(hud.GamePlayPanel);
         var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
-        RadioWidget.Build(scene, hud.Canvas);
+        LineupPrefab.PaintHood(vehicle, model);
+        var radio = RadioWidget.Build(scene, hud.Canvas);
+        PausePanels.Fit(scene, hud, radio);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
         RouteSetup.Build(scene, vehicle, garage, spots);

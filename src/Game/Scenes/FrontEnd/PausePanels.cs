@@ -1,0 +1,37 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Ads;
+using Roadworthy.Game.Vehicle;
+using static Roadworthy.Game.Scenes.UiKit;
+using static Roadworthy.Game.Scenes.UiStyles;
+
+namespace Roadworthy.Game.Scenes;
+
+/// <summary>
+/// What the journey's panels where play pauses get beside their own buttons: the settings panel behind a button on
+/// the pause panel (its music volume turning the radio up or down at once), and the ads' medium rectangles, the
+/// first on the pause panel and the second on the level-complete panel.
+/// </summary>
+public static class PausePanels
+{
+    const float SettingsRow = 80f;
+
+    public static void Fit(Scene scene, GamePlayHudParts hud, RadioHandler radio)
+    {
+        var settings = SettingsPanelPrefab.Build(scene);
+        var speaker = radio.Object.GetComponent<AudioSource>()!;
+        settings.MusicVolumeChanged += volume =>
+        {
+            radio.musicVol = volume;
+            speaker.Volume = volume;
+        };
+
+        var pause = hud.PausePanel.GetComponent<RectTransform>()!;
+        pause.Size += new Vector2(0f, SettingsRow);
+        Button(hud.PausePanel, "Settings", "Settings", Key.S, style: DialogButton, anchor: Bottom, position: new(0, -24), size: new(200, 60))
+            .BindSetActive(settings.Object, true);
+
+        hud.PausePanel.AddComponent<Big_BannerAD>();
+        hud.LevelCompletePanel.AddComponent<Big_BannerAD1>();
+    }
+}

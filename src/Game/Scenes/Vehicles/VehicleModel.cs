@@ -1,0 +1,34 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.FrontEnd;
+
+namespace Roadworthy.Game.Scenes;
+
+/// <summary>
+/// One vehicle of the selection: its name and a line about it, its price (0 for the one every player owns), how it
+/// drives (<see cref="CarSelection.CarSpecs"/>, 5 in each being the hatchback), its weight, paint and shape: the
+/// wheels' size and axles and the two boxes it collides with (hull and cabin), in the body mesh's space.
+/// </summary>
+public sealed record VehicleModel(
+    string Name,
+    string Line,
+    int Price,
+    CarSelection.CarSpecs Specs,
+    float Mass,
+    Color Paint,
+    float WheelRadius,
+    float FrontAxle,
+    float RearAxle,
+    (Vector3 Center, Vector3 Size) Hull,
+    (Vector3 Center, Vector3 Size) Cabin,
+    Func<Mesh> BuildBody)
+{
+    readonly Lazy<Mesh> body = new(BuildBody);
+    readonly Lazy<Mesh> door = new(() => VehicleMeshes.Door(Paint));
+
+    /// <summary>The body mesh, made once and shared by every scene that shows this vehicle.</summary>
+    public Mesh Body => body.Value;
+
+    /// <summary>The driver's door in the vehicle's paint, made once.</summary>
+    public Mesh Door => door.Value;
+}

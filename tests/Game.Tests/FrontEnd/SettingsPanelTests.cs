@@ -1,0 +1,240 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Vehicle;
+
+namespace Roadworthy.Game.Tests.FrontEnd;
+
+public class SettingsPanelTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "rw-settings-" + Guid.NewGuid().ToString("N"));
+
+    static FrontEndFixture Menu(string? dataFolder = null, Action<StoredSettings>? settings = null)
+    {
+        var game = FrontEndFixture.Start("MainMenu", dataFolder: dataFolder, settings: settings);
+        game.Press(Key.S);
+        Assert.True(game.Shows("SettingsPanel"));
+        return game;
+    }
+
+    static void Down(FrontEndFixture game, int rows)
+    {
+        for (int i = 0; i < rows; i++) game.Press(Key.Down);
+    }
+
+    static string ValueOf(FrontEndFixture game, string row) => game.Object(row).Find("Value")!.GetComponent<Text>()!.Value;
+
+    [Theory]
+    [InlineData(0, Key.Left, "MasterVol", 0.95f, "Row Master volume", "95 %")]
+    [InlineData(1, Key.Left, "MusicVol", 0.95f, "Row Music volume", "95 %")]
+    [InlineData(2, Key.Right, "LookSensitivity", 2.5f, "Row Look sensitivity", "2.5")]
+    public void The_arrows_move_a_slider_a_step_and_the_value_is_stored_at_once(int row, Key key, string stored, float value, string rowName, string shown)
+    {
+        using var game = Menu();
+        Down(game, row);
+        game.Press(key);
+        game.RunFrames(1);
+
+        Assert.Equal(value, game.Host.Settings.GetFloat(stored, -1f), 3);
+        Assert.Equal(shown, ValueOf(game, rowName));
+        if (stored == "MasterVol") Assert.Equal(value, game.Host.Audio.MasterVolume, 3);
+    }
+
+    [Theory]
+    [InlineData(3, "LookInvertY")]
+    [InlineData(4, "Fullscreen")]
+    [InlineData(5, "RemoveAds")]
+    public void Enter_flips_a_switch_stores_it_and_shows_it(int row, string stored)
+    {
+        using var game = Menu();
+        Down(game, row);
+        var rowObject = game.Find<PanelRows>().rows[row].Object;
+        var label = rowObject.Find("Switch")!.GetComponent<Button>()!;
+        string before = label.Label;
+
+        game.Press(Key.Enter);
+        game.RunFrames(1);
+        Assert.Equal(1, game.Host.Settings.GetInt(stored));
+        Assert.NotEqual(before, label.Label);
+        if (stored == "Fullscreen") Assert.True(game.Host.Device.Fullscreen);
+
+        game.Press(Key.Enter);
+        game.RunFrames(1);
+        Assert.Equal(0, game.Host.Settings.GetInt(stored));
+        Assert.Equal(before, label.Label);
+    }
+
+    [Fact]
+    public void The_mouse_drags_a_slider_and_clicks_a_switch()
+    {
+        using var game = Menu();
+        var slider = game.Object("Row Master volume").Find("Slider")!.GetComponent<Slider>()!;
+        game.Input.MoveMouseTo(new Vector2(slider.ScreenRect.X, slider.ScreenRect.Center.Y));
+        game.Input.Hold(MouseButton.Left);
+        game.RunFrames(2);
+        game.Input.Release(MouseButton.Left);
+        game.RunFrames(2);
+        Assert.Equal(0f, game.Host.Audio.MasterVolume, 2);
+        Assert.Equal(0f, game.Host.Settings.GetFloat("MasterVol", 1f), 2);
+
+        var invert = game.Object("Row Invert look up and down").Find("Switch")!.GetComponent<Button>()!;
+        game.Input.MoveMouseTo(invert.ScreenRect.Center);
+        game.Input.Hold(MouseButton.Left);
+        game.RunFrames(1);
+        game.Input.Release(MouseButton.Left);
+        game.RunFrames(1);
+        Assert.Equal(1, game.Host.Settings.GetInt(SmoothMouseLook.InvertYKey));
+    }
+
+    [Fact]
+    public void A_control_moved_to_another_key_swaps_with_it_a_key_with_a_job_of_its_own_is_refused_and_esc_backs_out_step_by_step()
+    {
+        using var game = Menu();
+        Down(game, 6);
+        game.Press(Key.Enter);
+        Assert.True(game.Shows("ControlsPanel"));
+        var controls = game.Find<ControlsMenu>();
+
+        Down(game, 6);
+        game.Press(Key.Enter);
+        Assert.True(game.Shows("KeyPrompt"));
+        Assert.Equal("Use", controls.promptControl.Value);
+        game.Press(Key.Q);
+        Assert.False(game.Shows("KeyPrompt"));
+        Assert.Equal((Key.Q, Key.E), (game.Host.Input.BoundKey(Key.E), game.Host.Input.BoundKey(Key.Q)));
+        Assert.Equal(((int)Key.Q, (int)Key.E), (game.Host.Settings.GetInt("Key.E"), game.Host.Settings.GetInt("Key.Q")));
+        Assert.Equal("Q", controls.rows[6].Label);
+
+        game.Press(Key.Down);
+        game.Press(Key.Enter);
+        Assert.Equal("Get in or out", controls.promptControl.Value);
+        foreach (var taken in new[] { Key.Digit1, Key.F1, Key.Up, Key.Enter })
+        {
+            game.Press(taken);
+            Assert.True(game.Shows("KeyPrompt"), $"{taken} was taken");
+            Assert.Equal(ControlsMenu.RefusedText, controls.promptMessage.Value);
+        }
+        Assert.Equal(Key.F, game.Host.Input.BoundKey(Key.F));
+
+        game.Press(Key.Escape);
+        Assert.Equal((false, true, false), (game.Shows("KeyPrompt"), game.Shows("ControlsPanel"), game.Shows("SettingsPanel")));
+        game.Press(Key.Escape);
+        Assert.Equal((false, true), (game.Shows("ControlsPanel"), game.Shows("SettingsPanel")));
+        game.Press(Key.Escape);
+        Assert.False(game.Shows("SettingsPanel"));
+        Assert.False(game.Shows("dialogexit"));
+    }
+
+    [Fact]
+    public void Reset_to_defaults_puts_every_key_back_and_stores_it()
+    {
+        using var game = Menu(settings: s =>
+        {
+            s.SetInt("Key.E", (int)Key.Q);
+            s.SetInt("Key.Q", (int)Key.E);
+        });
+        Assert.Equal(Key.Q, game.Host.Input.BoundKey(Key.E));
+        Down(game, 6);
+        game.Press(Key.Enter);
+        game.Press(Key.Up);
+        game.Press(Key.Enter);
+
+        Assert.Equal(Key.E, game.Host.Input.BoundKey(Key.E));
+        Assert.Equal(((int)Key.E, (int)Key.Q), (game.Host.Settings.GetInt("Key.E"), game.Host.Settings.GetInt("Key.Q")));
+        Assert.Equal("E", game.Find<ControlsMenu>().rows[6].Label);
+    }
+
+    [Fact]
+    public void Stored_bindings_that_put_two_keys_on_one_are_refused_with_a_warning()
+    {
+        using var game = Menu(settings: s => s.SetInt("Key.E", (int)Key.Q));
+        Assert.Equal(Key.E, game.Host.Input.BoundKey(Key.E));
+        Assert.Single(game.Log.Of(LogLevel.Warning), w => w.Contains("key bindings"));
+    }
+
+    [Fact]
+    public void Every_setting_survives_a_restart_and_is_at_work_from_the_start()
+    {
+        using (var first = Menu(dataFolder: folder))
+        {
+            for (int i = 0; i < 10; i++) first.Press(Key.Left);
+            Down(first, 4);
+            first.Press(Key.Enter);
+            Down(first, 2);
+            first.Press(Key.Enter);
+            Down(first, 6);
+            first.Press(Key.Enter);
+            first.Press(Key.Q);
+        }
+
+        using var again = FrontEndFixture.Start("MainMenu", dataFolder: folder);
+        Assert.Equal(0.5f, again.Host.Audio.MasterVolume, 3);
+        Assert.True(again.Host.Device.Fullscreen);
+        Assert.Equal(Key.Q, again.Host.Input.BoundKey(Key.E));
+        again.Press(Key.S);
+        again.RunFrames(1);
+        Assert.Equal("50 %", ValueOf(again, "Row Master volume"));
+    }
+
+    [Fact]
+    public void While_the_settings_are_open_the_menu_behind_them_takes_no_key()
+    {
+        using var game = Menu();
+        game.Press(Key.Enter);
+        game.Press(Key.M);
+        Assert.False(MainMenU.firstcheck);
+        Assert.Empty(((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened);
+    }
+
+    [Fact]
+    public void Over_the_pause_panel_the_settings_turn_the_radio_and_the_mouse_look_at_once_and_the_game_behind_stays_put()
+    {
+        var game = GameTestHost.Start();
+        var look = game.Find<SmoothMouseLook>();
+        float Turned()
+        {
+            float before = look.Yaw;
+            game.Input.MoveMouse(new Vector2(100f, 0f));
+            game.RunSeconds(1);
+            return look.Yaw - before;
+        }
+        void Press(Key key)
+        {
+            game.Input.Hold(key);
+            game.RunFrames(1);
+            game.Input.Release(key);
+            game.RunFrames(1);
+        }
+        game.RunSeconds(1);
+        float slow = Turned();
+        var radio = game.Find<RadioHandler>();
+        radio.PlayAudio();
+        var manager = game.Find<GameManager>();
+
+        Press(Key.Escape);
+        Press(Key.S);
+        Press(Key.R);
+        Press(Key.H);
+        Press(Key.Down);
+        Press(Key.Left);
+        Assert.Equal(0.95f, radio.radioAudioSource.Volume, 3);
+        Press(Key.Down);
+        for (int i = 0; i < 4; i++) Press(Key.Right);
+        Press(Key.Escape);
+        Press(Key.Escape);
+        game.RunFrames(3);
+        float fast = Turned();
+
+        Assert.False(manager.IsDestroyed);
+        Assert.Equal("GamePlay", game.Host.Scenes.ActiveScene!.Name);
+        Assert.Equal(4f, game.Host.Settings.GetFloat(SmoothMouseLook.SensitivityKey), 3);
+        Assert.InRange(fast / slow, 1.9f, 2.1f);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+}
