@@ -8,7 +8,8 @@ namespace Roadworthy.Game.Core;
 /// The keys for the next step, in a line under the info message: what the message asks for, worded for where the
 /// player is (at the wheel or on foot) and how far the supply has come (not bought, lying by the vehicle, in hand).
 /// "Press Button to Open Garage Gate" is followed by the key for the gate, an empty tank at the wheel by the keys to
-/// get out and to shop, and so on. The line is made again only when one of those changes.
+/// get out and to shop, and so on. Once the supply is poured the message may stay up a long while: the line then
+/// says how to get back in. The line is made again only when one of those changes.
 /// </summary>
 public class NextStepHint : Component
 {
@@ -20,6 +21,8 @@ public class NextStepHint : Component
     public Text? info;
     /// <summary>The hint's own line; its parent (the backing) is shown only while there is a hint.</summary>
     public Text? line;
+    /// <summary>The vehicle last driven, whose levels tell whether a supply's message is still to be seen to.</summary>
+    VehicleController? vehicle;
 
     static readonly Dictionary<string, Step> StepOfMessage = new(StringComparer.Ordinal)
     {
@@ -50,13 +53,31 @@ public class NextStepHint : Component
     protected override void Update()
     {
         if (info == null || line == null) return;
+        vehicle = ActivePlayerVehicle.Vehicle ?? vehicle;
         var step = info.Enabled && StepOfMessage.TryGetValue(info.Value, out var s) ? s : Step.None;
+        if (SeenTo(step)) step = ActivePlayerVehicle.Vehicle == null ? Step.GetIn : Step.Drive;
         var stage = StageOf(step);
         if (step == shownStep && stage == shownStage) return;
         shownStep = step;
         shownStage = stage;
         line.Value = Wording(step, stage);
         line.Object.Parent?.SetActive(line.Value.Length > 0);
+    }
+
+    /// <summary>Whether the level a supply's message is about is back above the warning.</summary>
+    bool SeenTo(Step step)
+    {
+        if (vehicle == null) return false;
+        float level = step switch
+        {
+            Step.Fuel => vehicle.fuelTank,
+            Step.EngineOil => vehicle.engineOilsTank,
+            Step.Coolant => vehicle.coolantWaterTank,
+            Step.Rest => vehicle.tenttime,
+            Step.Tyre => vehicle.tyrefullchange,
+            _ => 0f,
+        };
+        return level >= VehicleController.WarnBelow;
     }
 
     Stage StageOf(Step step)

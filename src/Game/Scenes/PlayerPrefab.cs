@@ -20,7 +20,7 @@ public static class PlayerPrefab
     public const float EyeHeight = 0.7f;
     static readonly Vector3 HoldPoint = new(0.2f, -0.19f, 0.55f);
     /// <summary>How far under the aim mark the use prompt sits, in reference pixels; other prompts line up under it.</summary>
-    public const float UsePromptY = 46f;
+    public const float UsePromptY = 64f;
     /// <summary>The hit points in the canvas's bottom left corner, for a scene whose own HUD shows no health.</summary>
     public const string HealthReadoutName = "Health readout";
 

@@ -23,7 +23,7 @@ public static class SupplyPrefabs
     /// Where the hold point sits under the player's eye: low in the right corner of the view and an arm's length out,
     /// so a carried can is seen without hiding the road or the crosshair.
     /// </summary>
-    public static readonly Vector3 HoldOffset = new(0.45f, -0.5f, 1f);
+    public static readonly Vector3 HoldOffset = new(0.4f, -0.46f, 0.8f);
     /// <summary>The fuel cap on the vehicle's right rear flank, in the vehicle's space.</summary>
     public static readonly Vector3 FuelCap = new(VehicleMeshes.Width / 2f, 0.3f, -1.2f);
     /// <summary>The engine-oil and coolant fillers on top of the front of the hood, in the vehicle's space.</summary>

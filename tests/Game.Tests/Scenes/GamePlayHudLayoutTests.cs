@@ -141,7 +141,7 @@ public class GamePlayHudLayoutTests
     }
 
     [Fact]
-    public void A_purchase_made_at_the_wheel_shows_its_confirmation_over_the_dashboard_with_its_OK_button_clickable()
+    public void A_purchase_made_at_the_wheel_shows_its_confirmation_over_the_dashboard_with_its_OK_button_on_top()
     {
         var (ads, gm) = Journey();
         Drive(ads);
@@ -151,8 +151,9 @@ public class GamePlayHudLayoutTests
         var ok = gm.fuelinstruc.Find("Ok")!.GetComponent<Button>()!;
         Assert.True(ok.IsLive);
         Assert.Same(ok, ads.Host.Ui.HitTest(ok.ScreenRect.Center));
+        var drawn = ads.Host.Ui.Widgets.ToList();
         var dashboard = ads.Host.FindObjectOfType<VehicleDashboard>()!.gauges!.GetComponent<Panel>()!;
         Assert.True(dashboard.IsLive);
-        Assert.False(Overlap(gm.fuelinstruc.GetComponent<Panel>()!.ScreenRect, dashboard.ScreenRect));
+        Assert.True(drawn.IndexOf(gm.fuelinstruc.GetComponent<Panel>()!) > drawn.IndexOf(dashboard), "drawn over the dashboard");
     }
 }

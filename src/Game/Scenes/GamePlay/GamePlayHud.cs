@@ -193,11 +193,14 @@ public static class GamePlayHud
         PanelButton(panel, "Home", "Menu", Key.H, BottomRight, new(-40, -24)).Bind(gm, nameof(GameManager.home));
     }
 
-    /// <summary>A purchase's confirmation, under the key hint at the top: what was bought and what to do with it.</summary>
+    /// <summary>
+    /// A purchase's confirmation, what was bought and what to do with it, at the foot of the screen between the radio
+    /// and the dashboard: out of the way of the view down to the supply and its marker.
+    /// </summary>
     static SceneObject Instruction(SceneObject canvas, string name, string text)
     {
-        var panel = Panel(canvas, name, style: Hud, anchor: Top, position: new(0, 132), size: new(LineWidth, 110));
-        Label(panel, "Text", text, style: Body.Left, anchor: Left, position: new(20, 0), size: new(460, 100));
+        var panel = Panel(canvas, name, style: Hud, anchor: Bottom, position: new(0, -18), size: new(480, 104));
+        Label(panel, "Text", text, style: Body.Left with { Size = 19f }, anchor: Left, position: new(16, 0), size: new(326, 96));
         Button(panel, "Ok", "OK", Key.Enter, style: DialogButton, anchor: Right, position: new(-20, 0), size: new(110, 52))
             .BindSetActive(panel, false);
         panel.SetActive(false);

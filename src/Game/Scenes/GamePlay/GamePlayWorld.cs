@@ -126,15 +126,22 @@ public static class GamePlayWorld
         return arrow;
     }
 
-    /// <summary>A supply's marker, in its colour, over it while it lies and over its refill point while it is carried.</summary>
+    /// <summary>
+    /// A supply's marker, over it while it lies and over its refill point while it is carried: a pin in the supply's
+    /// colour with a white head, that shows on a red car too, hovering about 2 m up, above the eyes of a player who has
+    /// come up to the thing (the prompt tells the key then).
+    /// </summary>
     static void Marker(Scene scene, string name, SceneObject supply, SceneObject refillPoint, Color color)
     {
         var marker = scene.Create(name);
         var mark = marker.AddComponent<SupplyMarker>();
         mark.supply = supply;
         mark.refillPoint = refillPoint;
-        mark.head = PointingDown(scene, marker, new Vector3(0.22f, 0.32f, 0.22f), color);
-        mark.height = 0.9f;
+        var pin = PointingDown(scene, marker, new Vector3(0.24f, 0.36f, 0.24f), color);
+        Shape(scene, "White Head", Mesh.Sphere, new Vector3(0f, -0.3f, 0f), new Vector3(0.2f), Color.White, pin);
+        mark.head = pin;
+        mark.height = 1.8f;
+        mark.overRefillPoint = 1.25f;
     }
 
     static SceneObject PointingDown(Scene scene, SceneObject parent, Vector3 size, Color color)
