@@ -42,10 +42,12 @@ public class NextStepHint : Component
         ["Replace Tyre."] = Step.Tyre,
     };
 
-    static readonly string Gate = KeyMarkup.Of("E", "opens the gate (walk up to it)");
-    static readonly string GetIn = KeyMarkup.Of("F", "get in at the driver's door");
-    static readonly string Drive = KeyMarkup.Of("W A S D", "drive") + Gap + KeyMarkup.Of("F", "get out when slow");
     const string Gap = "      ";
+    static readonly string Walk = KeyMarkup.Of("W A S D", "walk") + Gap;
+    static readonly string Gate = Walk + KeyMarkup.Of("E", "open the gate");
+    static readonly string GetIn = Walk + KeyMarkup.Of("F", "get in at the driver's door");
+    static readonly string Drive = KeyMarkup.Of("W A S D", "drive") + Gap + KeyMarkup.Of("Space", "brake") + Gap
+        + KeyMarkup.Of("F", "get out when slow");
 
     Step shownStep = (Step)(-1);
     Stage shownStage;
@@ -128,5 +130,6 @@ public class NextStepHint : Component
         _ => KeyMarkup.Of("E", "pour it in " + where),
     };
 
-    static string GetOutAndBuy(string what) => KeyMarkup.Of("F", "get out") + Gap + KeyMarkup.Of("B", "buy " + what);
+    static string GetOutAndBuy(string what) =>
+        KeyMarkup.Of("Space", "brake") + Gap + KeyMarkup.Of("F", "get out") + Gap + KeyMarkup.Of("B", "buy " + what);
 }

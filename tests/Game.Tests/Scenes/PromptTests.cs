@@ -107,12 +107,13 @@ public class PromptTests
     public void The_keys_for_the_next_step_follow_the_message_and_where_the_fuel_has_got_to()
     {
         var j = new Journey();
-        Assert.Equal(KeyMarkup.Of("E", "opens the gate (walk up to it)"), j.StepHint);
+        const string gap = "      ";
+        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("E", "open the gate"), j.StepHint);
 
         j.Exits.OnPlayerEnteredVehicle(j.Player, j.Vehicle);
         j.Vehicle.fuelTank = 0f;
         j.Game.RunFrames(2);
-        Assert.Equal(KeyMarkup.Of("F", "get out") + "      " + KeyMarkup.Of("B", "buy fuel"), j.StepHint);
+        Assert.Equal(KeyMarkup.Of("Space", "brake") + gap + KeyMarkup.Of("F", "get out") + gap + KeyMarkup.Of("B", "buy fuel"), j.StepHint);
 
         j.Game.RunSeconds(1.1);
         j.Exits.OnPlayerExitedVehicle(j.Player, j.Vehicle);
@@ -134,7 +135,7 @@ public class PromptTests
         j.Vehicle.fuelTank = 15f;
         j.Game.RunFrames(2);
         Assert.Equal("Fuel Tank is empty. Please Refill.", j.Game.Host.FindObject("GamePlayCanvas")!.Find("InfoLine")!.GetComponent<Text>()!.Value);
-        Assert.Equal(KeyMarkup.Of("F", "get in at the driver's door"), j.StepHint);
+        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("F", "get in at the driver's door"), j.StepHint);
     }
 
     [Fact]
