@@ -32,6 +32,9 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
         DrawCircleSector(center, radius, -90f, -90f + 360f * fraction, segments, RaylibColors.From(color));
     }
 
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        DrawLineEx(from, to, thickness, RaylibColors.From(color));
+
     /// <summary>Text with its top left at <paramref name="position"/>; <paramref name="size"/> is the line height in pixels.</summary>
     public void DrawText(string text, Vector2 position, float size, Color color, bool bold)
     {

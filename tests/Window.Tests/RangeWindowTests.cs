@@ -27,7 +27,8 @@ public class RangeWindowTests(RangeScreenshot shot, ITestOutputHelper output) : 
         var image = Picture();
         int centre = image.Width / 2, middle = image.Height / 2;
         Assert.True(Count(image, centre - 20, middle - 20, 40, 40, Yellow) > 20, "no yellow crosshair in the middle");
-        Assert.True(Count(image, centre - 80, middle + 28, 160, 32, Yellow) > 60, "no use key under the crosshair");
+        // The prompt under the crosshair: the key in yellow, then what it does.
+        Assert.True(Count(image, centre - 160, middle + 46, 320, 36, Yellow) > 40, "no use key under the crosshair");
     }
 
     [SkippableFact]

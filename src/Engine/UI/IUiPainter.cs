@@ -14,6 +14,8 @@ public interface IUiPainter
     void DrawRectOutline(Rect rect, float thickness, Color color);
     /// <summary>A pie slice of a disc from 12 o'clock clockwise, <paramref name="fraction"/> of the full turn.</summary>
     void FillRadial(Vector2 center, float radius, float fraction, Color color);
+    /// <summary>A straight line of this thickness with square ends, as a dial's needle.</summary>
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
     void DrawText(string text, Vector2 position, float size, Color color, bool bold);
     Vector2 MeasureText(string text, float size, bool bold);
 }

@@ -48,6 +48,13 @@ public sealed class Text : Widget
     /// <summary>Font size in reference pixels.</summary>
     public float Size { get => size; set { size = value; layoutStale = true; } }
     public Color Color { get; set; } = Color.White;
+    /// <summary>
+    /// A copy of the text drawn first, down and to the right by <see cref="ShadowOffset"/>, so that it reads over pale
+    /// and dark scenery alike; none while clear.
+    /// </summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+    /// <summary>In reference pixels, on both axes.</summary>
+    public float ShadowOffset { get; set; } = 2f;
     public bool Wrap { get => wrap; set { wrap = value; layoutStale = true; } }
     public HorizontalAlignment HorizontalAlignment { get => horizontal; set { horizontal = value; layoutStale = true; } }
     public VerticalAlignment VerticalAlignment { get => vertical; set { vertical = value; layoutStale = true; } }
@@ -72,6 +79,15 @@ public sealed class Text : Widget
         var r = ScreenRect;
         var area = new Vector2(r.Width, r.Height);
         if (layoutStale || area != laidOutFor || px != laidOutSize) Layout(painter, area, px);
+        if (ShadowColor.A > 0f)
+        {
+            float offset = ShadowOffset * Scale;
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                var p = pieces[i];
+                painter.DrawText(p.Text, new Vector2(r.X + p.Offset.X + offset, r.Y + p.Offset.Y + offset), px, ShadowColor, runs[p.Run].Bold);
+            }
+        }
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];

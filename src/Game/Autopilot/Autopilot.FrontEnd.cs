@@ -18,7 +18,6 @@ public partial class Autopilot
     const float LookAtEachVehicle = 1.2f;
 
     Scene? playing;
-    bool closingAdvert;
 
     protected override void Awake()
     {
@@ -28,7 +27,8 @@ public partial class Autopilot
 
     protected override void Update()
     {
-        CloseAdvert();
+        CloseFullScreenAds();
+        WatchStandingStill();
         if (Host.Scenes.ActiveScene == playing) return;
         playing = Host.Scenes.ActiveScene;
         // What it was doing belonged to the scene that has gone.
@@ -37,29 +37,6 @@ public partial class Autopilot
         if (Host.FindObjectOfType<MainMenU>() is { } menu) StartRoutine(PlayFromTheMenu(menu));
         else if (Host.FindObjectOfType<CarSelection>() is { } selection) StartRoutine(ChooseAndDrive(selection));
         else if (GameManager.GameInstance(Host) != null) StartRoutine(OnceNoAdvertIsUp(BeginJourney));
-    }
-
-    /// <summary>Presses Esc on a full-screen advert once it can be closed; says so once an advert.</summary>
-    void CloseAdvert()
-    {
-        if (!Input.HeldByModalPanel)
-        {
-            closingAdvert = false;
-            return;
-        }
-        if (!CloseButtonLive() || input.IsHeld(Key.Escape)) return;
-        if (!closingAdvert) Say("Autopilot: closing the advert");
-        closingAdvert = true;
-        input.Tap(Key.Escape);
-    }
-
-    /// <summary>Whether the topmost modal panel offers a live button on Esc.</summary>
-    bool CloseButtonLive()
-    {
-        var widgets = Host.Ui.Widgets;
-        for (int i = widgets.Count - 1; i >= 0; i--)
-            if (widgets[i] is Button { Interactable: true, Key: Key.Escape } close && Host.Ui.ReachesInput(close)) return true;
-        return false;
     }
 
     IEnumerator OnceNoAdvertIsUp(Action then)

@@ -88,13 +88,19 @@ public partial class Autopilot : Component
         _ => "the tyre is worn",
     };
 
-    void Say(string line) => Log.Info(line);
+    void Say(string line)
+    {
+        Log.Info(line);
+        lastSaidAt = Time.GameTime;
+    }
 
     // ---------- driving ----------
 
-    /// <summary>One frame of driving: keep the lane, hold the cruising speed.</summary>
+    /// <summary>One frame of driving: keep the lane, hold the cruising speed; backs up and turns when stuck against something.</summary>
     void Drive()
     {
+        doing = "driving";
+        if (Unsticking()) return;
         var p = vehicle.Object.Position;
         float yaw = SignedYaw(vehicle.Object.Rotation);
         float steer = Math.Clamp(0.35f * (laneX - p.X) - 0.06f * yaw, -1f, 1f);
@@ -132,8 +138,9 @@ public partial class Autopilot : Component
     {
         for (int attempt = 0; ActivePlayerVehicle.Vehicle != vehicle; attempt++)
         {
-            if (attempt > 0) Say("Autopilot: not in the vehicle yet, trying again");
-            yield return WalkTo(DriverSide(), 1.2f, 30f);
+            doing = "getting into the vehicle";
+            if (attempt > 0) Say($"Autopilot: not in the vehicle yet ({WhyNotIn()}); trying again from another spot by the door");
+            yield return WalkTo(DriverSide(attempt), 0.6f, 30f);
             yield return WaitOutTheSwitchGuard();
             input.Tap(Key.F);
             yield return Wait.Seconds(0.5f);
@@ -162,7 +169,23 @@ public partial class Autopilot : Component
     /// <summary>Gets in or out no sooner than the enter/exit manager lets a player switch again.</summary>
     static Wait WaitOutTheSwitchGuard() => Wait.Seconds(EnterExitManager.SwitchGuardSeconds + 0.1f);
 
-    Vector3 DriverSide() => vehicle.Object.Position - 2.2f * vehicle.Object.Right;
+    /// <summary>A spot by the driver's door to get in from: beside it first, then a little ahead of it or behind it.</summary>
+    Vector3 DriverSide(int attempt = 0)
+    {
+        float along = (attempt % 3) switch { 0 => 0f, 1 => 0.8f, _ => -0.8f };
+        return vehicle.Object.Position - 2.0f * vehicle.Object.Right + along * vehicle.Object.Forward;
+    }
+
+    /// <summary>Why the enter/exit manager has no vehicle in reach for the player, for the log.</summary>
+    string WhyNotIn()
+    {
+        var exits = Host.FindObjectOfType<EnterExitManager>();
+        if (exits == null) return "there is no enter/exit manager";
+        if (exits.targetVehicle == null) return "the door is out of reach from " + Where(player.Object.Position);
+        return exits.waitTime < EnterExitManager.SwitchGuardSeconds ? "too soon after the last switch" : "F went unanswered";
+    }
+
+    static string Where(Vector3 p) => $"{p.X:0.0}, {p.Z:0.0}";
 
     // ---------- walking and looking ----------
 
@@ -171,7 +194,10 @@ public partial class Autopilot : Component
     /// <summary>Turns with the mouse towards a point and walks until within a distance of it on the ground.</summary>
     IEnumerator WalkTo(Vector3 target, float within, float timeout)
     {
+        doing = "walking to " + Where(target);
         double until = Time.GameTime + timeout;
+        var stuckAt = player.Object.Position;
+        double stuckSince = Time.GameTime;
         while (Time.GameTime < until)
         {
             var from = player.Object.Position;
@@ -179,21 +205,49 @@ public partial class Autopilot : Component
             if (flat.Length() <= within) break;
             float error = TurnTowards(target, 0f);
             if (MathF.Abs(error) < 20f) input.Hold(Key.W); else input.Release(Key.W);
+            // Walking into something: step to the side for a moment and go on.
+            if (Vector3.DistanceSquared(from, stuckAt) > 0.25f || !input.IsHeld(Key.W))
+            {
+                stuckAt = from;
+                stuckSince = Time.GameTime;
+            }
+            else if (Time.GameTime - stuckSince > 2.0)
+            {
+                Say($"Autopilot: walking to {Where(target)} is blocked at {Where(from)}; stepping aside");
+                yield return StepAside();
+                stuckAt = player.Object.Position;
+                stuckSince = Time.GameTime;
+            }
             yield return null;
         }
         input.Release(Key.W);
-        if (Time.GameTime >= until) Say($"Autopilot: could not reach {target.X:0.0}, {target.Z:0.0} in time");
+        if (Time.GameTime >= until) Say($"Autopilot: could not reach {Where(target)} in time; at {Where(player.Object.Position)}");
     }
 
-    /// <summary>Looks at a point with the mouse until the view is on it.</summary>
+    /// <summary>Backs off and sidesteps for a moment, to get round what was in the way.</summary>
+    IEnumerator StepAside()
+    {
+        var side = Time.FrameCount % 2 == 0 ? Key.A : Key.D;
+        input.Release(Key.W);
+        input.Hold(Key.S);
+        yield return Wait.Seconds(0.4f);
+        input.Release(Key.S);
+        input.Hold(side);
+        yield return Wait.Seconds(0.8f);
+        input.Release(side);
+    }
+
+    /// <summary>Looks at a point with the mouse until the view has settled on it (the mouse look eases after the mouse).</summary>
     IEnumerator LookAt(Vector3 point, float timeout)
     {
         double until = Time.GameTime + timeout;
+        int steady = 0;
         while (Time.GameTime < until)
         {
-            float yawError = TurnTowards(point, 1f);
+            float yawError = TurnTowards(point, 0.5f);
             float pitchError = PitchTowards(point);
-            if (MathF.Abs(yawError) < 1.5f && MathF.Abs(pitchError) < 1.5f) yield break;
+            steady = MathF.Abs(yawError) < 1f && MathF.Abs(pitchError) < 1f ? steady + 1 : 0;
+            if (steady >= 8) yield break;
             yield return null;
         }
     }
@@ -239,6 +293,7 @@ public partial class Autopilot : Component
     {
         var point = target.GetComponent<Collider>() is { } c ? target.TransformPoint(c.Center) : target.Position;
         yield return WalkTo(point, 1.4f, 40f);
+        doing = "looking at " + what;
         yield return LookAt(point, 3f);
         Say($"Autopilot: using {what}");
         input.Tap(Key.E);

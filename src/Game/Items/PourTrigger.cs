@@ -5,6 +5,8 @@ namespace Roadworthy.Game.Items;
 /// <summary>
 /// What the three pouring spots share: when the walking player walks in, the pouring animation shows and, 3 s later,
 /// the interaction ("ink"); when it walks out, the spot hides what was poured. Each spot names its own objects.
+/// A supply that has not been poured yet (lying by the vehicle or in hand) is paid for: walking through the spot
+/// before the pour leaves it, and the spot, where they are.
 /// </summary>
 public abstract class PourTrigger : ServiceTrigger
 {
@@ -12,6 +14,9 @@ public abstract class PourTrigger : ServiceTrigger
 
     /// <summary>The pouring animation shown on entering, and the interaction "ink" shows.</summary>
     protected abstract (SceneObject PouringAnimation, SceneObject Interaction) Parts { get; }
+
+    /// <summary>The supply poured here; the pour takes it away.</summary>
+    protected abstract SceneObject Supply { get; }
 
     /// <summary>The spot's exit effect.</summary>
     protected abstract void HidePoured();
@@ -25,7 +30,7 @@ public abstract class PourTrigger : ServiceTrigger
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (Greets(other)) HidePoured();
+        if (Greets(other) && !Supply.ActiveSelf) HidePoured();
     }
 
     public void ink() => Parts.Interaction.SetActive(true);

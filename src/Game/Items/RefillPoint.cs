@@ -27,8 +27,12 @@ public abstract class RefillPoint : Component
     public int index;
 
     readonly RefillKind kind;
+    [DoNotClone] readonly List<SceneObject> inHand = new();
 
     private protected RefillPoint(RefillKind kind) => this.kind = kind;
+
+    /// <summary>Whether the walking player carries this point's supply, so that using the point pours it.</summary>
+    public bool SupplyInHand => kind.Picked() && Global.haveItemPicked;
 
     /// <summary>Shown during a pour (when the point shows it), hidden at start and 2 s after a pour.</summary>
     protected abstract SceneObject? Display { get; }
@@ -51,7 +55,7 @@ public abstract class RefillPoint : Component
     // Reached only through the use action's "PickUpItem" message.
     void PickUpItem()
     {
-        if (!(kind.Picked() && Global.haveItemPicked))
+        if (!SupplyInHand)
         {
             if (GameManager.GameInstance(Host) is { } refused) kind.NotPicked(refused);
             return;
@@ -62,7 +66,10 @@ public abstract class RefillPoint : Component
         {
             DeactivateRFPSObjects();
             ShowDisplay();
-            PickableHandler.HandlerInstance(Host)?.RemovePickup();
+            var hand = PickableHandler.HandlerInstance(Host);
+            NoteWhatIsInHand(hand);
+            hand?.RemovePickup();
+            PourAway();
             AfterDrop();
             level = RefillLevels.Full;
             BeforeRestore();
@@ -71,6 +78,25 @@ public abstract class RefillPoint : Component
             if (kind.Quest()) GameManager.GameInstance(Host)?.QuestComplete();
         }
         if (level == RefillLevels.Full && GameManager.GameInstance(Host) is { } manager) kind.Full(manager);
+    }
+
+    void NoteWhatIsInHand(PickableHandler? hand)
+    {
+        inHand.Clear();
+        var hold = hand?.getIntiatePosition;
+        if (hold == null) return;
+        for (int i = 0; i < hold.ChildCount; i++) inHand.Add(hold.GetChild(i));
+    }
+
+    /// <summary>
+    /// What the pour emptied is used up: it goes at once (the display shows it pouring) rather than lying by the vehicle
+    /// looking as full as before, to be picked up and poured again.
+    /// </summary>
+    void PourAway()
+    {
+        for (int i = 0; i < inHand.Count; i++)
+            if (inHand[i].Parent == null) inHand[i].SetActive(false);
+        inHand.Clear();
     }
 
     /// <summary>Suspends the walking player: its scripts, its body, both canvases, its mouse-look, weapon pivot and input.</summary>

@@ -8,5 +8,6 @@ public class collanfillanim : PourTrigger
     public SceneObject collanfillanimanim = null!, interact = null!, collantanimTRIGGER = null!, collantbottle = null!;
 
     protected override (SceneObject, SceneObject) Parts => (collanfillanimanim, interact);
+    protected override SceneObject Supply => collantbottle;
     protected override void HidePoured() => Hide(collantanimTRIGGER, collantbottle);
 }

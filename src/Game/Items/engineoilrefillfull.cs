@@ -10,5 +10,6 @@ public class engineoilrefillfull : PourTrigger
     public SceneObject engineoilbottle = null!;
 
     protected override (SceneObject, SceneObject) Parts => (engineoilanim, interact);
+    protected override SceneObject Supply => engineoilbottle;
     protected override void HidePoured() => Hide(engineoilbottle);
 }

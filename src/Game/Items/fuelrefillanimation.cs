@@ -8,5 +8,6 @@ public class fuelrefillanimation : PourTrigger
     public SceneObject animation = null!, interact = null!, FUELTRIGGER = null!, FUELBOTTLE = null!;
 
     protected override (SceneObject, SceneObject) Parts => (animation, interact);
+    protected override SceneObject Supply => FUELBOTTLE;
     protected override void HidePoured() => Hide(FUELTRIGGER, FUELBOTTLE);
 }

@@ -39,7 +39,8 @@ public static class DrivingHudPrefab
         dashboard.fuelNeedle = fuel.Object;
         Label(gauges, "Fuel Label", "FUEL", style: Caption, anchor: TopLeft, position: new(382, 124), size: new(88, 24));
 
-        var hint = Label(canvasObject, "Vehicle Hint", "", style: Info, anchor: Top, position: new(0, 64), size: new(1000, 40));
+        // Under the game's info line, as narrow, so that it keeps clear of the banners in the top corners.
+        var hint = Label(canvasObject, "Vehicle Hint", "", style: Info, anchor: Top, position: new(0, 64), size: new(620, 40));
         return new DrivingHudParts(dashboard, hint);
     }
 

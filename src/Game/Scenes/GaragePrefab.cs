@@ -83,6 +83,7 @@ public static class GaragePrefab
         // One motor runs the gate both ways and ends at its stop.
         handler.doorOpenSound = GameSounds.GateMotor;
         handler.doorCloseSound = GameSounds.GateMotor;
+        gate.AddComponent<GatePrompt>().gate = handler;
         return handler;
     }
 

@@ -19,6 +19,10 @@ public static class PlayerPrefab
     /// <summary>The eye above the capsule's centre: 1.6 m above the feet.</summary>
     public const float EyeHeight = 0.7f;
     static readonly Vector3 HoldPoint = new(0.2f, -0.19f, 0.55f);
+    /// <summary>How far under the aim mark the use prompt sits, in reference pixels; other prompts line up under it.</summary>
+    public const float UsePromptY = 64f;
+    /// <summary>The hit points in the canvas's bottom left corner, for a scene whose own HUD shows no health.</summary>
+    public const string HealthReadoutName = "Health readout";
 
     /// <summary>A player standing with its feet at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees.</summary>
     public static FPSPlayer Create(Scene scene, Vector3 feet, float yaw = 0f)
@@ -95,16 +99,16 @@ public static class PlayerPrefab
         hud.player = player;
         hud.use = use;
         hud.weapons = weapons;
-        hud.crosshair = Label(canvasObject, "Crosshair", "+", style: Figure, anchor: Middle, position: Vector2.Zero, size: new(40, 40));
-        var hint = Label(canvasObject, "Use hint", FirstPersonHud.UseCaption, style: Readout with { Color = Accent }, anchor: Middle,
-            position: new(0, 44), size: new(200, 32));
-        hint.Object.SetActive(false);
-        hud.useHint = hint.Object;
+        hud.crosshair = Label(canvasObject, "Crosshair", "+", style: Figure.OnScene, anchor: Middle, position: Vector2.Zero, size: new(40, 40));
+        hud.useCaption = Prompt(canvasObject, "Use hint", anchor: Middle, position: new(0, UsePromptY), size: new(320, 36));
+        hud.useHint = hud.useCaption.Object.Parent!;
+        hud.useHint.SetActive(false);
         // Clear of the gameplay HUD's corners: the drop button on the right, the radio on the left.
-        hud.weaponName = Label(canvasObject, "Weapon", "", style: Readout.Right, anchor: BottomRight, position: new(-200, -58), size: new(300, 30));
-        hud.magazine = Label(canvasObject, "Magazine", "", style: Figure.Right, anchor: BottomRight, position: new(-286, -18), size: new(120, 40));
-        hud.ammo = Label(canvasObject, "Ammo", "", style: Readout.Right, anchor: BottomRight, position: new(-200, -22), size: new(80, 30));
-        Label(canvasObject, "Health caption", "HP", style: Readout.Left, anchor: BottomLeft, position: new(430, -22), size: new(60, 30));
-        hud.health = Label(canvasObject, "Health", "", style: Figure.Left, anchor: BottomLeft, position: new(476, -18), size: new(120, 40));
+        hud.weaponName = Label(canvasObject, "Weapon", "", style: Readout.Right.OnScene, anchor: BottomRight, position: new(-200, -58), size: new(300, 30));
+        hud.magazine = Label(canvasObject, "Magazine", "", style: Figure.Right.OnScene, anchor: BottomRight, position: new(-286, -18), size: new(120, 40));
+        hud.ammo = Label(canvasObject, "Ammo", "", style: Readout.Right.OnScene, anchor: BottomRight, position: new(-200, -22), size: new(80, 30));
+        var healthReadout = Box(canvasObject, HealthReadoutName, BottomLeft, new Vector2(430, -18), new Vector2(180, 40));
+        Label(healthReadout, "Health caption", "HP", style: Readout.Left.OnScene, anchor: Left, position: Vector2.Zero, size: new(60, 30));
+        hud.health = Label(healthReadout, "Health", "", style: Figure.Left.OnScene, anchor: Left, position: new(46, 0), size: new(120, 40));
     }
 }

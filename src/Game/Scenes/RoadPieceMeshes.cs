@@ -12,8 +12,15 @@ public static class RoadPieceMeshes
 {
     public const float Length = 60f;
     public const float AsphaltWidth = 8f;
-    /// <summary>Half the width of the grass under a piece: past the fog on both sides.</summary>
-    public const float GroundHalfWidth = 160f;
+    /// <summary>Half the width of the grass under a piece: past the fog on both sides, seen from the fences.</summary>
+    public const float GroundHalfWidth = 300f;
+    /// <summary>
+    /// How far out from the road's middle the fence runs on each side: the edge of the land a vehicle or a walker can
+    /// reach, clear of the roadside scenery and of the places beside the road.
+    /// </summary>
+    public const float FenceOffset = 60f;
+    /// <summary>The fence's solid part: as high as a car's roof and thick enough that nothing passes in one physics step.</summary>
+    public const float FenceHeight = 2.4f, FenceDepth = 4f;
     /// <summary>The asphalt's top: just above the grass so the two never fight for the same pixels.</summary>
     public const float AsphaltTop = 0.02f;
     public const float LayByInner = AsphaltWidth / 2f, LayByOuter = 8.5f, LayByStart = 8f, LayByEnd = 52f;
@@ -60,6 +67,20 @@ public static class RoadPieceMeshes
         // Dashes 3 m long every 6 m: ten to a piece, so they run on across the joins.
         for (int i = 0; i < 10; i++)
             b.AddPlane(new Vector3(0f, AsphaltTop + 0.01f, 1.5f + i * 6f), new Vector2(0.15f, 3f), Paint);
+        for (int side = -1; side <= 1; side += 2) Fence(b, side * FenceOffset, Length);
+        return b;
+    }
+
+    /// <summary>A run of the fence at the edge of the land, from z = 0 to <paramref name="length"/> along x = 0.</summary>
+    public static Mesh FenceRun(float length) => Fence(new MeshBuilder(), 0f, length).Build("Fence");
+
+    /// <summary>The post-and-rail fence along x from z = 0 on: a post every 6 m, three rails the whole length.</summary>
+    static MeshBuilder Fence(MeshBuilder b, float x, float length)
+    {
+        for (int i = 0; i < (int)(length / 6f); i++)
+            b.AddBox(new Vector3(x, 0.8f, 3f + i * 6f), new Vector3(0.2f, 1.6f, 0.2f), Wood);
+        for (int rail = 0; rail < 3; rail++)
+            b.AddBox(new Vector3(x, 0.45f + rail * 0.5f, length / 2f), new Vector3(0.1f, 0.14f, length), Wood);
         return b;
     }
 

@@ -6,8 +6,8 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The road piece templates for the endless road: each a 60 m stretch along +z from its origin, one merged mesh
-/// for its scenery and static boxes for the grass and the asphalt, so a car drives on it and the walking player
-/// walks on it. The templates are marked static; the road pool's copies are not, so their boxes move with them.
+/// for its scenery and static boxes for the grass, the asphalt and the fences at the edge of the land, so a car drives
+/// on it, the walking player walks on it, and neither leaves it sideways. The templates are marked static; the road pool's copies are not, so their boxes move with them.
 /// </summary>
 public static class RoadPieces
 {
@@ -65,6 +65,10 @@ public static class RoadPieces
         Box(piece, new Vector3(0f, -GroundDepth / 2f, length / 2f), new Vector3(2f * RoadPieceMeshes.GroundHalfWidth, GroundDepth, length));
         Box(piece, new Vector3(0f, RoadPieceMeshes.AsphaltTop - AsphaltDepth / 2f, length / 2f),
             new Vector3(RoadPieceMeshes.AsphaltWidth, AsphaltDepth, length));
+        // The fences at the edge of the land: their solid part lies outside the rails, so it stops whatever reaches them.
+        for (int side = -1; side <= 1; side += 2)
+            Box(piece, new Vector3(side * (RoadPieceMeshes.FenceOffset + RoadPieceMeshes.FenceDepth / 2f), RoadPieceMeshes.FenceHeight / 2f, length / 2f),
+                new Vector3(RoadPieceMeshes.FenceDepth, RoadPieceMeshes.FenceHeight, length));
         return piece;
     }
 

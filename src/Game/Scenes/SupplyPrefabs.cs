@@ -19,8 +19,11 @@ public static class SupplyPrefabs
     public static readonly Color CoolantBlue = Color.FromBytes(40, 170, 230);
     static readonly Color Cap = Color.FromBytes(40, 40, 44);
 
-    /// <summary>Where the hold point sits under the player's eye: low and to the right, in view.</summary>
-    public static readonly Vector3 HoldOffset = new(0.25f, -0.32f, 0.6f);
+    /// <summary>
+    /// Where the hold point sits under the player's eye: low in the right corner of the view and an arm's length out,
+    /// so a carried can is seen without hiding the road or the crosshair.
+    /// </summary>
+    public static readonly Vector3 HoldOffset = new(0.4f, -0.46f, 0.8f);
     /// <summary>The fuel cap on the vehicle's right rear flank, in the vehicle's space.</summary>
     public static readonly Vector3 FuelCap = new(VehicleMeshes.Width / 2f, 0.3f, -1.2f);
     /// <summary>The engine-oil and coolant fillers on top of the front of the hood, in the vehicle's space.</summary>
@@ -39,7 +42,7 @@ public static class SupplyPrefabs
     public static PickableHandler FuelCan(Scene scene, Vector3 position, SceneObject holdPoint)
     {
         var size = new Vector3(0.3f, 0.36f, 0.16f);
-        var handler = Item(scene, "Fuel Can", position, size, 5f, holdPoint);
+        var handler = Item(scene, "Fuel Can", position, size, 5f, holdPoint, "Pick up the fuel can");
         handler.fueltank = true;
         Shape(scene, "Can", Mesh.Box, Vector3.Zero, size, FuelRed, handler.Object);
         Shape(scene, "Handle", Mesh.Box, new Vector3(-0.04f, 0.2f, 0f), new Vector3(0.16f, 0.04f, 0.05f), Cap, handler.Object);
@@ -49,29 +52,29 @@ public static class SupplyPrefabs
 
     public static PickableHandler EngineOilBottle(Scene scene, Vector3 position, SceneObject holdPoint)
     {
-        var handler = Bottle(scene, "Engine Oil Bottle", position, OilAmber, holdPoint);
+        var handler = Bottle(scene, "Engine Oil Bottle", position, OilAmber, holdPoint, "Pick up the engine oil");
         handler.engineOil = true;
         return handler;
     }
 
     public static PickableHandler CoolantBottle(Scene scene, Vector3 position, SceneObject holdPoint)
     {
-        var handler = Bottle(scene, "Coolant Bottle", position, CoolantBlue, holdPoint);
+        var handler = Bottle(scene, "Coolant Bottle", position, CoolantBlue, holdPoint, "Pick up the coolant");
         handler.coolant = true;
         return handler;
     }
 
-    static PickableHandler Bottle(Scene scene, string name, Vector3 position, Color color, SceneObject holdPoint)
+    static PickableHandler Bottle(Scene scene, string name, Vector3 position, Color color, SceneObject holdPoint, string prompt)
     {
         var size = new Vector3(0.14f, 0.3f, 0.14f);
-        var handler = Item(scene, name, position, size, 1.5f, holdPoint);
+        var handler = Item(scene, name, position, size, 1.5f, holdPoint, prompt);
         Shape(scene, "Bottle", Mesh.Cylinder, Vector3.Zero, size, color, handler.Object);
         Shape(scene, "Cap", Mesh.Cylinder, new Vector3(0f, 0.18f, 0f), new Vector3(0.06f, 0.06f, 0.06f), Cap, handler.Object);
         return handler;
     }
 
-    /// <summary>A usable item lying at a place: a body, a solid box on layer 0 and the handler, kind still unset.</summary>
-    static PickableHandler Item(Scene scene, string name, Vector3 position, Vector3 size, float mass, SceneObject holdPoint)
+    /// <summary>A usable item lying at a place: a body, a solid box on layer 0, its use prompt and the handler, kind still unset.</summary>
+    static PickableHandler Item(Scene scene, string name, Vector3 position, Vector3 size, float mass, SceneObject holdPoint, string prompt)
     {
         var o = scene.Create(name);
         o.Tag = PlayerUse.UsableTag;
@@ -79,6 +82,7 @@ public static class SupplyPrefabs
         o.Position = position;
         o.AddComponent<RigidBody>().Mass = mass;
         o.AddComponent<BoxCollider>().Size = size;
+        o.AddComponent<UsePrompt>().caption = prompt;
         var handler = o.AddComponent<PickableHandler>();
         handler.pickableObjects = o;
         handler.getIntiatePosition = holdPoint;
@@ -91,14 +95,26 @@ public static class SupplyPrefabs
         var point = RefillPoint(vehicle, "Fuel Cap", localPosition, new Vector3(0.06f, 0.16f, 0.16f), FuelRed);
         var refill = point.AddComponent<FuelRefillInteraction>();
         refill.fuelTankObject = PouringDisplay(point, new Vector3(0.25f, 0.25f, 0f), new Vector3(0.3f, 0.36f, 0.16f), FuelRed, 0f, 120f);
+        Prompt(refill, "Pour fuel", "Fuel cap: bring a can of fuel");
         return refill;
     }
 
     public static EngineOilInteraction EngineOilRefillPoint(SceneObject vehicle, Vector3 localPosition) =>
-        HoodFiller<EngineOilInteraction>(vehicle, "Engine Oil Filler", localPosition, OilAmber, static (r, d) => r.engineOilObjects = d);
+        Prompt(HoodFiller<EngineOilInteraction>(vehicle, "Engine Oil Filler", localPosition, OilAmber, static (r, d) => r.engineOilObjects = d),
+            "Pour engine oil", "Oil filler: bring engine oil");
 
     public static CoolantInteraction CoolantRefillPoint(SceneObject vehicle, Vector3 localPosition) =>
-        HoodFiller<CoolantInteraction>(vehicle, "Coolant Filler", localPosition, CoolantBlue, static (r, d) => r.coolantObject = d);
+        Prompt(HoodFiller<CoolantInteraction>(vehicle, "Coolant Filler", localPosition, CoolantBlue, static (r, d) => r.coolantObject = d),
+            "Pour coolant", "Coolant filler: bring coolant");
+
+    static T Prompt<T>(T refill, string pour, string idle) where T : RefillPoint
+    {
+        var prompt = refill.Object.AddComponent<RefillPrompt>();
+        prompt.point = refill;
+        prompt.pour = pour;
+        prompt.caption = idle;
+        return refill;
+    }
 
     /// <summary>A filler under the hood, with a bottle upended over it shown while pouring.</summary>
     static T HoodFiller<T>(SceneObject vehicle, string name, Vector3 localPosition, Color color, Action<T, SceneObject> display)

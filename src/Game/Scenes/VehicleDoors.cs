@@ -34,6 +34,7 @@ public static class VehicleDoors
         var size = VehicleMeshes.DoorSize;
         panel.LocalPosition = new Vector3(-0.01f, 0f, -size.Z / 2f);
         panel.AddComponent<BoxCollider>().Size = new Vector3(size.X + 0.02f, size.Y, size.Z);
+        panel.AddComponent<DoorPrompt>().door = handler;
         return handler;
     }
 }

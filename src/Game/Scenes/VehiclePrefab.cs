@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Vehicle;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -9,7 +10,7 @@ namespace Roadworthy.Game.Scenes;
 /// A drivable low-poly car: a rigid body with the vehicle controller, its engine sound, two box colliders (body
 /// and cabin), four raycast wheels (front ones steer, rear ones drive and take the handbrake), a driver's door on
 /// a hinge that the game opens (an animation controller with the bools "Open" and "Close") and a get-out point on
-/// the driver's side. Tagged "CAR".
+/// the driver's side. Tagged "CAR". One that falls off the world is put back on the road.
 /// </summary>
 public static class VehiclePrefab
 {
@@ -21,8 +22,12 @@ public static class VehiclePrefab
 
     public static readonly Color DefaultPaint = Color.FromBytes(220, 60, 40);
 
-    /// <summary>Builds a car standing on the ground at <paramref name="ground"/>, facing <paramref name="yaw"/> degrees.</summary>
-    public static VehicleController Create(Scene scene, Vector3 ground, float yaw, Color? paint = null, string name = "Vehicle")
+    /// <summary>
+    /// Builds a car standing on the ground at <paramref name="ground"/>, facing <paramref name="yaw"/> degrees, its
+    /// consumables those of <paramref name="upkeep"/> (the standard car's when not given).
+    /// </summary>
+    public static VehicleController Create(Scene scene, Vector3 ground, float yaw, Color? paint = null, string name = "Vehicle",
+        VehicleUpkeep? upkeep = null)
     {
         var color = paint ?? DefaultPaint;
         var root = scene.Create(name);
@@ -62,6 +67,8 @@ public static class VehiclePrefab
         var controller = root.AddComponent<VehicleController>();
         controller.engineSound = source;
         controller.getOutPoint = getOut;
+        (upkeep ?? VehicleUpkeep.Standard).ApplyTo(controller);
+        root.AddComponent<FallRecovery>().rideHeight = RideHeight;
         return controller;
     }
 

@@ -22,7 +22,7 @@ public static class WeaponPanelPrefab
         var handler = root.AddComponent<WeaponsHandler>();
         for (int slot = 0; slot < PlayerWeapons.SlotCount; slot++)
         {
-            var image = Box(root, "WeaponImage" + slot, TopLeft, new Vector2(16, 124), new Vector2(260, 44));
+            var image = Box(root, "WeaponImage" + slot, TopLeft, new Vector2(16, 170), new Vector2(260, 44));
             image.AddComponent<Image>().Color = Hud.Background;
             Label(image, "Name", WeaponCatalogue.Names[slot], style: Body with { Color = Accent }, anchor: Middle,
                 position: Vector2.Zero, size: new(240, 40));
@@ -30,6 +30,8 @@ public static class WeaponPanelPrefab
             handler.WeaponsImage.Add(image);
         }
 
+        // Ahead of the panel in the tree, so that with the panel open Tab reaches the panel's own close button.
+        var opener = Fill(root, "WeaponsButtonHolder");
         var panel = Panel(root, "weaponSelectPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(720, 330));
         Label(panel, "Title", "Weapons", style: Title, anchor: Top, position: new(0, 14), size: new(680, 44));
         for (int slot = 0; slot < PlayerWeapons.SlotCount; slot++)
@@ -42,7 +44,7 @@ public static class WeaponPanelPrefab
         Button(panel, "Close", "Close", PanelKey, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(160, 50))
             .Bind(handler, nameof(WeaponsHandler.CloseWeaponPanel));
         // Built once the panel it opens exists.
-        Button(root, "WeaponsButton", "Weapons", PanelKey, style: DialogButton, anchor: TopLeft, position: new(16, 176), size: new(160, 50))
+        Button(opener, "WeaponsButton", "Weapons", PanelKey, style: DialogButton, anchor: TopLeft, position: new(16, 222), size: new(160, 50))
             .Bind(handler, nameof(WeaponsHandler.OpenWeaponPanel));
         handler.weaponSelectPanel = panel;
         return handler;

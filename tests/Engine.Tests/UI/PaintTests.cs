@@ -40,6 +40,21 @@ public class PaintTests
     }
 
     [Fact]
+    public void A_shadowed_text_draws_its_shadow_first_down_and_to_the_right_scaled_with_the_canvas()
+    {
+        var ui = new UiFixture(1920f, 1080f);
+        var text = ui.Scene.Create("label", ui.Canvas.Object).AddComponent<Text>();
+        text.Value = "hello";
+        text.ShadowColor = Color.Black;
+
+        var texts = ui.Paint().Texts.ToList();
+
+        Assert.Equal(new[] { Color.Black, Color.White }, texts.Select(t => t.Color));
+        Assert.Equal(texts[1].Position + new Vector2(3f, 3f), texts[0].Position);
+        Assert.All(texts, t => Assert.Equal("hello", t.Text));
+    }
+
+    [Fact]
     public void A_button_shows_hover_press_and_disabled_colours()
     {
         var ui = new UiFixture();
@@ -67,6 +82,7 @@ public class PaintTests
         public void FillRect(Rect rect, Color color) { }
         public void DrawRectOutline(Rect rect, float thickness, Color color) { }
         public void FillRadial(Vector2 center, float radius, float fraction, Color color) { }
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
         public void DrawText(string text, Vector2 position, float size, Color color, bool bold) { }
         public Vector2 MeasureText(string text, float size, bool bold) => new(text.Length * size / 2f, size);
     }

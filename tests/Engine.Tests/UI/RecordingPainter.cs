@@ -20,6 +20,8 @@ internal sealed class RecordingPainter(Vector2 screenSize) : IUiPainter
     public void DrawRectOutline(Rect rect, float thickness, Color color) => Calls.Add(new("Outline", rect, null, default, thickness, color, false, 0f));
     public void FillRadial(Vector2 center, float radius, float fraction, Color color) =>
         Calls.Add(new("Radial", new Rect(center.X - radius, center.Y - radius, 2 * radius, 2 * radius), null, center, radius, color, false, fraction));
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Calls.Add(new("Line", new Rect(from.X, from.Y, to.X - from.X, to.Y - from.Y), null, to, thickness, color, false, 0f));
     public void DrawText(string text, Vector2 position, float size, Color color, bool bold) =>
         Calls.Add(new("Text", default, text, position, size, color, bold, 0f));
     public Vector2 MeasureText(string text, float size, bool bold) => new(text.Length * size / 2f, size);

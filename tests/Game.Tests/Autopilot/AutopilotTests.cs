@@ -1,20 +1,29 @@
+using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Tests.Ads;
 
 namespace Roadworthy.Game.Tests.Autopilot;
 
 public class AutopilotTests
 {
+    static Game.Autopilot.Autopilot Engage(GameHost host)
+    {
+        var input = new AutopilotInput();
+        host.Input.Source = input;
+        var autopilot = host.CreateObject("Autopilot").AddComponent<Game.Autopilot.Autopilot>();
+        autopilot.input = input;
+        return autopilot;
+    }
+
     [Fact]
     public void With_a_nearly_empty_tank_the_autopilot_opens_the_gate_buys_carries_and_pours_fuel_and_drives_on()
     {
-        var input = new AutopilotInput();
         var game = GameTestHost.Start(GamePlayScene.Name + "LowFuel");
-        game.Host.Input.Source = input;
-        var autopilot = game.Host.CreateObject("Autopilot").AddComponent<Game.Autopilot.Autopilot>();
-        autopilot.input = input;
+        Engage(game.Host);
         game.RunSeconds(90);
 
         var vehicle = game.Find<VehicleController>();
@@ -40,11 +49,43 @@ public class AutopilotTests
         var loads = game.Log.Messages.Where(m => m.StartsWith("Loaded scene ", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Loaded scene Loading", "Loaded scene MainMenu", "Loaded scene CarSelection", "Loaded scene GamePlay"], loads);
         // The app-open ad on the menu and the interstitial of the drive button.
-        Assert.True(game.Log.Messages.Count(m => m == "Autopilot: closing the advert") >= 2);
+        Assert.True(game.Log.Messages.Count(m => m == "Autopilot: closing the full-screen ad with Esc") >= 2);
         Assert.Contains("Autopilot: the first play of the run waits 20 s", game.Log.Messages);
         Assert.Contains("Autopilot: driving the hatchback", game.Log.Messages);
         Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: in the vehicle, driving on", StringComparison.Ordinal));
         Assert.Same(game.Find<VehicleController>(), ActivePlayerVehicle.Vehicle);
+        Assert.Empty(game.Log.Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Over_ten_minutes_of_the_journey_the_autopilot_never_stands_still_for_20_s_without_saying_why()
+    {
+        var game = GameTestHost.Start();
+        // Little money, so that it also has to wait for a purchase it cannot make.
+        game.Host.Settings.Set(StoredKeys.Score, 60);
+        var autopilot = Engage(game.Host);
+        var vehicle = game.Find<VehicleController>();
+        // Low on coolant, which costs more than it has, before the route's pump can help.
+        vehicle.coolantWaterTank = 4f;
+        var walker = game.Find<Roadworthy.Game.Platform.FirstPerson.FPSPlayer>().Object;
+
+        Vector3 still = default;
+        double stillSince = 0, lastLine = 0;
+        int lines = 0, stops = 0;
+        for (int frame = 0; frame < 60 * 600; frame++)
+        {
+            game.RunFrames(1);
+            double now = game.Host.Clock.GameTime;
+            int said = game.Log.Messages.Count(m => m.StartsWith("Autopilot:", StringComparison.Ordinal));
+            if (said != lines) (lines, lastLine) = (said, now);
+            var at = ActivePlayerVehicle.Vehicle == vehicle ? vehicle.Object.Position : walker.Position;
+            if (Vector3.DistanceSquared(at, still) > 1f) (still, stillSince) = (at, now);
+            else if (now - stillSince > 20 && now - lastLine > 20) Assert.Fail($"standing still at {at} since {stillSince:0} s with nothing said since {lastLine:0} s");
+        }
+        stops = game.Log.Messages.Count(m => m.EndsWith(", stopping", StringComparison.Ordinal));
+        Assert.True(stops >= 1, $"{stops} stops in ten minutes");
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: not enough money for coolant", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: still at", StringComparison.Ordinal));
         Assert.Empty(game.Log.Of(LogLevel.Error));
     }
 
@@ -59,5 +100,59 @@ public class AutopilotTests
         var frame = new InputFrame();
         input.Sample(frame);
         Assert.Equal((true, false), (frame.Keys[(int)Key.Q], frame.Keys[(int)Key.E]));
+    }
+
+    [Fact]
+    public void A_supply_it_cannot_reach_is_fetched_back_by_driving_on_rather_than_bought_again()
+    {
+        var game = GameTestHost.Start();
+        var vehicle = game.Find<VehicleController>();
+        vehicle.coolantWaterTank = 3.4f;
+        Engage(game.Host);
+        var bottle = GameManager.GameInstance(game.Host)!.collantbottle;
+        // A pillar too tall to reach the top of, where the bottle is put as soon as it comes.
+        var pillar = game.Host.CreateObject("Pillar");
+        pillar.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4f, 0.6f);
+        bool raised = false;
+        for (int frame = 0; frame < 60 * 240 && vehicle.coolantWaterTank < 14f; frame++)
+        {
+            game.RunFrames(1);
+            if (raised || !bottle.ActiveInHierarchy) continue;
+            raised = true;
+            pillar.Position = bottle.Position with { Y = 2f };
+            bottle.Position = bottle.Position with { Y = 4.2f };
+        }
+
+        Assert.True(raised);
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: the use ray does not reach the coolant", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: could not pick up the coolant", StringComparison.Ordinal)
+            && m.EndsWith("driving on 100 m to fetch it back", StringComparison.Ordinal));
+        Assert.Equal(15f, vehicle.coolantWaterTank, 1);
+        Assert.Equal(400, game.Host.Settings.GetInt("Score"));
+        Assert.Single(game.Log.Messages, m => m == "Autopilot: buying coolant for $100");
+    }
+
+    [Fact]
+    public void A_full_screen_ad_is_closed_with_Esc_once_its_close_button_is_live_and_the_game_goes_on()
+    {
+        var ads = AdsFixture.Start(build: GamePlayScene.Definition.Build);
+        ads.Settle();
+        Engage(ads.Host);
+        ads.RunSeconds(1);
+        ads.Manager.Showinterstial();
+        ads.RunFrames(2);
+        Assert.True(ads.Host.Input.HeldByModalPanel);
+
+        ads.RunSeconds(2);
+        Assert.NotNull(ads.Network.OnScreen);
+        ads.RunSeconds(2);
+
+        Assert.Null(ads.Network.OnScreen);
+        var said = ads.Log.Messages.Where(m => m.StartsWith("Autopilot:", StringComparison.Ordinal)).ToList();
+        int up = said.IndexOf("Autopilot: a full-screen ad is up; waiting for its close button");
+        int closing = said.IndexOf("Autopilot: closing the full-screen ad with Esc");
+        int gone = said.IndexOf("Autopilot: the full-screen ad is gone; carrying on");
+        Assert.True(up >= 0 && closing > up && gone > closing, string.Join(" | ", said));
+        Assert.False(GameManager.GameInstance(ads.Host)!.PausePanel.ActiveSelf);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.FirstPerson;
 
 namespace Roadworthy.Game.Tests.FirstPerson;
@@ -70,7 +71,7 @@ public class PlayerPartsTests
         var hud = canvas.GetComponent<FirstPersonHud>()!;
         f.Host.RunFrames(1);
         Assert.True(hud.useHint!.ActiveSelf);
-        Assert.Contains("E", hud.useHint.GetComponent<Text>()!.Value);
+        Assert.Equal(KeyMarkup.Of("E", "Use"), hud.useCaption!.Value);
 
         f.Host.FindObject("Can")!.Position = new Vector3(5f, 1.6f, 1.5f);
         f.Host.RunFrames(2);

@@ -9,16 +9,17 @@ public class ServiceTriggerTests
 
     /// <summary>
     /// Per trigger: who it waits for, which of its objects are shown at first, after the visitor walks in, and after it
-    /// walks out again at once; then when "ink" shows <c>interact</c> (0: the trigger has no "ink").
+    /// walks out again at once; then when "ink" shows <c>interact</c> (0: the trigger has no "ink"). A pouring spot's
+    /// supply shown at first has not been poured yet, so walking out leaves it (and the spot) alone.
     /// </summary>
     public static TheoryData<Type, string, string[], string[], string[], float> Reactions => new()
     {
         { typeof(collanfillanim), Player, ["collantanimTRIGGER", "collantbottle"],
-            ["collanfillanimanim", "collantanimTRIGGER", "collantbottle"], ["collanfillanimanim"], 3f },
+            ["collanfillanimanim", "collantanimTRIGGER", "collantbottle"], ["collanfillanimanim", "collantanimTRIGGER", "collantbottle"], 3f },
         { typeof(engineoilrefillfull), Player, ["ENIGINEOILCOLLIDER", "engineoilbottle"],
-            ["engineoilanim", "ENIGINEOILCOLLIDER", "engineoilbottle"], ["engineoilanim", "ENIGINEOILCOLLIDER"], 3f },
+            ["engineoilanim", "ENIGINEOILCOLLIDER", "engineoilbottle"], ["engineoilanim", "ENIGINEOILCOLLIDER", "engineoilbottle"], 3f },
         { typeof(fuelrefillanimation), Player, ["FUELTRIGGER", "FUELBOTTLE"],
-            ["animation", "FUELTRIGGER", "FUELBOTTLE"], ["animation"], 3f },
+            ["animation", "FUELTRIGGER", "FUELBOTTLE"], ["animation", "FUELTRIGGER", "FUELBOTTLE"], 3f },
         { typeof(tanttrigger), Player, [], ["drive"], ["drive"], 12f },
         { typeof(tanttrig2), Player, ["tentcam"], ["tentcam", "drive"], ["tentcam", "drive"], 12f },
         { typeof(tirechangetriiger), Player, [], ["Tyreanim", "interact"], [], 0f },
@@ -54,6 +55,20 @@ public class ServiceTriggerTests
         Assert.False(spot.Fields["interact"].ActiveSelf);
         spot.Game.RunSeconds(0.4);
         Assert.True(spot.Fields["interact"].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(typeof(collanfillanim), "collantbottle", new[] { "collanfillanimanim" })]
+    [InlineData(typeof(engineoilrefillfull), "engineoilbottle", new[] { "engineoilanim", "ENIGINEOILCOLLIDER" })]
+    [InlineData(typeof(fuelrefillanimation), "FUELBOTTLE", new[] { "animation" })]
+    public void Walking_out_of_a_pouring_spot_once_its_supply_is_poured_hides_what_the_spot_hides(Type trigger, string supply, string[] afterExit)
+    {
+        var spot = ServiceTriggerFixture.Start(trigger, Player, Reactions.Single(r => (Type)r[0] == trigger)[2] as string[] ?? []);
+        spot.WalkIn();
+        // The pour takes the supply away.
+        spot.Fields[supply].SetActive(false);
+        spot.WalkOut();
+        Assert.Equal(afterExit, spot.Active());
     }
 
     public static TheoryData<Type, string> Strangers()

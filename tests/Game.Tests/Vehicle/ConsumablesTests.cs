@@ -78,6 +78,10 @@ public class ConsumablesTests
     public void The_worked_example_drains_0_0006_a_step()
     {
         var f = new UpkeepFixture();
+        // A controller's own rate and capacity, whatever the car in the scene is tuned to.
+        var defaults = new VehicleController();
+        f.Vehicle.fuelConsumptionRate = defaults.fuelConsumptionRate;
+        f.Vehicle.fuelTankCapacity = defaults.fuelTankCapacity;
         f.Vehicle.fuelTank = 20f;
         f.Vehicle.engineRPM = 3000f;
         f.Vehicle.Fuel();
@@ -134,6 +138,7 @@ public class ConsumablesTests
     public void An_overshooting_refill_is_cut_to_the_capacity_by_the_next_drain_step()
     {
         var f = new UpkeepFixture();
+        f.Vehicle.fuelTankCapacity = 25f;
         f.Vehicle.fuelTank = 20f;
         f.Vehicle.fuelrefillll();
         Assert.Equal(45f, f.Vehicle.fuelTank);

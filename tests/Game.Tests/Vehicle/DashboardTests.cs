@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
@@ -58,5 +59,45 @@ public class DashboardTests
         var needle = f.Host.CreateObject("Needle").AddComponent<GaugeNeedle>();
         needle.Object.LocalRotation = Angles.FromEuler(0f, 0f, zRotation);
         Assert.Equal(swing, needle.NeedleAngle, 0.01f);
+    }
+
+    /// <summary>Keeps the lines a widget draws; the rest is drawn into nothing.</summary>
+    sealed class LinePainter : IUiPainter
+    {
+        public readonly List<(Vector2 From, Vector2 To)> Lines = new();
+        public Vector2 ScreenSize => new(1280f, 720f);
+        public void FillRect(Rect rect, Color color) { }
+        public void DrawRectOutline(Rect rect, float thickness, Color color) { }
+        public void FillRadial(Vector2 center, float radius, float fraction, Color color) { }
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Lines.Add((from, to));
+        public void DrawText(string text, Vector2 position, float size, Color color, bool bold) { }
+        public Vector2 MeasureText(string text, float size, bool bold) => new(text.Length * size / 2f, size);
+    }
+
+    [Theory]
+    [InlineData(0f, -135f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(1f, 135f)]
+    [InlineData(1.6f, 135f)]
+    public void The_needle_is_one_straight_stroke_from_the_hub_that_stops_at_the_end_of_the_dial(float share, float clockwiseFromUp)
+    {
+        using var f = new VehicleFixture();
+        var canvas = f.Host.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var box = f.Host.CreateObject("Dial");
+        box.SetParent(canvas);
+        box.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 200f));
+        var needle = box.AddComponent<GaugeNeedle>();
+        f.Host.RunFrames(1);
+        needle.Show(share);
+        var painter = new LinePainter();
+        f.Host.Ui.Paint(painter);
+
+        var (from, to) = Assert.Single(painter.Lines);
+        var centre = new Vector2(200f, 200f);
+        Assert.True(Vector2.Distance(from, centre) < 20f, "from the hub");
+        var pointing = Vector2.Normalize(to - centre);
+        float radians = clockwiseFromUp * MathF.PI / 180f;
+        Assert.True(Vector2.Dot(pointing, new Vector2(MathF.Sin(radians), -MathF.Cos(radians))) > 0.999f, $"points {pointing}");
     }
 }

@@ -42,4 +42,51 @@ public class DrivingCameraTests
         f.Host.RunSeconds(0.5);
         Assert.Equal(at, f.Camera.Object.Position);
     }
+
+    [Fact]
+    public void A_wall_behind_the_car_brings_the_camera_in_short_of_it_and_it_goes_back_out_once_the_wall_is_gone()
+    {
+        using var f = new VehicleFixture(withPlayer: true);
+        var wall = f.Host.CreateObject("Wall");
+        wall.Position = f.Vehicle.Object.TransformPoint(new Vector3(0f, 1.5f, -3.5f));
+        wall.AddComponent<BoxCollider>().Size = new Vector3(8f, 3f, 0.3f);
+        f.Body.IsKinematic = true;
+        f.Press(Key.F);
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            f.Host.RunFrames(1);
+            float behind = -f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position).Z;
+            Assert.InRange(behind, 0.5f, 3.5f - 0.15f - 0.1f);
+        }
+
+        wall.SetActive(false);
+        f.Host.RunSeconds(2);
+        Assert.True(-f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position).Z > 6f);
+    }
+
+    [Fact]
+    public void On_the_first_drive_the_camera_stays_inside_the_garage_until_the_car_is_out_of_it()
+    {
+        var game = GameTestHost.Start();
+        var car = game.Find<Roadworthy.Game.Platform.Vehicle.VehicleController>();
+        var camera = game.Find<Roadworthy.Game.Platform.Vehicle.DrivingCamera>().Object;
+        var garage = game.Host.FindObject("Garage")!;
+        game.Find<Roadworthy.Game.Vehicle.GarageHandler>().Object.SendMessage("PickUpItem");
+        game.RunSeconds(3);
+        game.Input.Hold(Key.F);
+        game.RunFrames(1);
+        game.Input.Release(Key.F);
+        game.RunSeconds(1.2);
+        game.Input.Hold(Key.W);
+
+        for (int frame = 0; frame < 180; frame++)
+        {
+            game.RunFrames(1);
+            var inGarage = garage.InverseTransformPoint(camera.Position);
+            if (garage.InverseTransformPoint(car.Object.Position).Z > Roadworthy.Game.Scenes.GaragePrefab.HalfDepth + 4f) break;
+            Assert.True(inGarage.Z > -Roadworthy.Game.Scenes.GaragePrefab.HalfDepth, $"in the back wall at frame {frame}: {inGarage}");
+            Assert.True(inGarage.Y < Roadworthy.Game.Scenes.GaragePrefab.WallHeight, $"in the roof at frame {frame}: {inGarage}");
+        }
+    }
 }

@@ -49,7 +49,8 @@ internal sealed class VehicleFixture : IDisposable
 
         var o = scene.Create("FPS Player");
         o.Tag = "Player";
-        o.Position = at + new Vector3(-2.8f, 0.92f, 0f);
+        // Beside the driver's door, whichever way the car faces.
+        o.Position = at + Vector3.Transform(new Vector3(-2.8f, 0.92f, 0f), Vehicle.Object.Rotation);
         o.AddComponent<CapsuleCollider>().Height = 1.8f;
         o.AddComponent<RigidBody>().FreezeRotation = true;
         Player = o.AddComponent<FPSPlayer>();

@@ -44,7 +44,7 @@ public class RoadPiecesTests
 
     [Theory]
     [InlineData("Road Plain", 1.9f, 30f, RoadPieceMeshes.AsphaltTop)]
-    [InlineData("Road Plain", 60f, 30f, 0f)]
+    [InlineData("Road Plain", 55f, 30f, 0f)]
     [InlineData("Road Lay-by", 6f, 30f, RoadPieceMeshes.AsphaltTop)]
     [InlineData("Road Roadside", -20f, 59.9f, 0f)]
     public void Every_piece_can_be_driven_and_walked_on(string piece, float x, float z, float surface)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlobalConstant;
 using Roadworthy.Engine;
 using Roadworthy.Game.Tests.Vehicle;
 
@@ -57,16 +58,38 @@ public class ServiceSpotTests
         Assert.False(f.Manager.tyretrig.ActiveSelf);
     }
 
-    [Fact]
-    public void The_hood_opens_as_the_player_walks_up_to_the_front_of_the_vehicle()
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void The_hood_opens_as_the_player_walks_up_to_the_front_only_with_oil_or_coolant_in_hand(bool oil, bool coolant, bool opens)
     {
         var f = new UpkeepFixture();
         var hood = f.Vehicle.Object.Find("Hood")!.GetComponent<AnimationController>()!;
+        Global.haveItemPicked = oil || coolant;
+        Global.engineOilPicked = oil;
+        Global.coolantPicked = coolant;
+        Stand(f, f.Vehicle.Object.TransformPoint(new Vector3(0f, 0f, 2.6f)));
+        Assert.Equal(opens, hood.GetBool("Open"));
+        Assert.Equal(opens, f.Game.Log.Messages.Contains("Hello: Hood"));
+        Stand(f, f.Vehicle.Object.TransformPoint(new Vector3(-6f, 0f, 0f)));
         Assert.False(hood.GetBool("Open"));
+    }
+
+    [Fact]
+    public void The_hood_stays_up_through_the_pour_and_shuts_after_it()
+    {
+        var f = new UpkeepFixture();
+        var hood = f.Vehicle.Object.Find("Hood")!.GetComponent<AnimationController>()!;
+        Global.haveItemPicked = Global.coolantPicked = true;
         Stand(f, f.Vehicle.Object.TransformPoint(new Vector3(0f, 0f, 2.6f)));
         Assert.True(hood.GetBool("Open"));
-        Assert.Contains("Hello: Hood", f.Game.Log.Messages);
-        Stand(f, f.Vehicle.Object.TransformPoint(new Vector3(-6f, 0f, 0f)));
+
+        // The pour drops the bottle: the hood is still wanted while the coolant goes in.
+        Global.haveItemPicked = Global.coolantPicked = false;
+        f.Game.RunSeconds(2f);
+        Assert.True(hood.GetBool("Open"));
+        f.Game.RunSeconds(1f);
         Assert.False(hood.GetBool("Open"));
     }
 }

@@ -6,7 +6,9 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 /// <summary>
 /// The walking player's mouse look, on its camera: the mouse turns the player's body about the vertical and
 /// tilts the camera up and down, both eased towards where the mouse points. Sensitivity and invert-Y are stored
-/// settings. The pointer is captured while the look is on.
+/// settings. The pointer is captured while the look is on (a panel that needs it frees it meanwhile); the mouse turns
+/// the view only while it is captured, so moving it over a panel, or while paused, leaves the view where it was, and
+/// the jump of the pointer back to the middle when it is captured again is not taken for a look.
 /// </summary>
 public sealed class SmoothMouseLook : Component
 {
@@ -28,6 +30,7 @@ public sealed class SmoothMouseLook : Component
     bool invertY;
     float targetYaw, targetPitch, yaw, pitch;
     int settleFrames;
+    bool wasCaptured;
 
     /// <summary>Degrees the body is turned about the vertical and the camera tilted (down is positive).</summary>
     public float Yaw => yaw;
@@ -50,15 +53,20 @@ public sealed class SmoothMouseLook : Component
         float tilt = Object.LocalEulerAngles.X;
         targetPitch = pitch = tilt > 180f ? tilt - 360f : tilt;
         Input.PointerCaptured = true;
-        // Capturing the pointer moves it to the window's centre; that jump is not the player looking.
-        settleFrames = 2;
+        wasCaptured = false;
     }
 
     protected override void OnDisable() => Input.PointerCaptured = false;
 
     protected override void Update()
     {
-        var look = input != null && settleFrames == 0 ? input.Look : Vector2.Zero;
+        // Kept asked for every frame, so that whatever let it go in between, the pointer is the look's again.
+        Input.PointerCaptured = true;
+        bool captured = Input.PointerCaptured;
+        // Capturing the pointer moves it to the window's centre; that jump is not the player looking.
+        if (captured && !wasCaptured) settleFrames = 3;
+        wasCaptured = captured;
+        var look = input != null && captured && settleFrames == 0 ? input.Look : Vector2.Zero;
         if (settleFrames > 0) settleFrames--;
         targetYaw += look.X * sensitivity;
         targetPitch += (invertY ? look.Y : -look.Y) * sensitivity;

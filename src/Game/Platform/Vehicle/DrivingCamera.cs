@@ -6,7 +6,9 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// <summary>
 /// The camera of the driving view, on an object with a <see cref="Camera"/>. While on, it follows its target from
 /// behind and above, swinging round smoothly as the vehicle turns; C switches to the view from the driver's seat
-/// and back. It answers the messages "ToggleCamera" (on or off) and "SetTarget" (the vehicle's object).
+/// and back. It never sits inside solid scenery: when a wall, the gate or the ground stands between the vehicle and
+/// where the camera would be, the camera comes in along that line to just short of it. While on it keeps the pointer
+/// captured, as walking does. It answers the messages "ToggleCamera" (on or off) and "SetTarget" (the vehicle's object).
 /// </summary>
 public sealed class DrivingCamera : Component
 {
@@ -20,9 +22,12 @@ public sealed class DrivingCamera : Component
     /// <summary>The driver's eye in the vehicle's space.</summary>
     public Vector3 seatOffset = new(-0.38f, 0.72f, -0.15f);
     public Key viewKey = Key.C;
+    /// <summary>How far short of the scenery in the way the camera stops, and how close to the vehicle it may come.</summary>
+    public float wallMargin = 0.3f, closest = 1.2f;
 
     [DoNotClone] Camera? view;
     [DoNotClone] bool on;
+    [DoNotClone] readonly List<RaycastHit> inTheWay = new();
 
     public bool IsOn => on;
     public bool InDriverSeat { get; private set; }
@@ -37,6 +42,7 @@ public sealed class DrivingCamera : Component
     public void ToggleCamera(bool state)
     {
         on = state;
+        Input.PointerCaptured = state;
         if (view != null) view.Enabled = state;
         if (state) SnapBehind();
     }
@@ -55,22 +61,49 @@ public sealed class DrivingCamera : Component
 
     protected override void LateUpdate()
     {
-        if (!on || target == null) return;
+        if (!on) return;
+        Input.PointerCaptured = true;
+        if (target == null) return;
         if (InDriverSeat)
         {
             Object.SetPositionAndRotation(target.TransformPoint(seatOffset), target.Rotation);
             return;
         }
         float k = 1f - MathF.Exp(-followSharpness * Time.DeltaTime);
-        Object.Position = Vector3.Lerp(Object.Position, BehindPosition(), k);
-        LookAt(target.Position + new Vector3(0f, lookHeight, 0f));
+        var look = LookPoint();
+        Object.Position = ClearOfScenery(look, Vector3.Lerp(Object.Position, BehindPosition(), k));
+        LookAt(look);
     }
 
     void SnapBehind()
     {
         if (target == null) return;
-        Object.Position = BehindPosition();
-        LookAt(target.Position + new Vector3(0f, lookHeight, 0f));
+        var look = LookPoint();
+        Object.Position = ClearOfScenery(look, BehindPosition());
+        LookAt(look);
+    }
+
+    Vector3 LookPoint() => target!.Position + new Vector3(0f, lookHeight, 0f);
+
+    /// <summary>
+    /// Where the camera can be on the line from the point it looks at to <paramref name="wanted"/>: there, or just
+    /// short of the first solid thing in the way that is not the vehicle itself nor something loose that moves.
+    /// </summary>
+    Vector3 ClearOfScenery(Vector3 look, Vector3 wanted)
+    {
+        var line = wanted - look;
+        float length = line.Length();
+        if (length < 1e-4f) return wanted;
+        inTheWay.Clear();
+        int hits = Host.Physics.RaycastAll(look, line, inTheWay, length + wallMargin);
+        for (int i = 0; i < hits; i++)
+        {
+            var hit = inTheWay[i];
+            if (hit.Object.IsChildOf(target!) || hit.RigidBody is { IsKinematic: false }) continue;
+            float clear = MathF.Max(closest, hit.Distance - wallMargin);
+            return clear >= length ? wanted : look + line * (clear / length);
+        }
+        return wanted;
     }
 
     Vector3 BehindPosition()

@@ -56,9 +56,7 @@ public partial class EnterExitManager
         playerObject.Rotation = Upright(playerObject.Rotation);
         occupiedVehicle = null;
         SwitchLayout(inVehicle: false);
-        playerObject.Position = vehicle.getOutPoint != null
-            ? vehicle.getOutPoint.Position
-            : vehicle.Object.Position - 1.5f * vehicle.Object.Right;
+        playerObject.Position = GetOutPosition(vehicle);
         playerObject.SetActive(true);
         ShowWeapons();
         DetachPlayerCamera(player);
@@ -139,6 +137,10 @@ public partial class EnterExitManager
         onFootLayout?.SetActive(!inVehicle);
         inVehicleLayout?.SetActive(inVehicle);
     }
+
+    /// <summary>Where getting out puts the player, by the driver's door: the get-out point, or 1.5 units to the left.</summary>
+    static Vector3 GetOutPosition(VehicleController vehicle) =>
+        vehicle.getOutPoint != null ? vehicle.getOutPoint.Position : vehicle.Object.Position - 1.5f * vehicle.Object.Right;
 
     /// <summary>The same heading, level: only the turn about the vertical kept.</summary>
     static Quaternion Upright(Quaternion rotation)

@@ -9,7 +9,8 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// Moves the player between walking and driving. Every frame it adds the frame's game time to
 /// <see cref="waitTime"/>, shows the journey hint while <see cref="showGui"/> is on, looks for a vehicle in reach of
 /// the walking player and answers the interaction control (F): get in when on foot with a vehicle in reach, get
-/// out when driving no faster than <see cref="enterExitSpeedLimit"/>. The two handlers do the hand-over of
+/// out when driving no faster than <see cref="enterExitSpeedLimit"/>. A vehicle is in reach round its driver's door,
+/// and <see cref="getInPrompt"/> shows then. The two handlers do the hand-over of
 /// cameras, controls and the player; the game adds its own steps at fixed places (EnterExitManager.GameSteps.cs
 /// in the game's folder implements the partial methods). Neither handler does anything within
 /// <see cref="SwitchGuardSeconds"/> of the last.
@@ -36,8 +37,13 @@ public partial class EnterExitManager : Component
 
     /// <summary>The walking player; when not set, the object tagged "Player" when the manager starts.</summary>
     public FPSPlayer? player;
-    /// <summary>How near (metres, on the ground) the walking player must be to a vehicle's centre to get in.</summary>
-    public float reach = 3.5f;
+    /// <summary>
+    /// How near (metres, on the ground) the walking player must be to a vehicle's driver's door to get in: to where
+    /// getting out puts the player (its get-out point, or 1.5 units to its left when it has none).
+    /// </summary>
+    public float reach = 2.4f;
+    /// <summary>Shown while the walking player has a vehicle in reach: the prompt with the interaction key ("F  Get in").</summary>
+    public SceneObject? getInPrompt;
     /// <summary>Fastest speed in km/h at which the player may get out.</summary>
     public float enterExitSpeedLimit = 20f;
     /// <summary>What a vehicle's engine is told when the player leaves it; the engine is switched off all the same.</summary>
@@ -86,6 +92,8 @@ public partial class EnterExitManager : Component
         waitTime += Time.DeltaTime;
         if (showGui && infoLabel != null) infoLabel.Value = JourneyHint;
         targetVehicle = currentVehicle == null ? FindVehicleInReach() : null;
+        bool prompt = targetVehicle != null;
+        if (getInPrompt != null && getInPrompt.ActiveSelf != prompt) getInPrompt.SetActive(prompt);
         if (Input.GetButtonDown(InteractButton)) Interact();
     }
 
@@ -99,7 +107,7 @@ public partial class EnterExitManager : Component
         float best = reach * reach;
         for (int i = 0; i < vehicles.Count; i++)
         {
-            Vector3 d = vehicles[i].Object.Position - at;
+            Vector3 d = GetOutPosition(vehicles[i]) - at;
             float flat = d.X * d.X + d.Z * d.Z;
             if (flat <= best) { best = flat; nearest = vehicles[i]; }
         }

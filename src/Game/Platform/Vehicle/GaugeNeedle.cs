@@ -12,7 +12,6 @@ public sealed class GaugeNeedle : Widget
 {
     public const float Sweep = 270f;
     const float StartAngle = -135f;
-    const int NeedleDots = 9;
     const int Ticks = 7;
 
     public Color DialColor { get; set; } = new(0.05f, 0.06f, 0.08f, 0.8f);
@@ -50,14 +49,11 @@ public sealed class GaugeNeedle : Widget
             Vector2 at = center + Direction(share * Sweep) * (radius * 0.86f);
             painter.FillRect(new Rect(at.X - tick / 2f, at.Y - tick / 2f, tick, tick), share >= WarningFrom ? WarningColor : TickColor);
         }
+        // One straight stroke from a short tail behind the hub to near the ticks, then the hub over its root.
         Vector2 dir = Direction(NeedleAngle);
-        float dot = MathF.Max(2f, radius * 0.09f);
-        for (int i = 0; i < NeedleDots; i++)
-        {
-            Vector2 at = center + dir * (radius * 0.75f * i / (NeedleDots - 1));
-            painter.FillRect(new Rect(at.X - dot / 2f, at.Y - dot / 2f, dot, dot), NeedleColor);
-        }
-        painter.FillRadial(center, dot * 1.2f, 1f, NeedleColor);
+        float width = MathF.Max(2f, radius * 0.06f);
+        painter.DrawLine(center - dir * (radius * 0.12f), center + dir * (radius * 0.76f), width, NeedleColor);
+        painter.FillRadial(center, width * 1.8f, 1f, NeedleColor);
     }
 
     /// <summary>On the screen (y down), the direction this far clockwise from empty.</summary>

@@ -2,24 +2,40 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.Platform.FirstPerson;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The gameplay HUD: balance and health, the info line, the buttons on screen while playing, and every panel the
-/// gameplay manager shows and hides. Each panel is built before the button that opens it; the buttons call the
-/// manager's operations. The canvas carries the tag "GamePlayCanvas".
+/// The gameplay HUD: balance and health, the info line with the keys for the next step under it, the buttons on
+/// screen while playing, and every panel the gameplay manager shows and hides. The canvas carries the tag
+/// "GamePlayCanvas" and is drawn over the driving HUD, so a panel opened at the wheel is never under the dashboard.
+/// <para>Laid out for 1280×720 with the ads in mind: nothing in the top left strip a banner takes (320×50), nothing in
+/// the top right block a medium rectangle takes (300×250, below the two top-right buttons it moves down from), the
+/// crosshair and its prompts alone in the middle.</para>
+/// <para>In drawing order: the notices that repeat while a supply is empty (the three resource panels and the tent
+/// panel) come first, at the left and out of the way, and take no pointer; then what is on screen while playing; then
+/// every panel the player opens (shop, weapons, pause, the purchase confirmations), all drawn over the notices. Each
+/// panel is built before the button that opens it; the buttons call the manager's operations.</para>
 /// </summary>
 public static class GamePlayHud
 {
+    public const int SortOrder = 20;
+    /// <summary>Where the top-left column starts: under the strip a banner takes.</summary>
+    const float BelowBanner = 62f;
+    /// <summary>The info line and the key hint are this wide, clear of the ads in both top corners.</summary>
+    const float LineWidth = 620f;
+
     public static GamePlayHudParts Build(Scene scene, GameManager gm)
     {
-        var canvas = Canvas(scene, "GamePlayCanvas", 10, Tags.GamePlayCanvas).Object;
+        var canvas = Canvas(scene, "GamePlayCanvas", SortOrder, Tags.GamePlayCanvas).Object;
+        // This HUD shows health; the walking player's own readout would repeat it.
+        scene.Host.FindWithTag(FirstPersonHud.CanvasTag)?.Find(PlayerPrefab.HealthReadoutName)?.SetActive(false);
 
-        // Balance and health, always in the top left corner.
-        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, 16), size: new(260, 96));
+        // Balance and health, in the top left corner under the banner's strip.
+        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(260, 96));
         var balance = Label(status, "PlayerScoreText", "0", style: Figure.Left with { Color = Accent }, anchor: TopLeft,
             position: new(16, 8), size: new(228, 44));
         Label(status, "HealthCaption", "Health", style: Caption.Left, anchor: TopLeft, position: new(16, 56), size: new(70, 28));
@@ -34,9 +50,16 @@ public static class GamePlayHud
         healthFill.FillMethod = FillMethod.Horizontal;
         healthSlider.FillImage = healthFill;
 
-        // The info line: one message at a time, under the top edge.
-        Label(canvas, "InfoLine", "", style: Info, anchor: Top, position: new(0, 20), size: new(760, 70))
-            .Object.AddComponent<MessageHandler>();
+        InfoLine(canvas);
+
+        // The notices, first so that every panel the player opens is drawn over them.
+        var (fuel, fuelMessage) = ResourcePanel(canvas, gm, "fuelTankPanel", "Fuel");
+        var (oil, oilMessage) = ResourcePanel(canvas, gm, "engineOilTankPanel", "Engine oil");
+        var (coolant, coolantMessage) = ResourcePanel(canvas, gm, "CoolantTankPanel", "Coolant");
+        fuel.SetActive(false);
+        var tent = Panel(canvas, "tantpannel", style: Hud, anchor: Left, position: new(16, 180), size: new(420, 100));
+        Label(tent, "Message", "The driver is tired: buy a tent in the shop (B) and sleep in it.", style: Body.Left, anchor: Left,
+            position: new(16, 0), size: new(388, 90));
 
         // Kept before the panels, so that they are drawn over it; its buttons come once the panels they open exist.
         var playing = Fill(canvas, "GamePlayPanel");
@@ -46,14 +69,6 @@ public static class GamePlayHud
         Label(insufficient, "Message", "Not enough money for that.", style: Warning, anchor: Middle, position: new(0, -20), size: new(460, 80));
         CloseButton(insufficient, "Ok", "OK", Key.Enter);
         insufficient.SetActive(false);
-
-        var (fuel, fuelMessage) = ResourcePanel(canvas, gm, "fuelTankPanel", "Fuel");
-        var (oil, oilMessage) = ResourcePanel(canvas, gm, "engineOilTankPanel", "Engine oil");
-        var (coolant, coolantMessage) = ResourcePanel(canvas, gm, "CoolantTankPanel", "Coolant");
-        fuel.SetActive(false);
-        var tent = Panel(canvas, "tantpannel", style: Hud, anchor: Middle, position: new(0, 150), size: new(560, 150));
-        Label(tent, "Message", "The driver is tired: buy a tent in the shop (B) and sleep in it.", style: Body, anchor: Middle,
-            position: Vector2.Zero, size: new(520, 120));
 
         var quest = DialogPanel(canvas, "QuestPanel", "Quest", "Keep the vehicle going and reach the border of Avalon.");
         CloseButton(quest, "Close", "Close", Key.Enter);
@@ -88,12 +103,25 @@ public static class GamePlayHud
             PausePanel = paused,
             LevelCompletePanel = complete,
             LevelFailedPanel = failed,
-            CoolantInstructions = Instruction(canvas, "coolantintruc", "Coolant bought. Pick up the bottle (E), open the hood and pour it in (E)."),
-            EngineOilInstructions = Instruction(canvas, "engineoilintruc", "Engine oil bought. Pick up the bottle (E), open the hood and pour it in (E)."),
+            CoolantInstructions = Instruction(canvas, "coolantintruc", "Coolant bought. Pick up the bottle (E), walk to the hood and pour it in (E)."),
+            EngineOilInstructions = Instruction(canvas, "engineoilintruc", "Engine oil bought. Pick up the bottle (E), walk to the hood and pour it in (E)."),
             FuelInstructions = Instruction(canvas, "fuelinstruc", "Fuel bought. Pick up the can (E) and pour it in at the fuel cap (E)."),
-            TentInstructions = Instruction(canvas, "tantintruc", "Tent bought. Walk to the tent beside the road to sleep."),
+            TentInstructions = Instruction(canvas, "tantintruc", "Tent bought. Walk into the tent beside the road to sleep."),
         };
         return parts;
+    }
+
+    /// <summary>The info line, one message at a time under the top edge, and under it the keys for the next step.</summary>
+    static void InfoLine(SceneObject canvas)
+    {
+        var info = Label(canvas, "InfoLine", "", style: Info, anchor: Top, position: new(0, 18), size: new(LineWidth, 70));
+        info.Object.AddComponent<MessageHandler>();
+        var keys = Prompt(canvas, "NextStep", anchor: Top, position: new(0, 90), size: new(LineWidth, 34));
+        keys.Size = Body.Size - 2f;
+        keys.Object.Parent!.SetActive(false);
+        var hint = canvas.AddComponent<NextStepHint>();
+        hint.info = info;
+        hint.line = keys;
     }
 
     /// <summary>The shop, opened by its button and closed by its own; its items are the catalogue's.</summary>
@@ -127,13 +155,17 @@ public static class GamePlayHud
         return drop.Object;
     }
 
-    /// <summary>A panel for one supply: its title, its message line and a "Back" button.</summary>
+    /// <summary>
+    /// A notice for one supply at the left of the screen: its title, its message line and a "Back" button. It opens
+    /// again on every physics step while its level is 0, so it stays small, off the middle, and leaves the pointer to
+    /// the game.
+    /// </summary>
     static (SceneObject Panel, Text Message) ResourcePanel(SceneObject canvas, GameManager gm, string name, string title)
     {
-        var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: new(0, -10), size: new(560, 190));
-        Label(panel, "Title", title, style: Title, anchor: Top, position: new(0, 12), size: new(520, 40));
-        var message = Label(panel, "Message", "", style: Warning, anchor: Top, position: new(0, 56), size: new(520, 60));
-        Button(panel, "Back", "Back", Key.Backspace, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(160, 52))
+        var panel = Panel(canvas, name, style: Hud, anchor: Left, position: new(16, 30), size: new(420, 140));
+        Label(panel, "Title", title, style: Title.Left, anchor: TopLeft, position: new(16, 8), size: new(388, 40));
+        var message = Label(panel, "Message", "", style: Warning.Left, anchor: TopLeft, position: new(16, 48), size: new(388, 36));
+        Button(panel, "Back", "Back", Key.Backspace, style: DialogButton, anchor: BottomRight, position: new(-12, -10), size: new(150, 44))
             .Bind(gm, nameof(GameManager.BtnClick), "Back");
         return (panel, message);
     }
@@ -161,10 +193,14 @@ public static class GamePlayHud
         PanelButton(panel, "Home", "Menu", Key.H, BottomRight, new(-40, -24)).Bind(gm, nameof(GameManager.home));
     }
 
+    /// <summary>
+    /// A purchase's confirmation, what was bought and what to do with it, at the foot of the screen between the radio
+    /// and the dashboard: out of the way of the view down to the supply and its marker.
+    /// </summary>
     static SceneObject Instruction(SceneObject canvas, string name, string text)
     {
-        var panel = Panel(canvas, name, style: Hud, anchor: Bottom, position: new(0, -96), size: new(620, 120));
-        Label(panel, "Text", text, style: Body.Left, anchor: Left, position: new(20, 0), size: new(460, 100));
+        var panel = Panel(canvas, name, style: Hud, anchor: Bottom, position: new(0, -18), size: new(480, 104));
+        Label(panel, "Text", text, style: Body.Left with { Size = 19f }, anchor: Left, position: new(16, 0), size: new(326, 96));
         Button(panel, "Ok", "OK", Key.Enter, style: DialogButton, anchor: Right, position: new(-20, 0), size: new(110, 52))
             .BindSetActive(panel, false);
         panel.SetActive(false);

@@ -17,11 +17,14 @@ public static class GamePlayScene
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
-    /// <summary>The journey with a nearly empty tank, to see the engine die and the fuel panel open.</summary>
+    /// <summary>
+    /// The journey with a nearly empty tank, to see the engine die and the fuel panel open: enough for a minute or so
+    /// of driving, so the tank runs dry out on the open road.
+    /// </summary>
     public static SceneDefinition LowFuelDefinition { get; } = new(Name + "LowFuel", 120, scene =>
     {
         Build(scene);
-        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 1.5f;
+        scene.Host.FindObjectOfType<VehicleController>()!.fuelTank = 3.4f;
     });
 
     /// <summary>The journey with low coolant, a tired driver and a worn tyre, to see the hood, the tent and the tyre change.</summary>
@@ -41,7 +44,7 @@ public static class GamePlayScene
     {
         Props.Outdoors(scene, SkyPreset.Day, 60f, 230f);
         // The ground before the road begins; the road pieces bring their own from z = 0 on.
-        Props.SolidBox(scene, "Ground", new Vector3(0f, -0.5f, -40f), new Vector3(320f, 1f, 80f), Grass);
+        StartGround.Build(scene);
 
         var garage = GaragePrefab.Create(scene, GarageCentre, 0f).Object.Parent!;
         var player = PlayerPrefab.Create(scene, garage.TransformPoint(GaragePrefab.PlayerSpot), 22f);

@@ -10,7 +10,8 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The things in the gameplay world that the manager shows and hides: the supplies the shop delivers and the hold
-/// point they are carried at, the refill points and their pouring spots, the guide arrow and the driver figure.
+/// point they are carried at, the refill points and their pouring spots, the guide arrow, the markers that show where a
+/// bought supply is and where it goes, and the driver figure.
 /// </summary>
 public static class GamePlayWorld
 {
@@ -33,6 +34,10 @@ public static class GamePlayWorld
             (t, pour, funnel, _) => (t.engineoilanim, t.interact, t.engineoilbottle) = (pour, funnel, oil));
         var coolantSpot = PourSpot<collanfillanim>(scene, vehicle, "collanttrigger", coolantPoint.Object.LocalPosition, CoolantBlue,
             (t, pour, funnel, self) => (t.collanfillanimanim, t.interact, t.collantanimTRIGGER, t.collantbottle) = (pour, funnel, self, coolant));
+
+        Marker(scene, "Fuel Marker", fuel, fuelPoint.Object, FuelRed);
+        Marker(scene, "Engine Oil Marker", oil, oilPoint.Object, OilAmber);
+        Marker(scene, "Coolant Marker", coolant, coolantPoint.Object, CoolantBlue);
 
         var supplies = scene.Create("Supplies");
         return new GamePlayWorldParts
@@ -106,15 +111,45 @@ public static class GamePlayWorld
         return driver;
     }
 
-    /// <summary>The guide arrow, hidden until a purchase shows it over the bought supply.</summary>
+    /// <summary>
+    /// The guide arrow, hidden until a purchase shows it over the bought supply: high over it, above the head of a
+    /// player standing beside it.
+    /// </summary>
     static SceneObject Arrow(Scene scene, params SceneObject[] supplies)
     {
         var arrow = scene.Create("Arrow");
-        var head = Shape(scene, "Head", Mesh.Cone, Vector3.Zero, new Vector3(0.4f, 0.6f, 0.4f), UiStyles.Accent, arrow);
-        head.Object.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        arrow.AddComponent<GuideArrow>().targets = supplies;
+        var guide = arrow.AddComponent<GuideArrow>();
+        guide.targets = supplies;
+        guide.head = PointingDown(scene, arrow, new Vector3(0.4f, 0.6f, 0.4f), UiStyles.Accent);
+        guide.height = 2.4f;
         arrow.SetActive(false);
         return arrow;
+    }
+
+    /// <summary>
+    /// A supply's marker, over it while it lies and over its refill point while it is carried: a pin in the supply's
+    /// colour with a white head, that shows on a red car too, hovering about 2 m up, above the eyes of a player who has
+    /// come up to the thing (the prompt tells the key then).
+    /// </summary>
+    static void Marker(Scene scene, string name, SceneObject supply, SceneObject refillPoint, Color color)
+    {
+        var marker = scene.Create(name);
+        var mark = marker.AddComponent<SupplyMarker>();
+        mark.supply = supply;
+        mark.refillPoint = refillPoint;
+        var pin = PointingDown(scene, marker, new Vector3(0.24f, 0.36f, 0.24f), color);
+        Shape(scene, "White Head", Mesh.Sphere, new Vector3(0f, -0.3f, 0f), new Vector3(0.2f), Color.White, pin);
+        mark.head = pin;
+        mark.height = 1.8f;
+        mark.overRefillPoint = 1.25f;
+    }
+
+    static SceneObject PointingDown(Scene scene, SceneObject parent, Vector3 size, Color color)
+    {
+        var head = Shape(scene, "Head", Mesh.Cone, Vector3.Zero, size, color, parent).Object;
+        head.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        head.SetActive(false);
+        return head;
     }
 
     static SceneObject Hidden(MeshRenderer r)

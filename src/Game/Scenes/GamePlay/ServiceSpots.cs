@@ -34,7 +34,10 @@ public static class ServiceSpots
         return new ServiceSpotParts { Tent = tent, BigTent = bigTent, IntactTyre = intact, PuncturedTyre = punctured, TyreChangeSpot = spot };
     }
 
-    /// <summary>The hood over the engine bay, on a hinge at its back edge, opened by a volume in front of the car.</summary>
+    /// <summary>
+    /// The hood over the engine bay, on a hinge at its back edge, opened by a volume in front of the car while engine
+    /// oil or coolant is in hand.
+    /// </summary>
     static void Hood(Scene scene, VehicleController vehicle)
     {
         var hood = scene.Create("Hood", vehicle.Object);
@@ -48,6 +51,7 @@ public static class ServiceSpots
         volume.Center = new Vector3(0f, 0.3f, 1.8f);
         volume.Size = new Vector3(3f, 2f, 2.4f);
         hood.AddComponent<bontopen>();
+        hood.AddComponent<HoodWhenNeeded>().volume = volume;
     }
 
     /// <summary>The sleep control and the hint shown while the driver lies down; the control fades the screen.</summary>

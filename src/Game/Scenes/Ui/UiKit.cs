@@ -59,6 +59,7 @@ public static class UiKit
         t.Value = value;
         t.Size = style.Size;
         t.Color = style.Color;
+        t.ShadowColor = style.Shadow;
         t.Wrap = style.Wrap;
         t.HorizontalAlignment = style.Align;
         t.VerticalAlignment = VerticalAlignment.Middle;
@@ -80,6 +81,16 @@ public static class UiKit
         b.PressedColor = style.Pressed;
         b.KeyColor = style.KeyCap.Background;
         return b;
+    }
+
+    /// <summary>
+    /// A prompt: a key and what it does, in one line of rich text (<c>KeyMarkup.Of</c>) on a backing, for a prompt that
+    /// comes and goes beside the thing it is about. Returns the line's label; its backing is the label's parent.
+    /// </summary>
+    public static Text Prompt(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var backing = Panel(parent, name, style: UiStyles.Backing, anchor: anchor, position: position, size: size);
+        return Label(backing, "Text", "", style: UiStyles.Readout, anchor: Middle, position: Vector2.Zero, size: size);
     }
 
     /// <summary>A scene's controls in one line, on a backing so that it reads over any scenery.</summary>

@@ -12,6 +12,8 @@ public static class UiStyles
     public static readonly Color Alert = Color.FromBytes(255, 92, 72);
     static readonly Color Ink = new(0.08f, 0.1f, 0.14f, 0.9f);
     static readonly Color Muted = new(0.85f, 0.9f, 0.95f);
+    /// <summary>The shadow of a label standing on the scene (<see cref="TextStyle.OnScene"/>).</summary>
+    public static readonly Color SceneShadow = new(0f, 0f, 0f, 0.85f);
 
     /// <summary>A panel's heading.</summary>
     public static readonly TextStyle Title = new(32f, Accent);
@@ -21,8 +23,8 @@ public static class UiStyles
     public static readonly TextStyle Caption = new(18f, Muted);
     /// <summary>A message that something is wrong or missing.</summary>
     public static readonly TextStyle Warning = new(26f, Alert);
-    /// <summary>The one line of guidance under the top edge of the screen.</summary>
-    public static readonly TextStyle Info = new(26f, Color.White);
+    /// <summary>The one line of guidance under the top edge of the screen, on the scene itself.</summary>
+    public static readonly TextStyle Info = new(26f, Color.White, Shadow: SceneShadow);
     /// <summary>A number read at a glance: the balance, the speed, the rounds.</summary>
     public static readonly TextStyle Figure = new(34f, Color.White, Wrap: false);
     /// <summary>A word beside a figure on the HUD: the weapon in hand, what a number counts.</summary>

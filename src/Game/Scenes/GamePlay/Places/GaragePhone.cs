@@ -18,7 +18,7 @@ public static class GaragePhone
 {
     public static calling Build(Scene scene, SceneObject canvas, SceneObject garage)
     {
-        var phone = Panel(canvas, "GARAGE", style: Hud, anchor: TopLeft, position: new(16, 240), size: new(260, 300));
+        var phone = Panel(canvas, "GARAGE", style: Hud, anchor: TopLeft, position: new(16, 286), size: new(260, 300));
         Label(phone, "Title", "Phone", style: Title, anchor: Top, position: new(0, 8), size: new(240, 40));
         var picture = PhoneCallUi.Picture(phone, new Vector2(0, 52));
         var ringing = Label(phone, "Ringing", "Ringing…", style: Caption with { Color = Accent }, anchor: Top,

@@ -76,7 +76,7 @@ public static class RouteSetup
 
     static void NextPlace(SceneObject canvas, Route route)
     {
-        var panel = Panel(canvas, "Next Place", style: Backing, anchor: TopRight, position: new(-16, 84), size: new(274, 44));
+        var panel = Panel(canvas, "Next Place", style: Backing, anchor: TopRight, position: new(-16, 332), size: new(274, 44));
         var label = Label(panel, "Text", "", style: Readout.Right, anchor: Right, position: new(-12, 0), size: new(250, 40));
         // Plain text: parsing tags would cost a little at every change.
         label.RichText = false;

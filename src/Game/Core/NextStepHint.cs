@@ -1,0 +1,135 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Platform;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Core;
+
+/// <summary>
+/// The keys for the next step, in a line under the info message: what the message asks for, worded for where the
+/// player is (at the wheel or on foot) and how far the supply has come (not bought, lying by the vehicle, in hand).
+/// "Press Button to Open Garage Gate" is followed by the key for the gate, an empty tank at the wheel by the keys to
+/// get out and to shop, and so on. Once the supply is poured the message may stay up a long while: the line then
+/// says how to get back in. The line is made again only when one of those changes.
+/// </summary>
+public class NextStepHint : Component
+{
+    enum Step { None, Gate, GetIn, Drive, Fuel, EngineOil, Coolant, Rest, Tyre }
+
+    enum Stage { Driving, NotBought, Lying, InHand }
+
+    /// <summary>The info message the hint follows.</summary>
+    public Text? info;
+    /// <summary>The hint's own line; its parent (the backing) is shown only while there is a hint.</summary>
+    public Text? line;
+    /// <summary>The vehicle last driven, whose levels tell whether a supply's message is still to be seen to.</summary>
+    VehicleController? vehicle;
+
+    static readonly Dictionary<string, Step> StepOfMessage = new(StringComparer.Ordinal)
+    {
+        ["Press Button to Open Garage Gate"] = Step.Gate,
+        ["Press Button to Open Garage Gate."] = Step.Gate,
+        ["Get the vehicle and start your journey."] = Step.GetIn,
+        ["Reach the boarder of Avalon."] = Step.Drive,
+        ["Please refill vehicle fuel."] = Step.Fuel,
+        ["Fuel Tank is empty. Please Refill."] = Step.Fuel,
+        ["Please refill vehicle engine oil."] = Step.EngineOil,
+        ["Engine Oil is empty. Please Refill."] = Step.EngineOil,
+        ["Please refill vehicle coolant."] = Step.Coolant,
+        ["Coolant Tank is empty. Please Refill."] = Step.Coolant,
+        ["Player is tired."] = Step.Rest,
+        ["Buy camp and sleep."] = Step.Rest,
+        ["Your tyre is not in good condition pucture, replace it."] = Step.Tyre,
+        ["Replace Tyre."] = Step.Tyre,
+    };
+
+    const string Gap = "      ";
+    static readonly string Walk = KeyMarkup.Of("W A S D", "walk") + Gap;
+    static readonly string Gate = Walk + KeyMarkup.Of("E", "open the gate");
+    static readonly string GetIn = Walk + KeyMarkup.Of("F", "get in at the driver's door");
+    static readonly string Drive = KeyMarkup.Of("W A S D", "drive") + Gap + KeyMarkup.Of("Space", "brake") + Gap
+        + KeyMarkup.Of("F", "get out when slow");
+
+    Step shownStep = (Step)(-1);
+    Stage shownStage;
+
+    protected override void Update()
+    {
+        if (info == null || line == null) return;
+        vehicle = ActivePlayerVehicle.Vehicle ?? vehicle;
+        var step = info.Enabled && StepOfMessage.TryGetValue(info.Value, out var s) ? s : Step.None;
+        if (SeenTo(step)) step = ActivePlayerVehicle.Vehicle == null ? Step.GetIn : Step.Drive;
+        var stage = StageOf(step);
+        if (step == shownStep && stage == shownStage) return;
+        shownStep = step;
+        shownStage = stage;
+        line.Value = Wording(step, stage);
+        line.Object.Parent?.SetActive(line.Value.Length > 0);
+    }
+
+    /// <summary>Whether the level a supply's message is about is back above the warning.</summary>
+    bool SeenTo(Step step)
+    {
+        if (vehicle == null) return false;
+        float level = step switch
+        {
+            Step.Fuel => vehicle.fuelTank,
+            Step.EngineOil => vehicle.engineOilsTank,
+            Step.Coolant => vehicle.coolantWaterTank,
+            Step.Rest => vehicle.tenttime,
+            Step.Tyre => vehicle.tyrefullchange,
+            _ => 0f,
+        };
+        return level >= VehicleController.WarnBelow;
+    }
+
+    Stage StageOf(Step step)
+    {
+        if (ActivePlayerVehicle.Vehicle != null) return Stage.Driving;
+        var manager = GameManager.GameInstance(Host);
+        var bought = manager == null ? null : step switch
+        {
+            Step.Fuel => ShopCatalogue.Fuel.Delivered(manager),
+            Step.EngineOil => ShopCatalogue.EngineOil.Delivered(manager),
+            Step.Coolant => ShopCatalogue.Coolant.Delivered(manager),
+            Step.Rest => manager.tantpref.ActiveInHierarchy ? manager.tantpref : manager.tantprefo,
+            Step.Tyre => ShopCatalogue.Tyre.Delivered(manager),
+            _ => null,
+        };
+        if (bought == null || !bought.ActiveInHierarchy) return Stage.NotBought;
+        return bought.Parent == null ? Stage.Lying : Stage.InHand;
+    }
+
+    static string Wording(Step step, Stage stage) => step switch
+    {
+        Step.Gate => Gate,
+        Step.GetIn => GetIn,
+        Step.Drive => Drive,
+        Step.Fuel => Supply(stage, "fuel", "can", "at the fuel cap, on the right rear side"),
+        Step.EngineOil => Supply(stage, "engine oil", "bottle", "under the hood"),
+        Step.Coolant => Supply(stage, "coolant", "bottle", "under the hood"),
+        Step.Rest => stage switch
+        {
+            Stage.Driving => GetOutAndBuy("a tent"),
+            Stage.NotBought => KeyMarkup.Of("B", "buy a tent in the shop"),
+            _ => KeyMarkup.Of("Z", "sleep, once you lie in the tent by the road"),
+        },
+        Step.Tyre => stage switch
+        {
+            Stage.Driving => GetOutAndBuy("a tyre"),
+            Stage.NotBought => KeyMarkup.Of("B", "buy a tyre in the shop"),
+            _ => KeyMarkup.Of("T", "change it, standing at the rear left wheel"),
+        },
+        _ => "",
+    };
+
+    static string Supply(Stage stage, string what, string container, string where) => stage switch
+    {
+        Stage.Driving => GetOutAndBuy(what),
+        Stage.NotBought => KeyMarkup.Of("B", "buy " + what + " in the shop"),
+        Stage.Lying => KeyMarkup.Of("E", "pick up the " + container + " by the vehicle"),
+        _ => KeyMarkup.Of("E", "pour it in " + where),
+    };
+
+    static string GetOutAndBuy(string what) =>
+        KeyMarkup.Of("Space", "brake") + Gap + KeyMarkup.Of("F", "get out") + Gap + KeyMarkup.Of("B", "buy " + what);
+}

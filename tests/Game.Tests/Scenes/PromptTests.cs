@@ -1,0 +1,185 @@
+using System.Numerics;
+using GlobalConstant;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Items;
+using Roadworthy.Game.Platform;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Vehicle;
+
+namespace Roadworthy.Game.Tests.Scenes;
+
+/// <summary>
+/// The journey tells its keys next to the things they work on: the use key and what it does while something usable is
+/// in reach, the get-in key round the driver's door, and the keys for the next step under the info line.
+/// </summary>
+public class PromptTests
+{
+    sealed class Journey
+    {
+        public Journey()
+        {
+            Game = GameTestHost.Start();
+            Player = Game.Find<FPSPlayer>();
+            Vehicle = Game.Find<VehicleController>();
+            Manager = GameManager.GameInstance(Game.Host)!;
+            Hud = Game.Host.FindWithTag(FirstPersonHud.CanvasTag)!.GetComponent<FirstPersonHud>()!;
+            Exits = Game.Find<EnterExitManager>();
+            NextStep = Game.Host.FindObject("GamePlayCanvas")!.Find("NextStep/Text")!.GetComponent<Text>()!;
+        }
+
+        public GameTestHost Game { get; }
+        public FPSPlayer Player { get; }
+        public VehicleController Vehicle { get; }
+        public GameManager Manager { get; }
+        public FirstPersonHud Hud { get; }
+        public EnterExitManager Exits { get; }
+        public Text NextStep { get; }
+
+        /// <summary>The use prompt's text, or null while it is hidden.</summary>
+        public string? UsePrompt => Hud.useHint!.ActiveInHierarchy ? Hud.useCaption!.Value : null;
+        public string? StepHint => NextStep.Object.Parent!.ActiveInHierarchy ? NextStep.Value : null;
+
+        /// <summary>Stands the player with its feet at a point of the ground, looking at another.</summary>
+        public void StandLookingAt(Vector3 feet, Vector3 at)
+        {
+            Player.Object.Position = feet + new Vector3(0f, 0.92f, 0f);
+            Game.RunFrames(1);
+            var d = at - Player.cameraObject!.Position;
+            Player.cameraObject.GetComponent<SmoothMouseLook>()!.Face(MathF.Atan2(d.X, d.Z) * Angles.RadToDeg,
+                MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * Angles.RadToDeg);
+            Game.RunFrames(3);
+        }
+
+        public void Use()
+        {
+            Game.Input.Hold(Key.E);
+            Game.RunFrames(2);
+            Game.Input.Release(Key.E);
+            Game.RunFrames(2);
+        }
+    }
+
+    [Fact]
+    public void The_gate_shows_the_use_key_and_what_it_does_while_in_reach_and_nothing_once_out_of_it()
+    {
+        var j = new Journey();
+        var gate = j.Game.Find<GarageHandler>().Object;
+        var middle = gate.TransformPoint(new Vector3(0f, -1.2f, -0.3f));
+        j.StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -1.8f), middle);
+        Assert.Equal(KeyMarkup.Of("E", "Open gate"), j.UsePrompt);
+
+        j.Use();
+        j.Game.RunSeconds(3);
+        j.StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -1.8f), gate.Position + new Vector3(0f, 0.1f, 0.6f));
+        Assert.Equal(KeyMarkup.Of("E", "Close gate"), j.UsePrompt);
+
+        j.StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -4f), middle);
+        Assert.Null(j.UsePrompt);
+    }
+
+    [Theory]
+    [InlineData(-1.6f, 0.2f, true)]
+    [InlineData(-2.6f, 1.6f, true)]
+    [InlineData(-2.4f, -1.4f, true)]
+    [InlineData(1.6f, 0.2f, false)]
+    [InlineData(0f, 3.2f, false)]
+    [InlineData(-4.5f, 0.2f, false)]
+    public void Getting_in_is_offered_and_works_round_the_drivers_door_and_nowhere_else(float right, float ahead, bool inReach)
+    {
+        var j = new Journey();
+        var prompt = j.Exits.getInPrompt!;
+        j.Player.Object.Position = j.Vehicle.Object.TransformPoint(new Vector3(right, 0f, ahead)) with { Y = 0.95f };
+        j.Game.RunFrames(2);
+        Assert.Equal(inReach, prompt.ActiveInHierarchy);
+        if (inReach) Assert.Equal(KeyMarkup.Of("F", "Get in"), prompt.Find("Text")!.GetComponent<Text>()!.Value);
+
+        j.Game.Input.Hold(Key.F);
+        j.Game.RunFrames(1);
+        j.Game.Input.Release(Key.F);
+        j.Game.RunFrames(1);
+        Assert.Equal(inReach, ActivePlayerVehicle.Vehicle == j.Vehicle);
+        Assert.False(prompt.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_keys_for_the_next_step_follow_the_message_and_where_the_fuel_has_got_to()
+    {
+        var j = new Journey();
+        const string gap = "      ";
+        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("E", "open the gate"), j.StepHint);
+
+        j.Exits.OnPlayerEnteredVehicle(j.Player, j.Vehicle);
+        j.Vehicle.fuelTank = 0f;
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of("Space", "brake") + gap + KeyMarkup.Of("F", "get out") + gap + KeyMarkup.Of("B", "buy fuel"), j.StepHint);
+
+        j.Game.RunSeconds(1.1);
+        j.Exits.OnPlayerExitedVehicle(j.Player, j.Vehicle);
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of("B", "buy fuel in the shop"), j.StepHint);
+
+        j.Manager.buyinventory(ShopCatalogue.Fuel.Id);
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of("E", "pick up the can by the vehicle"), j.StepHint);
+
+        var can = j.Manager.fuelbottle;
+        j.StandLookingAt(can.Position with { Y = 0f } + new Vector3(-1f, 0f, -0.2f), can.Position);
+        Assert.Equal(KeyMarkup.Of("E", "Pick up the fuel can"), j.UsePrompt);
+        j.Use();
+        Assert.True(Global.fuelPicked);
+        Assert.Equal(KeyMarkup.Of("E", "pour it in at the fuel cap, on the right rear side"), j.StepHint);
+
+        // Poured: the empty tank's message is still up, but the way on is to get back in.
+        j.Vehicle.fuelTank = 15f;
+        j.Game.RunFrames(2);
+        Assert.Equal("Fuel Tank is empty. Please Refill.", j.Game.Host.FindObject("GamePlayCanvas")!.Find("InfoLine")!.GetComponent<Text>()!.Value);
+        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("F", "get in at the driver's door"), j.StepHint);
+    }
+
+    [Fact]
+    public void The_fuel_cap_asks_for_fuel_until_a_can_is_in_hand_then_offers_the_pour()
+    {
+        var j = new Journey();
+        var cap = j.Vehicle.Object.GetComponentInChildren<FuelRefillInteraction>()!.Object;
+        var beside = cap.Position + 1.2f * j.Vehicle.Object.Right;
+        j.StandLookingAt(beside with { Y = 0f }, cap.Position);
+        Assert.Equal(KeyMarkup.Of("E", "Fuel cap: bring a can of fuel"), j.UsePrompt);
+
+        Global.haveItemPicked = Global.fuelPicked = true;
+        j.Game.RunFrames(1);
+        Assert.Equal(KeyMarkup.Of("E", "Pour fuel"), j.UsePrompt);
+    }
+
+    [Fact]
+    public void A_bought_can_is_marked_where_it_lies_then_where_it_goes_and_goes_itself_once_poured()
+    {
+        var j = new Journey();
+        var marker = j.Game.Host.FindObject("Fuel Marker")!;
+        var head = marker.Find("Head")!;
+        j.Game.RunFrames(2);
+        Assert.False(head.ActiveSelf);
+
+        j.Manager.buyinventory(ShopCatalogue.Fuel.Id);
+        j.Game.RunFrames(2);
+        var can = j.Manager.fuelbottle;
+        Assert.True(head.ActiveSelf);
+        Assert.InRange(Vector2.Distance(new(marker.Position.X, marker.Position.Z), new(can.Position.X, can.Position.Z)), 0f, 0.01f);
+        Assert.True(marker.Position.Y > can.Position.Y + 0.5f);
+
+        j.StandLookingAt(can.Position with { Y = 0f } + new Vector3(-1f, 0f, -0.2f), can.Position);
+        j.Use();
+        var cap = j.Vehicle.Object.GetComponentInChildren<FuelRefillInteraction>()!.Object;
+        j.Game.RunFrames(2);
+        Assert.InRange(Vector2.Distance(new(marker.Position.X, marker.Position.Z), new(cap.Position.X, cap.Position.Z)), 0f, 0.01f);
+
+        j.Vehicle.fuelTank = 5f;
+        j.StandLookingAt(cap.Position with { Y = 0f } + 1.2f * j.Vehicle.Object.Right, cap.Position);
+        j.Use();
+        Assert.Equal(15f, j.Vehicle.fuelTank);
+        Assert.False(can.ActiveSelf);
+        j.Game.RunFrames(2);
+        Assert.False(head.ActiveSelf);
+    }
+}

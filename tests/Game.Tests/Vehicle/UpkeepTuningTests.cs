@@ -1,0 +1,79 @@
+using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Vehicle;
+
+namespace Roadworthy.Game.Tests.Vehicle;
+
+/// <summary>How the journey's car is tuned: stops minutes apart, one supply at a time, and the nearly empty variant dry out on the road.</summary>
+public class UpkeepTuningTests
+{
+    /// <summary>Out through the open gate and along the right lane at a steady speed, with the keys.</summary>
+    sealed class Drive
+    {
+        readonly GameTestHost game;
+        public Drive(string scene)
+        {
+            game = GameTestHost.Start(scene);
+            Car = game.Find<VehicleController>();
+            // The right destination lifts the barrier in front of the garage.
+            game.Find<Roadworthy.Game.Story.calling>().califorina();
+            game.Find<GarageHandler>().Object.SendMessage("PickUpItem");
+            game.RunSeconds(3);
+            var exits = game.Find<EnterExitManager>();
+            exits.OnPlayerEnteredVehicle(exits.player!, Car);
+            game.RunSeconds(1.2);
+        }
+
+        public VehicleController Car { get; }
+
+        public T Find<T>() where T : Component => game.Find<T>();
+
+        public void For(double seconds, float kmh)
+        {
+            var keys = game.Input;
+            for (int frame = 0; frame < seconds * 60; frame++)
+            {
+                if (Car.Speed < kmh) keys.Hold(Key.W); else keys.Release(Key.W);
+                float off = 1.9f - Car.Object.Position.X;
+                bool pulse = frame % 3 == 0;
+                if (off > 0.2f && pulse) keys.Hold(Key.D); else keys.Release(Key.D);
+                if (off < -0.2f && pulse) keys.Hold(Key.A); else keys.Release(Key.A);
+                game.RunFrames(1);
+            }
+        }
+
+        public float[] Levels => [Car.fuelTank, Car.engineOilsTank, Car.coolantWaterTank, Car.tenttime, Car.tyrefullchange];
+    }
+
+    [Theory]
+    [InlineData(70f)]
+    [InlineData(110f)]
+    public void At_a_cruise_the_first_stop_comes_after_minutes_and_the_five_supplies_warn_minutes_apart(float kmh)
+    {
+        var drive = new Drive(GamePlayScene.Name);
+        var full = drive.Levels;
+        drive.For(180, kmh);
+        var after = drive.Levels;
+
+        Assert.All(after, level => Assert.True(level >= VehicleController.WarnBelow, "nothing warns in the first three minutes"));
+        // When each would warn at this pace, from full.
+        var warnsAt = full.Zip(after, (from, to) => (from - VehicleController.WarnBelow) / ((from - to) / 180f)).ToArray();
+        Assert.True(warnsAt.Min() > 210f, $"first warning at {warnsAt.Min():0} s");
+        Assert.Equal(warnsAt[0], warnsAt.Min());
+        var apart = warnsAt.Order().ToArray();
+        for (int i = 1; i < apart.Length; i++) Assert.True(apart[i] - apart[i - 1] > 60f, $"two warn within a minute: {string.Join(", ", apart.Select(t => t.ToString("0")))}");
+    }
+
+    [Fact]
+    public void The_nearly_empty_variant_runs_dry_out_on_the_open_road()
+    {
+        var drive = new Drive(GamePlayScene.Name + "LowFuel");
+        for (int second = 0; second < 180 && drive.Car.fuelTank > 0f; second++) drive.For(1, 90f);
+
+        Assert.Equal(0f, drive.Car.fuelTank);
+        Assert.False(drive.Car.engineRunning);
+        double along = drive.Find<Roadworthy.Game.World.Route>().Travelled;
+        Assert.True(along > 300.0, $"dry {along:0} m along the road");
+    }
+}
