@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -36,6 +37,8 @@ public sealed class GameWindow : IDisposable
     internal SceneRenderer Renderer { get; }
     internal RaylibPainter Painter { get; }
     internal SceneView View => view;
+    /// <summary>How long the host took to step the last frame, drawing aside.</summary>
+    internal TimeSpan StepTime { get; private set; }
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static GameWindow? Open(GameHost host, bool vsync = true, bool keepInputSource = false) =>
@@ -72,7 +75,9 @@ public sealed class GameWindow : IDisposable
     {
         // A minimised window stops the loop until it is restored: that wait is no game time.
         if (wasMinimized) realSeconds = Math.Min(realSeconds, 1.0 / 60.0);
+        long start = Stopwatch.GetTimestamp();
         host.RunFrame(realSeconds);
+        StepTime = Stopwatch.GetElapsedTime(start);
         input.FollowPointerCapture(host.Input.PointerCaptured);
         BeginDrawing();
         Draw();
@@ -86,8 +91,8 @@ public sealed class GameWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         view.Collect(host);
-        // The sky repaints every pixel, but the depth of the last frame must go too, or moving things leave holes.
-        ClearBackground(Raylib_cs.Color.Black);
+        if (height > 0) view.Cull(width / (float)height);
+        // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);
