@@ -6,7 +6,7 @@ namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
 /// The game's window: it steps the host once a frame with the real frame time and draws the sky, the scene
-/// from the main camera and then every canvas. F11 toggles fullscreen; Esc is left to the game.
+/// from the main camera and then every canvas. F11 toggles fullscreen, F3 the frame-time readout; Esc is left to the game.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -17,6 +17,8 @@ public sealed class GameWindow : IDisposable
     readonly RaylibInput input = new();
     readonly SceneView view = new();
     readonly NoticeBanner notice;
+    readonly FrameTimeReadout readout = new();
+    long lastFrameStart;
     bool wasMinimized;
     bool screenshotSaved;
 
@@ -73,11 +75,15 @@ public sealed class GameWindow : IDisposable
     /// <summary>One frame: step the host, draw it and show it; with a path, also writes the frame there as a PNG.</summary>
     public void StepAndDraw(double realSeconds, string? screenshotPath = null)
     {
+        long start = Stopwatch.GetTimestamp();
+        if (lastFrameStart != 0) readout.AddFrame(Stopwatch.GetElapsedTime(lastFrameStart, start).TotalSeconds);
+        lastFrameStart = start;
         // A minimised window stops the loop until it is restored: that wait is no game time.
         if (wasMinimized) realSeconds = Math.Min(realSeconds, 1.0 / 60.0);
-        long start = Stopwatch.GetTimestamp();
         host.RunFrame(realSeconds);
         StepTime = Stopwatch.GetElapsedTime(start);
+        // F3 shows the frame time, unless a button on screen has F3 for its key (the shop's).
+        if (IsKeyPressed(KeyboardKey.F3) && !host.Ui.TookKey(Key.F3)) ToggleReadout();
         input.FollowPointerCapture(host.Input.PointerCaptured);
         BeginDrawing();
         Draw();
@@ -96,8 +102,15 @@ public sealed class GameWindow : IDisposable
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);
+        readout.Draw(Painter);
         notice.Draw(Painter, GetTime());
         Painter.EndFrame();
+    }
+
+    void ToggleReadout()
+    {
+        readout.Toggle();
+        host.Log.Info(readout.Shown ? "Frame-time readout shown (F3 hides it)" : "Frame-time readout hidden");
     }
 
     void SaveScreenshot(string path)

@@ -40,6 +40,9 @@ public sealed class UiSystem
     /// <summary>The button the left button went down on, until it is released.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>Whether a button took this key's press at the last pass, so nothing else should act on it.</summary>
+    public bool TookKey(Key key) => keyTaken[(int)key];
+
     /// <summary>The live widgets of the last walk, back to front.</summary>
     public IReadOnlyList<Widget> Widgets => widgets;
 
