@@ -19,6 +19,7 @@ public sealed class GameWindow : IDisposable
     readonly NoticeBanner notice;
     readonly FrameTimeReadout readout = new();
     long lastFrameStart;
+    bool firstFrameShown;
     bool wasMinimized;
     bool screenshotSaved;
 
@@ -89,6 +90,7 @@ public sealed class GameWindow : IDisposable
         Draw();
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
         EndDrawing();
+        if (!firstFrameShown) LogFirstFrame();
         wasMinimized = IsWindowMinimized();
     }
 
@@ -105,6 +107,14 @@ public sealed class GameWindow : IDisposable
         readout.Draw(Painter);
         notice.Draw(Painter, GetTime());
         Painter.EndFrame();
+    }
+
+    /// <summary>How long the player waited for a picture: from the process's start to the first frame shown.</summary>
+    void LogFirstFrame()
+    {
+        firstFrameShown = true;
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        host.Log.Info($"First frame shown {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after the process started");
     }
 
     void ToggleReadout()

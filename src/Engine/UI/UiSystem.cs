@@ -111,7 +111,10 @@ public sealed class UiSystem
     {
         canvases.Clear();
         widgets.Clear();
-        host.FindObjectsOfType(canvases);
+        // Canvas is sealed, so this walk over every component is a plain type compare per component.
+        var all = host.Lifecycle.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Canvas { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
         bool needed = false, modal = false;
