@@ -10,13 +10,15 @@ public class CullingTests
     [Theory]
     [InlineData(0f, 0f, 20f, 1f, true)]       // straight ahead
     [InlineData(0f, 0f, -20f, 1f, false)]     // behind the camera
-    [InlineData(0f, 0f, -0.6f, 1f, true)]     // behind, but reaching past the near plane
+    [InlineData(0f, 2f, -0.6f, 1f, true)]     // behind, but reaching past the near plane
     [InlineData(60f, 0f, 20f, 1f, false)]     // far off to the right of a 60° view
     [InlineData(60f, 0f, 20f, 60f, true)]     // off to the right, but large enough to reach into the view
-    [InlineData(0f, 30f, 20f, 1f, false)]     // above the view
+    [InlineData(0f, 40f, 20f, 1f, false)]     // above the view
     [InlineData(0f, 0f, 199f, 1f, true)]      // just inside the fog's end
-    [InlineData(0f, 0f, 203f, 2f, false)]     // just past it: fog alone
+    [InlineData(0f, 0f, 203f, 2f, false)]     // just past it and below the eye: fog on fog
     [InlineData(0f, 0f, 205f, 10f, true)]     // past it, but its near side is not
+    [InlineData(0f, 20f, 300f, 2f, true)]     // past it, but above the eye: a pale shape against the sky
+    [InlineData(0f, 20f, 1100f, 2f, false)]   // past the far plane
     public void A_mesh_is_drawn_when_any_of_it_may_be_seen(float x, float y, float z, float size, bool drawn)
     {
         var (host, scene, view) = Looking();
@@ -38,7 +40,7 @@ public class CullingTests
         // A 60 m stretch of road laid forward from its origin, which is 10 m behind the camera.
         var road = new MeshBuilder().AddBox(new Vector3(0f, 0f, 30f), new Vector3(8f, 0.2f, 60f), Color.Gray).Build("Road");
         var piece = scene.Create("Piece");
-        piece.Position = new Vector3(0f, -1.5f, -10f);
+        piece.Position = new Vector3(0f, 0.5f, -10f);
         piece.AddComponent<MeshRenderer>().Mesh = road;
         host.RunFrames(1);
 
@@ -75,7 +77,7 @@ public class CullingTests
     {
         var (host, scene, _) = TestScenes.Start();
         var box = scene.Create("Box");
-        box.Position = new Vector3(0f, 0f, 600f);
+        box.Position = new Vector3(0f, -2f, 600f);
         box.AddComponent<MeshRenderer>();
         host.RunFrames(1);
         var view = new SceneView();
@@ -109,11 +111,13 @@ public class CullingTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    /// <summary>A camera at the origin looking along +z with a 60° view, in a scene with fog to 200 m.</summary>
+    /// <summary>A camera 2 m up looking along +z with a 60° view to 1000 m, in a scene with fog to 200 m.</summary>
     static (GameHost Host, Scene Scene, SceneView View) Looking()
     {
         var (host, scene, _) = TestScenes.Start();
-        scene.Create("Camera").AddComponent<Camera>();
+        var camera = scene.Create("Camera");
+        camera.Position = new Vector3(0f, 2f, 0f);
+        camera.AddComponent<Camera>().Far = 1000f;
         var fog = scene.Create("Environment").AddComponent<SceneEnvironment>();
         fog.FogStart = 60f;
         fog.FogEnd = FogEnd;

@@ -48,15 +48,15 @@ public sealed class SceneView
 
     /// <summary>
     /// Keeps the collected meshes that the main camera can see on a screen of this aspect: inside its view, and
-    /// no farther than its far plane or, where the scene has fog, the fog's end, past which a mesh is fog alone.
+    /// no farther than its far plane or, where the scene has fog, than the fog's end for a mesh that stays below
+    /// the eye (<see cref="ViewVolume"/>).
     /// </summary>
     public void Cull(float aspect)
     {
         draws.Clear();
         Triangles = 0;
         if (Camera is not { } camera) return;
-        float reach = Environment is { } e ? MathF.Min(camera.Far, e.FogEnd) : camera.Far;
-        var volume = new ViewVolume(camera, aspect, reach);
+        var volume = new ViewVolume(camera, aspect, Environment?.FogEnd ?? camera.Far);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];

@@ -3,16 +3,18 @@ using System.Numerics;
 namespace Roadworthy.Engine;
 
 /// <summary>
-/// What a camera can see: the four sides and the near plane of its view, and a reach from its eye beyond which
-/// nothing shows (the fog has swallowed it). Tests spheres, so a mesh is kept when any part of its bounds may show.
+/// What a camera can see: the four sides and the near plane of its view, its far plane, and the fog's end, past which
+/// a mesh is drawn in the fog's colour alone. Below the eye that is the colour of what lies behind it (fogged ground,
+/// the horizon), so such a mesh cannot be seen; one that rises above the eye stands out against the sky, so it is
+/// kept to the far plane. Tests spheres, so a mesh is kept when any part of its bounds may show.
 /// </summary>
 public readonly struct ViewVolume
 {
     readonly Vector4 left, right, bottom, top, near;
     readonly Vector3 eye;
-    readonly float reach;
+    readonly float far, fogEnd;
 
-    public ViewVolume(Camera camera, float aspect, float reach)
+    public ViewVolume(Camera camera, float aspect, float fogEnd)
     {
         var m = camera.ViewMatrix * camera.ProjectionMatrix(aspect);
         // Points are row vectors here, so each clip coordinate is a column of the matrix.
@@ -24,15 +26,18 @@ public readonly struct ViewVolume
         top = Normalized(w - y);
         near = Normalized(w + z);
         eye = camera.Object.Position;
-        this.reach = reach;
+        far = camera.Far;
+        this.fogEnd = MathF.Min(fogEnd, far);
     }
 
     /// <summary>Whether any of the sphere may be seen.</summary>
     public bool Sees(Vector3 center, float radius) =>
-        Vector3.Distance(center, eye) - radius <= reach
+        InReach(Vector3.Distance(center, eye) - radius, center.Y + radius)
         && Inside(left, center, radius) && Inside(right, center, radius)
         && Inside(bottom, center, radius) && Inside(top, center, radius)
         && Inside(near, center, radius);
+
+    bool InReach(float nearest, float top) => nearest <= fogEnd || (nearest <= far && top > eye.Y);
 
     static bool Inside(Vector4 plane, Vector3 p, float radius) =>
         plane.X * p.X + plane.Y * p.Y + plane.Z * p.Z + plane.W >= -radius;
