@@ -55,18 +55,7 @@ public class FrameTimeReadoutTests : IDisposable
     string Log() => File.ReadAllText(Path.Combine(folder, FileLogSink.FileName));
 
     /// <summary>The journey in a real window, standing in the garage, once its window is up.</summary>
-    (GameProcess.Running Game, string Display) StartJourney()
-    {
-        screen.Require();
-        XTool.Require();
-        string display = screen.Display!;
-        var game = GameProcess.Start(display, "--scene", "GamePlay", "--frames", "600",
-            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
-        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
-        Assert.NotEqual("", window);
-        Thread.Sleep(500);
-        return (game, display);
-    }
+    (GameProcess.Running Game, string Display) StartJourney() => WindowedGame.Start(screen, folder, "GamePlay", frames: 600);
 
     public void Dispose()
     {
