@@ -22,7 +22,8 @@ internal static class JourneyRun
         try
         {
             using var host = new GameHost(new HostOptions { InputSource = autopilot, DataFolder = folder, Seed = Seed, AudioOutput = new RaylibAudioOutput() });
-            GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder));
+            if (!GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder)))
+                throw new InvalidOperationException("The game has no scene named " + options.Scene);
             using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
             FrameBudget.Run("Journey (GamePlay on the autopilot, seed " + Seed + ")", window, host, warmupFrames, frames);
         }
