@@ -12,9 +12,10 @@ namespace Roadworthy.Bench;
 internal static class FrameBudget
 {
     const double StepSeconds = 1.0 / 60.0;
-    const double AimMean = 6.0, AimP99 = 12.0, AimRatio = 1.05;
+    const double AimRatio = 1.05;
 
-    public static void Run(string scene, GameWindow window, GameHost host, int warmupFrames, int frames)
+    /// <summary>Measures; the frame time's aims are the scene's: <paramref name="aimMean"/> and <paramref name="aimP99"/> in ms.</summary>
+    public static void Run(string scene, GameWindow window, GameHost host, int warmupFrames, int frames, double aimMean, double aimP99)
     {
         using var plain = new PlainFrame(window, host);
         long warmupBytes = 0;
@@ -63,7 +64,7 @@ internal static class FrameBudget
         double ratio = mean / plainMean;
         Console.WriteLine($"{scene}: {frames} frames of 1/60 s after {warmupFrames} to warm up; window {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, no vsync; load average {loadBefore} before, {LoadAverage()} after");
         Console.WriteLine($"  drawn per frame: {triangles / (double)frames:0} triangles (most {mostTriangles}), {drawCalls / (double)frames:0.0} mesh draw calls (most {mostDrawCalls}), {uiOps / (double)frames:0} HUD rectangles and texts");
-        Console.WriteLine($"  engine frame:    mean {mean:0.00} ms, p99 {p99:0.00} ms   (aim: mean <= {AimMean}, p99 <= {AimP99}) {Verdict(mean <= AimMean && p99 <= AimP99)}");
+        Console.WriteLine($"  engine frame:    mean {mean:0.00} ms, p99 {p99:0.00} ms   (aim: mean <= {aimMean}, p99 <= {aimP99}) {Verdict(mean <= aimMean && p99 <= aimP99)}");
         Console.WriteLine($"    of which the host's step: mean {steps.Average():0.000} ms, p99 {Percentile(steps, 0.99):0.000} ms");
         Console.WriteLine($"  plain Raylib-cs: mean {plainMean:0.00} ms, p99 {plainP99:0.00} ms");
         Console.WriteLine($"  ratio of means:  {ratio:0.000}   (aim: <= {AimRatio}) {Verdict(ratio <= AimRatio)}");

@@ -25,7 +25,7 @@ internal static class JourneyRun
             if (!GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder)))
                 throw new InvalidOperationException("The game has no scene named " + options.Scene);
             using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
-            FrameBudget.Run("Journey (GamePlay on the autopilot, seed " + Seed + ")", window, host, warmupFrames, frames);
+            FrameBudget.Run("Journey (GamePlay on the autopilot, seed " + Seed + ")", window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
         }
         finally
         {

@@ -4,7 +4,8 @@ using Roadworthy.Engine.Raylib;
 
 // The frame budget in the real window, uncapped: the engine's frame (host step plus drawing) against the same draw
 // list drawn with plain Raylib-cs calls. "journey" plays the real journey on the autopilot; "roadlike" a fixed
-// road-like scene with a full HUD. bench/frame-budget.sh runs both under a virtual screen.
+// road-like scene with a full HUD and three times the journey's triangles, a 60 fps frame at heart (16.7 ms p99).
+// bench/frame-budget.sh runs both under a virtual screen.
 if (!DisplayCheck.HasDisplay())
 {
     Console.Error.WriteLine("The frame budget needs a display: bash bench/frame-budget.sh");
@@ -24,7 +25,8 @@ switch (what)
             host.Scenes.Register(RoadLikeScene.Definition);
             host.Scenes.LoadNow(RoadLikeScene.Name);
             using var window = GameWindow.Open(host, vsync: false)!;
-            FrameBudget.Run("Road-like scene (" + RoadLikeScene.Pieces + " pieces, " + BenchHud.LineCount + " HUD lines)", window, host, warmupFrames: 300, frames);
+            FrameBudget.Run("Road-like scene (" + RoadLikeScene.Pieces + " pieces, " + BenchHud.LineCount + " HUD lines)", window, host, warmupFrames: 300, frames,
+                aimMean: 8, aimP99: 16.7);
         }
         return 0;
     default:
