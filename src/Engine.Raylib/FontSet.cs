@@ -9,7 +9,7 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>Glyph size in the atlas; text is scaled from it, bilinearly.</summary>
     const int AtlasSize = 32;
     const int GlyphPadding = 1;
-    const string Regular = "DejaVuSans.ttf", Bold = "DejaVuSans-Bold.ttf";
+    public const string Regular = "DejaVuSans.ttf", Bold = "DejaVuSans-Bold.ttf";
 
     public FontSet(EngineLog log)
     {
@@ -26,7 +26,13 @@ internal sealed unsafe class FontSet : IDisposable
     static Font Load(string file, int[] codepoints, EngineLog log)
     {
         string path = Path.Combine(Folder, file);
-        var font = File.Exists(path) ? FromTrueType(File.ReadAllBytes(path), codepoints) : default;
+        Raylib_cs.Image atlas = default;
+        var font = File.Exists(path) ? Rasterize(File.ReadAllBytes(path), codepoints, out atlas) : default;
+        if (font.Glyphs != null)
+        {
+            font.Texture = LoadTextureFromImage(atlas);
+            UnloadImage(atlas);
+        }
         if (IsFontValid(font))
         {
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -36,30 +42,32 @@ internal sealed unsafe class FontSet : IDisposable
         return GetFontDefault();
     }
 
+    /// <summary>A shipped font's file at the atlas size, with every codepoint the game's texts use.</summary>
+    public static Font Rasterize(string file, out Raylib_cs.Image atlas) => Rasterize(File.ReadAllBytes(Path.Combine(Folder, file)), Codepoints(), out atlas);
+
     /// <summary>
-    /// What LoadFontEx does, but with glyphs packed 1 pixel apart instead of 4: every glyph is drawn as a quad
-    /// with its padding, so the padding is fill rate spent on nothing.
+    /// What LoadFontEx does, but with glyphs packed 1 pixel apart instead of 4 (every glyph is drawn as a quad with
+    /// its padding, so the padding is fill rate spent on nothing), and with the atlas handed back as an image: the
+    /// caller uploads it. Needs no window. A font whose data does not load comes back with no glyphs.
     /// </summary>
-    static Font FromTrueType(byte[] ttf, int[] codepoints)
+    public static Font Rasterize(byte[] ttf, int[] codepoints, out Raylib_cs.Image atlas)
     {
+        atlas = default;
         GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* points = codepoints)
             glyphs = LoadFontData(data, ttf.Length, AtlasSize, points, codepoints.Length, FontType.Default);
         if (glyphs == null) return default;
         Rectangle* recs;
-        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
-        var font = new Font
+        atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        return new Font
         {
             BaseSize = AtlasSize,
             GlyphCount = codepoints.Length,
             GlyphPadding = GlyphPadding,
-            Texture = LoadTextureFromImage(atlas),
             Recs = recs,
             Glyphs = glyphs,
         };
-        UnloadImage(atlas);
-        return font;
     }
 
     /// <summary>ASCII first (raylib looks glyphs up in order), then Latin-1 and the few signs the game's texts use.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,7 +7,7 @@ namespace Roadworthy.Engine.Raylib;
 /// <summary>
 /// The game's window: it steps the host once a frame with the real frame time and draws the sky, the scene
 /// from the main camera and then every canvas. It fills the screen (borderless) while the host's device asks for it;
-/// F11 flips that. Esc is left to the game.
+/// F11 flips that, F3 the frame-time readout. Esc is left to the game.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -17,6 +18,9 @@ public sealed class GameWindow : IDisposable
     readonly RaylibInput input = new();
     readonly SceneView view = new();
     readonly NoticeBanner notice;
+    readonly FrameTimeReadout readout = new();
+    long lastFrameStart;
+    bool firstFrameShown;
     bool wasMinimized;
     bool screenshotSaved;
     bool filling;
@@ -38,6 +42,8 @@ public sealed class GameWindow : IDisposable
     internal SceneRenderer Renderer { get; }
     internal RaylibPainter Painter { get; }
     internal SceneView View => view;
+    /// <summary>How long the host took to step the last frame, drawing aside.</summary>
+    internal TimeSpan StepTime { get; private set; }
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static GameWindow? Open(GameHost host, bool vsync = true, bool keepInputSource = false) =>
@@ -82,14 +88,21 @@ public sealed class GameWindow : IDisposable
     /// <summary>One frame: step the host, draw it and show it; with a path, also writes the frame there as a PNG.</summary>
     public void StepAndDraw(double realSeconds, string? screenshotPath = null)
     {
+        long start = Stopwatch.GetTimestamp();
+        if (lastFrameStart != 0) readout.AddFrame(Stopwatch.GetElapsedTime(lastFrameStart, start).TotalSeconds);
+        lastFrameStart = start;
         // A minimised window stops the loop until it is restored: that wait is no game time.
         if (wasMinimized) realSeconds = Math.Min(realSeconds, 1.0 / 60.0);
         host.RunFrame(realSeconds);
+        StepTime = Stopwatch.GetElapsedTime(start);
+        // F3 shows the frame time, unless a button on screen has F3 for its key (the shop's).
+        if (IsKeyPressed(KeyboardKey.F3) && !host.Ui.TookKey(Key.F3)) ToggleReadout();
         input.FollowPointerCapture(host.Input.PointerCaptured);
         BeginDrawing();
         Draw();
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
         EndDrawing();
+        if (!firstFrameShown) LogFirstFrame();
         wasMinimized = IsWindowMinimized();
     }
 
@@ -98,13 +111,28 @@ public sealed class GameWindow : IDisposable
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
         view.Collect(host);
-        // The sky repaints every pixel, but the depth of the last frame must go too, or moving things leave holes.
-        ClearBackground(Raylib_cs.Color.Black);
+        if (height > 0) view.Cull(width / (float)height);
+        // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);
+        readout.Draw(Painter);
         notice.Draw(Painter, GetTime());
         Painter.EndFrame();
+    }
+
+    /// <summary>How long the player waited for a picture: from the process's start to the first frame shown.</summary>
+    void LogFirstFrame()
+    {
+        firstFrameShown = true;
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        host.Log.Info($"First frame shown {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after the process started");
+    }
+
+    void ToggleReadout()
+    {
+        readout.Toggle();
+        host.Log.Info(readout.Shown ? "Frame-time readout shown (F3 hides it)" : "Frame-time readout hidden");
     }
 
     void SaveScreenshot(string path)

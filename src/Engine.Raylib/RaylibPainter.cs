@@ -4,18 +4,23 @@ using static Raylib_cs.Raylib;
 
 namespace Roadworthy.Engine.Raylib;
 
-/// <summary>Draws canvases through raylib, with the shipped fonts; text goes through a cached UTF-8 copy.</summary>
-internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
+/// <summary>Draws canvases through raylib, with the shipped fonts; each string's glyphs are laid out once and kept.</summary>
+internal sealed class RaylibPainter : IUiPainter, IDisposable
 {
     readonly FontSet fonts;
-    readonly NativeTextCache texts = new();
+    readonly GlyphRunCache regular, bold;
 
-    public RaylibPainter(EngineLog log) => fonts = new FontSet(log);
+    public RaylibPainter(EngineLog log)
+    {
+        fonts = new FontSet(log);
+        regular = new GlyphRunCache(new GlyphAtlas(fonts.RegularFont));
+        bold = new GlyphRunCache(new GlyphAtlas(fonts.BoldFont));
+    }
 
     public Vector2 ScreenSize => new(GetScreenWidth(), GetScreenHeight());
 
-    internal Font Font(bool bold) => bold ? fonts.BoldFont : fonts.RegularFont;
-    internal NativeTextCache Texts => texts;
+    internal Font Font(bool isBold) => isBold ? fonts.BoldFont : fonts.RegularFont;
+    internal GlyphRunCache Runs(bool isBold) => isBold ? bold : regular;
 
     public void FillRect(Rect rect, Color color) =>
         DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), RaylibColors.From(color));
@@ -36,21 +41,21 @@ internal sealed unsafe class RaylibPainter : IUiPainter, IDisposable
         DrawLineEx(from, to, thickness, RaylibColors.From(color));
 
     /// <summary>Text with its top left at <paramref name="position"/>; <paramref name="size"/> is the line height in pixels.</summary>
-    public void DrawText(string text, Vector2 position, float size, Color color, bool bold)
+    public void DrawText(string text, Vector2 position, float size, Color color, bool isBold)
     {
         if (text.Length == 0) return;
-        DrawTextEx(Font(bold), texts.Get(text), position, size, 0f, RaylibColors.From(color));
+        var cache = Runs(isBold);
+        cache.Atlas.Draw(cache.Get(text), position, size, RaylibColors.From(color));
     }
 
-    public Vector2 MeasureText(string text, float size, bool bold) =>
-        text.Length == 0 ? new Vector2(0f, size) : MeasureTextEx(Font(bold), texts.Get(text), size, 0f);
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float size, bool isBold) => Runs(isBold).Atlas.Measure(text, size);
 
     /// <summary>Call once a frame, after the canvases.</summary>
-    public void EndFrame() => texts.EndFrame();
-
-    public void Dispose()
+    public void EndFrame()
     {
-        texts.Dispose();
-        fonts.Dispose();
+        regular.EndFrame();
+        bold.EndFrame();
     }
+
+    public void Dispose() => fonts.Dispose();
 }

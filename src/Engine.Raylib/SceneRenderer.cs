@@ -38,14 +38,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 && camera.WorldToScreen(camera.Object.Position + Vector3.Normalize(flat) * camera.Far * 0.9f, new Vector2(width, height)) is { } p)
                 horizonY = (int)Math.Clamp(p.Y, 0f, height);
         }
+        HorizonY = horizonY;
         // Clearing is far cheaper than filling: only the part above the horizon is drawn.
         ClearBackground(horizon);
         if (horizonY > 0) DrawRectangleGradientV(0, 0, width, horizonY, top, horizon);
     }
 
-    /// <summary>Every live mesh renderer from the main camera; nothing without one.</summary>
+    /// <summary>The meshes the view kept from its main camera; nothing without one.</summary>
     public void DrawMeshes(SceneView view, int width, int height)
     {
+        DrawCalls = 0;
+        Triangles = 0;
         if (view.Camera is not { } camera || height <= 0) return;
         Begin(camera.ViewMatrix, camera.ProjectionMatrix(width / (float)height));
         var (lightDirection, lightColor) = view.Lighting();
@@ -53,14 +56,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var palette = Palette(view);
         shader.SetFrame(lightDirection, lightColor, palette.Ambient, camera.Object.Position, palette.Fog,
             env?.FogStart ?? camera.Far, env?.FogEnd ?? camera.Far * 2f);
-        var renderers = view.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        var draws = view.Draws;
+        for (int i = 0; i < draws.Length; i++)
         {
-            var r = renderers[i];
-            Draw(r.Mesh, r.ModelMatrix, r.Color);
+            ref readonly var d = ref draws[i];
+            Draw(d.Mesh, d.Model, d.Color);
         }
+        DrawCalls = draws.Length;
+        Triangles = view.Triangles;
         End();
     }
+
+    /// <summary>Where the last sky put the horizon, in pixels from the top.</summary>
+    public int HorizonY { get; private set; }
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Their triangles.</summary>
+    public int Triangles { get; private set; }
 
     // For the benchmark's plain Raylib-cs loop, which draws with the same shader and meshes.
     internal Material Material => material;
@@ -81,7 +94,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
     }
 
-    void Draw(Mesh mesh, Matrix4x4 model, Color tint)
+    void Draw(Mesh mesh, in Matrix4x4 model, Color tint)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(tint);
         DrawMesh(meshes.Get(mesh), material, Matrix4x4.Transpose(model));
@@ -94,7 +107,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         EndMode3D();
     }
 
-    static SkyPalette Palette(SceneView view) => view.Environment is { } e
+    internal static SkyPalette Palette(SceneView view) => view.Environment is { } e
         ? new SkyPalette(e.SkyTop, e.SkyHorizon, e.Ambient, e.FogColor)
         : SkyPalette.For(SkyPreset.Day);
 

@@ -52,13 +52,7 @@ public static class GameRunner
         {
             try
             {
-                GameSetup.Configure(host);
-                host.Services.Add(new Analytics(new DroppingAnalyticsSink(analytics, droppedEvents)));
-                host.Services.Add(AdNetworkSettings.For(options.Ads) with { Seed = options.Seed });
-                string? scene = ChooseScene(host, options.Scene);
-                if (scene == null) return 2;
-                host.Scenes.LoadNow(scene);
-                if (autopilotInput != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilotInput;
+                if (!Prepare(host, options, autopilotInput, new DroppingAnalyticsSink(analytics, droppedEvents))) return 2;
                 if (!options.Headless) return GameWindow.Play(host, WindowOptionsFor(options));
                 if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
@@ -76,6 +70,22 @@ public static class GameRunner
                 droppedEvents.ReportTotal();
             }
         }
+    }
+
+    /// <summary>
+    /// What every run adds to its host before the first frame: the game, its services, the scene asked for and the
+    /// autopilot when it plays. False (and one line on standard error) when no scene has the name asked for.
+    /// </summary>
+    public static bool Prepare(GameHost host, LaunchOptions options, AutopilotInput? autopilot, IAnalyticsSink analytics)
+    {
+        GameSetup.Configure(host);
+        host.Services.Add(new Analytics(analytics));
+        host.Services.Add(AdNetworkSettings.For(options.Ads) with { Seed = options.Seed });
+        string? scene = ChooseScene(host, options.Scene);
+        if (scene == null) return false;
+        host.Scenes.LoadNow(scene);
+        if (autopilot != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilot;
+        return true;
     }
 
     /// <summary>Why the screenshot cannot be written where asked (tried with an empty file there), or null when it can.</summary>

@@ -57,18 +57,7 @@ public class WindowInputTests : IDisposable
     (GameProcess.Running Game, string Display) StartSandbox() => Start("Sandbox");
 
     /// <summary>A scene in a real window on the virtual screen, once its window is up.</summary>
-    (GameProcess.Running Game, string Display) Start(string scene)
-    {
-        screen.Require();
-        XTool.Require();
-        string display = screen.Display!;
-        var game = GameProcess.Start(display, "--scene", scene, "--frames", "900",
-            "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
-        string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
-        Assert.NotEqual("", window);
-        Thread.Sleep(500);
-        return (game, display);
-    }
+    (GameProcess.Running Game, string Display) Start(string scene) => WindowedGame.Start(screen, folder, scene, frames: 900);
 
     public void Dispose()
     {

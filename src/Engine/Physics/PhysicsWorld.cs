@@ -61,6 +61,7 @@ public sealed class PhysicsWorld : IDisposable
             SubstepCount = 2,
             BroadPhaseFilter = new TriggersPushNothing(this),
         };
+        SmallPairSet.Apply(world);
         return world;
     }
 

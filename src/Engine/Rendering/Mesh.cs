@@ -19,6 +19,7 @@ public sealed class Mesh
         this.positions = positions;
         this.normals = normals;
         this.colors = colors;
+        (BoundsCenter, BoundsRadius) = Bounds(positions);
     }
 
     /// <summary>A unit cube centred on the origin.</summary>
@@ -38,6 +39,26 @@ public sealed class Mesh
     public ReadOnlySpan<Vector3> Positions => positions;
     public ReadOnlySpan<Vector3> Normals => normals;
     public ReadOnlySpan<Color> Colors => colors;
+
+    /// <summary>The centre of the mesh's bounding box, in mesh space.</summary>
+    public Vector3 BoundsCenter { get; }
+    /// <summary>The radius of a sphere round <see cref="BoundsCenter"/> that holds every vertex.</summary>
+    public float BoundsRadius { get; }
+
+    static (Vector3 Center, float Radius) Bounds(Vector3[] positions)
+    {
+        if (positions.Length == 0) return (Vector3.Zero, 0f);
+        Vector3 min = positions[0], max = positions[0];
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        Vector3 center = (min + max) / 2f;
+        float radius = 0f;
+        foreach (var p in positions) radius = MathF.Max(radius, Vector3.DistanceSquared(p, center));
+        return (center, MathF.Sqrt(radius));
+    }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";
 }

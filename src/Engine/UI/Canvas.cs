@@ -29,15 +29,27 @@ public sealed class Canvas : Component
     void Walk(SceneObject o, Rect parentRect, List<Widget> into, bool isRoot)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return;
-        if (!isRoot && o.GetComponent<Canvas>() is { IsLive: true }) return;
+        // One look through the object's components for its layout and for a canvas of its own, which it draws itself.
+        var components = o.Components;
+        RectTransform? layout = null;
+        bool canvasSeen = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Canvas canvas && !canvasSeen)
+            {
+                canvasSeen = true;
+                if (!isRoot && canvas.IsLive) return;
+            }
+            else if (c is RectTransform t) layout ??= t;
+        }
         var rect = parentRect;
-        var layout = o.GetComponent<RectTransform>();
         if (layout != null)
         {
             rect = layout.Resolve(parentRect, Scale);
             layout.ScreenRect = rect;
         }
-        var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget w || !w.IsLive) continue;

@@ -25,6 +25,12 @@ public static class RichText
     public static void Parse(string markup, List<TextRun> runs)
     {
         runs.Clear();
+        // Most labels carry no tags (a speed, a price): their one run is the text itself, taken without copying it.
+        if (markup.IndexOf('<') < 0)
+        {
+            if (markup.Length > 0) runs.Add(new TextRun(markup, false, false, default));
+            return;
+        }
         var colors = new List<Color>();
         int bold = 0;
         var pending = new System.Text.StringBuilder();

@@ -5,9 +5,9 @@ namespace Roadworthy.Engine;
 /// <summary>
 /// Breaks a label's runs into lines at spaces and line breaks, so that no line is wider than the label
 /// (a single word wider than that gets a line of its own). Each piece's offset holds its x and, until the
-/// label aligns it, its line number.
+/// label aligns it, its line number. A struct, so that laying out a label that changed allocates no breaker.
 /// </summary>
-internal sealed class TextLines
+internal struct TextLines
 {
     readonly IUiPainter painter;
     readonly float size;
@@ -50,7 +50,7 @@ internal sealed class TextLines
             int wordEnd = wordStart;
             while (wordEnd < s.Length && s[wordEnd] != ' ' && s[wordEnd] != '\n') wordEnd++;
             float spaces = (wordStart - i) * space;
-            float word = wordEnd > wordStart ? painter.MeasureText(s[wordStart..wordEnd], size, run.Bold).X : 0f;
+            float word = wordEnd > wordStart ? painter.MeasureText(s.AsSpan(wordStart, wordEnd - wordStart), size, run.Bold).X : 0f;
             if (x > 0f && wordEnd > wordStart && x + spaces + word > maxWidth)
             {
                 // The spaces before a wrapped word vanish at the break.

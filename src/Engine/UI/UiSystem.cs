@@ -40,6 +40,9 @@ public sealed class UiSystem
     /// <summary>The button the left button went down on, until it is released.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>Whether a button took this key's press at the last pass, so nothing else should act on it.</summary>
+    public bool TookKey(Key key) => keyTaken[(int)key];
+
     /// <summary>The live widgets of the last walk, back to front.</summary>
     public IReadOnlyList<Widget> Widgets => widgets;
 
@@ -128,7 +131,10 @@ public sealed class UiSystem
     {
         canvases.Clear();
         widgets.Clear();
-        host.FindObjectsOfType(canvases);
+        // Canvas is sealed, so this walk over every component is a plain type compare per component.
+        var all = host.Lifecycle.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Canvas { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
         bool needed = false, modal = false;

@@ -84,7 +84,7 @@ public class PaintTests
         public void FillRadial(Vector2 center, float radius, float fraction, Color color) { }
         public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
         public void DrawText(string text, Vector2 position, float size, Color color, bool bold) { }
-        public Vector2 MeasureText(string text, float size, bool bold) => new(text.Length * size / 2f, size);
+        public Vector2 MeasureText(ReadOnlySpan<char> text, float size, bool bold) => new(text.Length * size / 2f, size);
     }
 
     [Fact]

@@ -24,5 +24,5 @@ internal sealed class RecordingPainter(Vector2 screenSize) : IUiPainter
         Calls.Add(new("Line", new Rect(from.X, from.Y, to.X - from.X, to.Y - from.Y), null, to, thickness, color, false, 0f));
     public void DrawText(string text, Vector2 position, float size, Color color, bool bold) =>
         Calls.Add(new("Text", default, text, position, size, color, bold, 0f));
-    public Vector2 MeasureText(string text, float size, bool bold) => new(text.Length * size / 2f, size);
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float size, bool bold) => new(text.Length * size / 2f, size);
 }

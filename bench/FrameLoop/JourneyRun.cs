@@ -1,0 +1,35 @@
+using Roadworthy.Engine;
+using Roadworthy.Engine.Raylib;
+using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Platform.Analytics;
+
+namespace Roadworthy.Bench;
+
+/// <summary>
+/// The real journey: the "GamePlay" scene set up as the game sets it up, played by the autopilot from the garage
+/// along the road with a fixed seed and fixed frame steps, so every run drives the same route.
+/// </summary>
+internal static class JourneyRun
+{
+    public const int Seed = 19;
+
+    public static void Play(int warmupFrames, int frames)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "roadworthy-bench-" + Environment.ProcessId);
+        var options = new LaunchOptions(Headless: false, Frames: null, Scene: "GamePlay", DataFolder: folder, Seed: Seed,
+            MemoryMegabytes: null, Autopilot: true, GameMinutes: null, ScreenshotPath: null);
+        var autopilot = new AutopilotInput();
+        try
+        {
+            using var host = new GameHost(new HostOptions { InputSource = autopilot, DataFolder = folder, Seed = Seed, AudioOutput = new RaylibAudioOutput() });
+            if (!GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder)))
+                throw new InvalidOperationException("The game has no scene named " + options.Scene);
+            using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
+            FrameBudget.Run("Journey (GamePlay on the autopilot, seed " + Seed + ")", window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
