@@ -5,7 +5,7 @@ namespace Roadworthy.Game.Autopilot;
 
 /// <summary>
 /// The keys and the mouse as the autopilot works them: it holds and releases keys, taps them (down for a few frames,
-/// then up) and moves the mouse, exactly as a person at the keyboard would.
+/// then up), moves the mouse and holds its buttons, exactly as a person at the keyboard would.
 /// </summary>
 public sealed class AutopilotInput : IInputSource
 {
@@ -27,9 +27,13 @@ public sealed class AutopilotInput : IInputSource
 
     public void MoveMouse(Vector2 pixels) => pendingMouse += pixels;
 
+    public void Hold(MouseButton button) => state.MouseButtons[(int)button] = true;
+    public void Release(MouseButton button) => state.MouseButtons[(int)button] = false;
+
     public void ReleaseAll()
     {
         Array.Clear(state.Keys);
+        Array.Clear(state.MouseButtons);
         Array.Clear(tapLeft);
     }
 

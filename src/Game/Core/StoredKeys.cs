@@ -36,7 +36,11 @@ public static class StoredKeys
     public static readonly IntKey coins = new("coins");
 
     /// <summary>The unlock of one weapon-select button: "Weapon" and the button's index, no separator.</summary>
+    /// <remarks>The button shows while the key holds exactly <see cref="WeaponUnlocked"/>; completing a level writes it.</remarks>
     public static IntKey Weapon(int index) => new("Weapon" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>What a <see cref="Weapon"/> key holds once its button may show.</summary>
+    public const int WeaponUnlocked = 3;
 
     public static int Get(this StoredSettings settings, IntKey key) => settings.GetInt(key.Name, key.Default);
     public static void Set(this StoredSettings settings, IntKey key, int value) => settings.SetInt(key.Name, value);

@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
 
@@ -11,7 +12,8 @@ public class AutopilotTests
     public void With_a_nearly_empty_tank_the_autopilot_opens_the_gate_buys_carries_and_pours_fuel_and_drives_on()
     {
         var input = new AutopilotInput();
-        var game = GameTestHost.Start(GamePlayScene.Name + "LowFuel");
+        // The upkeep loop on its own, with no level to fight on the way.
+        var game = GameTestHost.Start(GamePlayScene.Name + "LowFuel", settings: _ => LevelManges.Levelindex = -1);
         game.Host.Input.Source = input;
         var autopilot = game.Host.CreateObject("Autopilot").AddComponent<Game.Autopilot.Autopilot>();
         autopilot.input = input;
