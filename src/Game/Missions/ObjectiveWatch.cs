@@ -42,6 +42,8 @@ public class ObjectiveWatch : Component
         if (objective + 1 < count)
         {
             levels.InitObjective(objective + 1);
+            Watch(mission, levels.PlayedObjective);
+            EnemiesLeft = Standing();
             return;
         }
         AllCleared = true;

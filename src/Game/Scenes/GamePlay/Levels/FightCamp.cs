@@ -36,6 +36,6 @@ public static class FightCamp
         Look(root, "Fire", Mesh.Cone, new Vector3(22.5f, 0.35f, 2f), new Vector3(0.5f, 0.6f, 0.5f), Fire);
         Look(root, "Flag Pole", Mesh.Cylinder, new Vector3(30f, 3f, 0f), new Vector3(0.12f, 6f, 0.12f), Steel);
         Look(root, "Flag", Mesh.Box, new Vector3(30f, 5.4f, 0.6f), new Vector3(0.05f, 0.8f, 1.2f), Flag);
-        Board(root, "Camp Board", new Vector3(6f, 0f, -16f), Black, Flag);
+        Board(root, "Camp Board", new Vector3(6f, 0f, -34f), Black, Flag);
     }
 }
