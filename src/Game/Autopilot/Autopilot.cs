@@ -20,6 +20,8 @@ public partial class Autopilot : Component
     public float cruiseKmh = 70f;
     /// <summary>How far it drives after getting in before it stops for anything.</summary>
     const float ClearOfStart = 25f;
+    /// <summary>Its speed while it finds its way back to the lane, and below which it pulls the handbrake to stop.</summary>
+    const float AstrayKmh = 30f, HandbrakeBelowKmh = 15f;
 
     public AutopilotInput input = null!;
     VehicleController vehicle = null!;
@@ -111,8 +113,6 @@ public partial class Autopilot : Component
         if (vehicle.Speed < (astray ? AstrayKmh : cruiseKmh)) input.Hold(Key.W); else input.Release(Key.W);
         input.Release(Key.S);
     }
-
-    const float AstrayKmh = 30f, HandbrakeBelowKmh = 15f;
 
     void SetSteer(float steer)
     {

@@ -13,7 +13,7 @@ public class MissionReadout : Component
 {
     /// <summary>Ahead, right, behind, left: where the target lies from the way the player faces.</summary>
     static readonly string[] Arrows = ["\u2191", "\u2192", "\u2193", "\u2190"];
-    const string AllDown = "Every enemy is down";
+    const string AllDown = "All enemies down";
 
     public LevelManger levels = null!;
     public ObjectiveWatch watch = null!;

@@ -29,11 +29,11 @@ public static class MissionHud
         readout.objective = Label(panel, "Objective", "", style: Body.Left with { Size = 20f }, anchor: TopLeft,
             position: new(14, 56), size: new(272, 52));
         readout.left = Label(panel, "Enemies Left", "", style: Readout.Left with { Size = 20f, Color = Alert }, anchor: TopLeft,
-            position: new(14, 112), size: new(170, 30));
+            position: new(14, 112), size: new(160, 30));
         readout.arrow = Label(panel, "Arrow", "", style: Figure with { Size = 28f, Color = Accent }, anchor: TopRight,
-            position: new(-100, 110), size: new(34, 34));
+            position: new(-88, 110), size: new(34, 34));
         readout.distance = Label(panel, "Distance", "", style: Readout.Right with { Size = 20f }, anchor: TopRight,
-            position: new(-14, 112), size: new(86, 30));
+            position: new(-14, 112), size: new(72, 30));
         // Plain text: parsing tags would cost a little at every change.
         foreach (var text in new[] { readout.level, mission, readout.objective, readout.left, readout.arrow, readout.distance })
             text.RichText = false;
