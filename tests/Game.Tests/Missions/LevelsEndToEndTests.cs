@@ -149,6 +149,7 @@ public sealed class LevelsEndToEndTests : IDisposable
         var call = Find<Roadworthy.Game.Story.calling>();
         Assert.False(call.GARAGE.ActiveSelf, "the garage's phone is put away out on the road");
         Assert.False(call.cube.ActiveSelf);
+        Assert.Equal("Get in (F) and drive to the Dry creek.", MessageHandler.MessageInstance(host)!.text!.Value);
 
         // In, and down the lane into a deer that stands in it.
         host.RunSeconds(1.5);
