@@ -43,7 +43,7 @@ public sealed class Input
     public bool PointerCaptured { get => captureWanted && !PointerFreedByUi; set => captureWanted = value; }
 
     /// <summary>Set by the UI each frame (at its pass and at paint): a live panel needs the pointer.</summary>
-    internal bool PointerFreedByUi { get; set; }
+    public bool PointerFreedByUi { get; internal set; }
 
     /// <summary>
     /// Whether a live modal panel holds the keys and the pointer (set by the UI at its pass and at paint): while it
