@@ -96,7 +96,7 @@ public class GamePlayHudLayoutTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_mission_panel_shares_its_corner_with_nothing_on_foot_or_at_the_wheel_and_makes_way_for_the_pause_panel(bool driving)
+    public void The_mission_panel_shares_its_corner_with_nothing_on_foot_or_at_the_wheel_and_it_and_the_next_place_make_way_for_the_pause_panel(bool driving)
     {
         var (ads, gm) = Journey();
         if (driving) Drive(ads);
@@ -113,9 +113,14 @@ public class GamePlayHudLayoutTests
             Assert.False(Overlap(area, rect), $"the mission panel at {area} shares the screen with \"{w.Object.Name}\" at {rect}");
         }
 
+        var nextPlace = ads.Host.FindObjectOfType<Roadworthy.Game.World.RouteReadout>()!;
+        Assert.True(nextPlace.panel.ActiveInHierarchy);
+        Assert.Equal("Roadside camp 100 m", nextPlace.label.Value);
+
         gm.pause();
         ads.RunFrames(2);
         Assert.False(mission.ActiveInHierarchy);
+        Assert.False(nextPlace.panel.ActiveInHierarchy);
         gm.resume();
         ads.RunFrames(2);
         Assert.True(ads.Host.Input.HeldByModalPanel, "the advert of the pause");
@@ -123,6 +128,7 @@ public class GamePlayHudLayoutTests
         ads.CloseFullScreenAd();
         ads.RunFrames(2);
         Assert.True(mission.ActiveInHierarchy);
+        Assert.True(nextPlace.panel.ActiveInHierarchy);
     }
 
     [Fact]
