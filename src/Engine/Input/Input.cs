@@ -92,6 +92,12 @@ public sealed class Input
 
     // ---------- key bindings ----------
 
+    /// <summary>
+    /// Goes up whenever the bindings are set, so a text that names keys (<see cref="KeyText"/>) is written again only
+    /// when a key it names may have moved.
+    /// </summary>
+    public int BindingsVersion { get; private set; }
+
     /// <summary>The key on the keyboard the player presses for <paramref name="key"/>: the key itself unless rebound.</summary>
     public Key BoundKey(Key key) => bound[(int)key];
 
@@ -105,12 +111,14 @@ public sealed class Input
         int other = Array.IndexOf(bound, pressed);
         bound[other] = bound[(int)key];
         bound[(int)key] = pressed;
+        BindingsVersion++;
     }
 
     /// <summary>Every key reads itself again.</summary>
     public void ResetBindings()
     {
         for (int k = 0; k < bound.Length; k++) bound[k] = (Key)k;
+        BindingsVersion++;
     }
 
     /// <summary>
@@ -128,6 +136,7 @@ public sealed class Input
             taken[to] = true;
         }
         keys.CopyTo(bound);
+        BindingsVersion++;
         return true;
     }
     internal bool RawMouseButton(MouseButton b) => current.MouseButtons[(int)b];
