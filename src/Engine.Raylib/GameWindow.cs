@@ -110,6 +110,7 @@ public sealed class GameWindow : IDisposable
     public void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
+        Renderer.Meshes.FreeAfterLoad(host);
         view.Collect(host);
         if (height > 0) view.Cull(width / (float)height);
         // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.
