@@ -17,12 +17,23 @@ public sealed class KeyHints : Component
     int writtenFor;
 
     /// <summary>Shows <paramref name="template"/> on <paramref name="text"/> with the bound keys, from now on and after every rebind.</summary>
-    public static void Follow(Text text, string template)
+    public static void Follow(Text text, string template) => Of(text).Add(text, template);
+
+    /// <summary>
+    /// Writes a new text on a line the game changes as it goes (the info line, a panel's reward line): one that names
+    /// keys is shown with the bound keys and follows a rebind; one that names none is shown as it is.
+    /// </summary>
+    public static void Show(Text text, string template)
+    {
+        if (KeyText.NamesKeys(template)) Of(text).Retarget(text, template);
+        else text.Value = template;
+    }
+
+    static KeyHints Of(Text text)
     {
         var root = text.Object;
         while (root.Parent != null) root = root.Parent;
-        var hints = root.GetComponent<KeyHints>() ?? root.AddComponent<KeyHints>();
-        hints.Add(text, template);
+        return root.GetComponent<KeyHints>() ?? root.AddComponent<KeyHints>();
     }
 
     void Add(Text text, string template)
@@ -32,6 +43,19 @@ public sealed class KeyHints : Component
         templates.Add(template);
         text.Value = KeyText.Format(Input, template);
         written.Add(text.Value);
+    }
+
+    void Retarget(Text text, string template)
+    {
+        int i = texts.IndexOf(text);
+        if (i < 0)
+        {
+            Add(text, template);
+            return;
+        }
+        templates[i] = template;
+        text.Value = KeyText.Format(Input, template);
+        written[i] = text.Value;
     }
 
     protected override void OnEnable() => Rewrite();

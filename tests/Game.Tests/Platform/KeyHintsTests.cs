@@ -54,4 +54,25 @@ public class KeyHintsTests
         f.Game.RunFrames(1);
         Assert.Equal("You are in.", f.Shown.Value);
     }
+
+    [Fact]
+    public void A_line_the_game_writes_again_follows_the_keys_of_its_newest_text_and_leaves_a_plain_one_as_it_is()
+    {
+        var f = Canvas();
+        var input = f.Game.Host.Input;
+        input.Rebind(Key.F, Key.H);
+        KeyHints.Show(f.Plain, "Get in ({F}) and drive.");
+        Assert.Equal("Get in (H) and drive.", f.Plain.Value);
+
+        KeyHints.Show(f.Plain, "Pick it up ({E}).");
+        input.Rebind(Key.E, Key.Q);
+        f.Game.RunFrames(1);
+        Assert.Equal("Pick it up (Q).", f.Plain.Value);
+
+        KeyHints.Show(f.Plain, "Back on the road.");
+        input.ResetBindings();
+        f.Game.RunFrames(1);
+        Assert.Equal("Back on the road.", f.Plain.Value);
+        Assert.Single(f.Game.Host.Lifecycle.Components.OfType<KeyHints>());
+    }
 }
