@@ -2,7 +2,9 @@ namespace Roadworthy.Game.Vehicle;
 
 /// <summary>
 /// The radio's playlist: five songs made in code. Their clips never change, so they are synthesised once per
-/// process, on first use, and every radio shares them; each call hands out fresh track assets over those clips.
+/// process and every radio shares them; each call hands out fresh track assets over those clips. Synthesis takes a
+/// fair part of a second, so it runs on worker threads from the first call on (the game's start makes that call
+/// early) and a scene with a radio never waits for it: a song is waited for only when the radio first plays it.
 /// </summary>
 public static class RadioPlaylist
 {
@@ -15,7 +17,16 @@ public static class RadioPlaylist
         "Mile Marker Blues",
     ];
 
-    static readonly Lazy<Engine.AudioClip[]> Clips = new(Compose);
+    static readonly Func<string, Engine.AudioClip>[] Songs =
+    [
+        RadioSongs.InterstateThunder, RadioSongs.NeonOverpass, RadioSongs.DustOnTheDashboard,
+        RadioSongs.RestStopHaze, RadioSongs.MileMarkerBlues,
+    ];
+
+    static readonly Lazy<Task<Engine.AudioClip>[]> Clips = new(Compose);
+
+    /// <summary>Starts the songs' synthesis, if it has not started yet, and returns at once.</summary>
+    public static void Prepare() => _ = Clips.Value;
 
     public static List<Track> Tracks()
     {
@@ -25,16 +36,15 @@ public static class RadioPlaylist
         return tracks;
     }
 
-    static Engine.AudioClip[] Compose()
+    // The songs do not depend on one another: each is written on a worker thread of its own.
+    static Task<Engine.AudioClip>[] Compose()
     {
-        // The songs do not depend on one another: write them side by side.
-        var songs = new Func<string, Engine.AudioClip>[]
+        var clips = new Task<Engine.AudioClip>[Songs.Length];
+        for (int i = 0; i < Songs.Length; i++)
         {
-            RadioSongs.InterstateThunder, RadioSongs.NeonOverpass, RadioSongs.DustOnTheDashboard,
-            RadioSongs.RestStopHaze, RadioSongs.MileMarkerBlues,
-        };
-        var clips = new Engine.AudioClip[songs.Length];
-        Parallel.For(0, songs.Length, i => clips[i] = songs[i](Titles[i]));
+            int song = i;
+            clips[i] = Task.Run(() => Songs[song](Titles[song]));
+        }
         return clips;
     }
 }
