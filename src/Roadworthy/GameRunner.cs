@@ -5,7 +5,6 @@ using Roadworthy.Game;
 using Roadworthy.Game.Autopilot;
 using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.Analytics;
-using Roadworthy.Game.Vehicle;
 
 namespace Roadworthy;
 
@@ -85,8 +84,6 @@ public static class GameRunner
         string? scene = ChooseScene(host, options.Scene);
         if (scene == null) return false;
         host.Scenes.LoadNow(scene);
-        // The radio's songs are made on worker threads while the player is still in the menus.
-        RadioPlaylist.Prepare();
         if (autopilot != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilot;
         return true;
     }

@@ -3,8 +3,8 @@ namespace Roadworthy.Game.Vehicle;
 /// <summary>
 /// The radio's playlist: five songs made in code. Their clips never change, so they are synthesised once per
 /// process and every radio shares them; each call hands out fresh track assets over those clips. Synthesis takes a
-/// fair part of a second, so it runs on worker threads from the first call on (the game's start makes that call
-/// early) and a scene with a radio never waits for it: a song is waited for only when the radio first plays it.
+/// fair part of a second, so it runs on worker threads from the first call on (as "GamePlay" is built) and the scene
+/// never waits for it: a song is waited for only when the radio first plays it, once the player is in the vehicle.
 /// </summary>
 public static class RadioPlaylist
 {
@@ -24,9 +24,6 @@ public static class RadioPlaylist
     ];
 
     static readonly Lazy<Task<Engine.AudioClip>[]> Clips = new(Compose);
-
-    /// <summary>Starts the songs' synthesis, if it has not started yet, and returns at once.</summary>
-    public static void Prepare() => _ = Clips.Value;
 
     public static List<Track> Tracks()
     {
