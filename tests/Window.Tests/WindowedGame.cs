@@ -13,7 +13,25 @@ internal static class WindowedGame
             "--screenshot", Path.Combine(folder, "shot.png"), "--data-dir", folder);
         string window = XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy").Trim();
         Assert.NotEqual("", window);
-        Thread.Sleep(500);
+        // The window opens while the game is still loading its scene; keys pressed before its first frame are lost.
+        WaitForFirstFrame(folder);
+        Thread.Sleep(300);
         return (game, display);
+    }
+
+    static void WaitForFirstFrame(string folder)
+    {
+        string log = Path.Combine(folder, Roadworthy.Engine.FileLogSink.FileName);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < until)
+        {
+            if (File.Exists(log))
+            {
+                using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+                if (reader.ReadToEnd().Contains("First frame shown", StringComparison.Ordinal)) return;
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail("the game drew no first frame within 60 s");
     }
 }
