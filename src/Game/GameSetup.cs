@@ -36,6 +36,7 @@ public static class GameSetup
         host.Scenes.Register(CreditsScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(GamePlayScene.WornDefinition);
+        foreach (var level in LevelScenes.Definitions()) host.Scenes.Register(level);
         // The test yards, clear of the game's build indices.
         host.Scenes.Register(SandboxScene.Definition);
         host.Scenes.Register(RoadScene.Definition);

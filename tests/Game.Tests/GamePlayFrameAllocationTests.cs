@@ -13,11 +13,17 @@ public class GamePlayFrameAllocationTests
         Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
     }
 
-    // Pools and lists of the physics and the road grow in the first seconds of driving; after that nothing is allocated.
+    // Pools and lists of the physics and the road grow in the first seconds of driving; after that nothing is allocated
+    // from one frame to the next. A place of the route (a camp, the market) that arrives joins physics with its
+    // colliders at the next physics step, which costs once per arrival: those frames are left out, and most frames have
+    // none. The animals along the road stay away, as one crossing would knock this unsteered car off the road; a
+    // level's own frames, animals included, are measured in LevelFrameAllocationTests.
     [Fact]
     public void A_frame_of_driving_allocates_nothing_once_it_runs()
     {
+        const int ArrivalFrames = 3;
         var f = new Vehicle.UpkeepFixture();
+        f.Game.Find<Roadworthy.Game.Missions.AnimalCrossings>().Enabled = false;
         var garage = f.Game.Find<Roadworthy.Game.Vehicle.GarageHandler>();
         garage.PickUpItem();
         // The right destination lifts the barrier on the apron.
@@ -25,10 +31,24 @@ public class GamePlayFrameAllocationTests
         f.GetIn();
         f.Game.Input.Hold(Roadworthy.Engine.Key.W);
         f.Game.RunSeconds(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Game.RunFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var pieces = f.Game.Find<Roadworthy.Game.World.Route>().setPieces;
+        var shown = new bool[pieces.Length];
+        long allocated = 0;
+        int measured = 0, sinceArrival = ArrivalFrames;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            for (int i = 0; i < pieces.Length; i++) shown[i] = pieces[i].ActiveSelf;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Game.RunFrames(1);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < pieces.Length; i++)
+                if (shown[i] != pieces[i].ActiveSelf) sinceArrival = 0;
+            if (sinceArrival++ < ArrivalFrames) continue;
+            allocated += spent;
+            measured++;
+        }
         Assert.True(f.Vehicle.Speed > 20f, $"speed {f.Vehicle.Speed}");
-        Assert.True(allocated == 0, $"{allocated} bytes in 600 frames");
+        Assert.True(measured > 550, $"only {measured} frames without a place arriving or going");
+        Assert.True(allocated == 0, $"{allocated} bytes in {measured} frames");
     }
 }

@@ -5,9 +5,10 @@ using Roadworthy.Engine;
 namespace Roadworthy.Window.Tests;
 
 /// <summary>
-/// The real game, headless with the autopilot (which gets into the vehicle and so saves), on data folders that
-/// players' machines produce: hand-edited files, odd files, full and read-only disks. In each it plays to the end,
-/// keeps the balance, keeps aside what it cannot read and logs a bounded number of lines.
+/// The real game, headless with the autopilot, on data folders that players' machines produce: hand-edited files,
+/// odd files, full and read-only disks. It starts at the second level, out on the road beside the vehicle, where the
+/// autopilot gets in at once and so saves, before any fight changes the balance. In each it plays to the end, keeps
+/// the balance, keeps aside what it cannot read and logs a bounded number of lines.
 /// </summary>
 public sealed class DataFolderFaultTests : IDisposable
 {
@@ -53,7 +54,7 @@ public sealed class DataFolderFaultTests : IDisposable
         if (fault.Content != null) File.WriteAllText(SettingsPath, fault.Content);
         fault.Spoil(this);
 
-        var run = GameProcess.Run(null, "--headless", "--autopilot", "--scene", "GamePlay", "--frames", "1500", "--data-dir", Folder);
+        var run = GameProcess.Run(null, "--headless", "--autopilot", "--scene", "GamePlayLevel2", "--frames", "1500", "--data-dir", Folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");
         Assert.Equal(fault.Balance, BalanceOnDisk());

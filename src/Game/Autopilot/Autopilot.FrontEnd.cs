@@ -29,11 +29,16 @@ public partial class Autopilot
     {
         CloseFullScreenAds();
         WatchStandingStill();
-        if (Host.Scenes.ActiveScene == playing) return;
+        if (Host.Scenes.ActiveScene == playing)
+        {
+            WatchProgress();
+            return;
+        }
         playing = Host.Scenes.ActiveScene;
-        // What it was doing belonged to the scene that has gone.
+        // What it was doing belonged to the scene that has gone (the next level and a restart load the scene again).
         StopAllRoutines();
         input.ReleaseAll();
+        ForgetTheJourney();
         if (Host.FindObjectOfType<MainMenU>() is { } menu) StartRoutine(PlayFromTheMenu(menu));
         else if (Host.FindObjectOfType<CarSelection>() is { } selection) StartRoutine(ChooseAndDrive(selection));
         else if (GameManager.GameInstance(Host) != null) StartRoutine(OnceNoAdvertIsUp(BeginJourney));

@@ -10,7 +10,8 @@ namespace Roadworthy.Game.Autopilot;
 /// <summary>
 /// Plays the journey as a careful player would, through the keys and the mouse: gets in, drives along the road,
 /// and when a consumable warns, stops, gets out, buys the supply, carries and pours it (or sleeps, or changes the
-/// tyre), gets back in and drives on. Every decision goes to the log. For soak runs and demonstrations.
+/// tyre), gets back in and drives on; it fights the levels on the way (Autopilot.Levels.cs). Every decision goes to
+/// the log. For soak runs and demonstrations.
 /// </summary>
 public partial class Autopilot : Component
 {
@@ -19,6 +20,8 @@ public partial class Autopilot : Component
     public float cruiseKmh = 70f;
     /// <summary>How far it drives after getting in before it stops for anything.</summary>
     const float ClearOfStart = 25f;
+    /// <summary>Its speed while it finds its way back to the lane, and below which it pulls the handbrake to stop.</summary>
+    const float AstrayKmh = 30f, HandbrakeBelowKmh = 15f;
 
     public AutopilotInput input = null!;
     VehicleController vehicle = null!;
@@ -35,7 +38,8 @@ public partial class Autopilot : Component
         manager = GameManager.GameInstance(Host)!;
         if (vehicle == null || player == null || manager == null)
         {
-            Log.Error("Autopilot: this scene has no vehicle, walking player or gameplay manager; nothing to drive.");
+            // It outlives the scene and begins again in the next one the game loads.
+            Log.Info("Autopilot: this scene has no vehicle, walking player or gameplay manager; nothing to drive here.");
             return;
         }
         StartRoutine(Journey());
@@ -44,26 +48,28 @@ public partial class Autopilot : Component
     IEnumerator Journey()
     {
         yield return Wait.Seconds(1f);
+        FindTheLevel();
         yield return TakeTheCall();
-        yield return OpenTheWay();
+        if (StartsByTheGate()) yield return OpenTheWay();
+        yield return LevelOnFoot();
         while (true)
         {
             yield return GetIn();
             var need = Need.None;
             var start = vehicle.Object.Position;
             // Out of the garage and onto the road before stopping, so there is room to walk round the vehicle.
-            while ((need == Need.None && !StoryStopDue()) || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
+            while ((need == Need.None && !StoryStopDue() && !FightDue()) || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
             {
                 Drive();
                 FollowTheStory();
                 yield return null;
                 need = CurrentNeed();
             }
-            bool story = need == Need.None;
-            if (!story) Say($"Autopilot: {Describe(need)}, stopping");
+            bool fight = need == Need.None && FightDue();
+            if (need != Need.None) Say($"Autopilot: {Describe(need)}, stopping");
             yield return StopVehicle();
             yield return GetOut();
-            yield return story ? VisitPlace() : Service(need);
+            yield return fight ? Fight() : need == Need.None ? VisitPlace() : Service(need);
         }
     }
 
@@ -96,16 +102,23 @@ public partial class Autopilot : Component
 
     // ---------- driving ----------
 
-    /// <summary>One frame of driving: keep the lane, hold the cruising speed; backs up and turns when stuck against something.</summary>
+    /// <summary>
+    /// One frame of driving: head back towards the lane at a gentle angle and keep the cruising speed; knocked off
+    /// the lane (by an animal run over, say), it slows down until it is back; stuck against something, it backs up
+    /// and turns.
+    /// </summary>
     void Drive()
     {
         doing = "driving";
         if (Unsticking()) return;
         var p = vehicle.Object.Position;
         float yaw = SignedYaw(vehicle.Object.Rotation);
-        float steer = Math.Clamp(0.35f * (laneX - p.X) - 0.06f * yaw, -1f, 1f);
-        SetSteer(steer);
-        if (vehicle.Speed < cruiseKmh) input.Hold(Key.W); else input.Release(Key.W);
+        float offLane = Lane() - p.X;
+        float heading = Math.Clamp(5f * offLane, -20f, 20f);
+        float turning = (vehicle.Body?.AngularVelocity.Y ?? 0f) * Angles.RadToDeg;
+        SetSteer(Math.Clamp(0.04f * (heading - yaw) - 0.025f * turning, -1f, 1f));
+        bool astray = MathF.Abs(offLane) > 2f || MathF.Abs(yaw) > 20f;
+        if (vehicle.Speed < (astray ? AstrayKmh : cruiseKmh)) input.Hold(Key.W); else input.Release(Key.W);
         input.Release(Key.S);
     }
 
@@ -125,11 +138,16 @@ public partial class Autopilot : Component
         input.Release(Key.D);
         while (vehicle.Speed > 2f)
         {
-            input.Hold(Key.S);
-            input.Hold(Key.Space);
+            // S brakes a vehicle going forward but reverses one going backward (spun round, say): that one takes W.
+            bool backward = vehicle.ForwardSpeed < 0f;
+            if (backward) input.Release(Key.S); else input.Hold(Key.S);
+            if (backward) input.Hold(Key.W); else input.Release(Key.W);
+            // The handbrake only once slow: locked rear wheels in a swerve spin the vehicle round.
+            if (vehicle.Speed < HandbrakeBelowKmh) input.Hold(Key.Space);
             yield return null;
         }
         input.Release(Key.S);
+        input.Release(Key.W);
         yield return Wait.Seconds(0.5f);
         input.Release(Key.Space);
     }

@@ -5,8 +5,8 @@ namespace Roadworthy.Game.Autopilot;
 
 /// <summary>
 /// The keys and the mouse as the autopilot works them: it holds and releases keys, taps them (down for a few frames,
-/// then up) and moves the mouse, exactly as a person at the keyboard would. It presses the key the player has bound
-/// to the one it means, so it plays the same on a keyboard set up differently.
+/// then up), moves the mouse and holds its buttons, exactly as a person at the keyboard would. It presses the key
+/// the player has bound to the one it means, so it plays the same on a keyboard set up differently.
 /// </summary>
 public sealed class AutopilotInput : IInputSource
 {
@@ -33,9 +33,13 @@ public sealed class AutopilotInput : IInputSource
 
     public void MoveMouse(Vector2 pixels) => pendingMouse += pixels;
 
+    public void Hold(MouseButton button) => state.MouseButtons[(int)button] = true;
+    public void Release(MouseButton button) => state.MouseButtons[(int)button] = false;
+
     public void ReleaseAll()
     {
         Array.Clear(state.Keys);
+        Array.Clear(state.MouseButtons);
         Array.Clear(tapLeft);
     }
 

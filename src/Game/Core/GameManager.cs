@@ -117,7 +117,7 @@ public partial class GameManager : Component
     }
 
     /// <summary>Shows the stored balance as "$" and the number.</summary>
-    void ShowBalance() => PlayerScoreText.Value = "$" + Settings.Get(StoredKeys.Score);
+    public void ShowBalance() => PlayerScoreText.Value = "$" + Settings.Get(StoredKeys.Score);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -40,6 +40,7 @@ public static class StoredKeys
     public static readonly IntKey Fullscreen = new("Fullscreen");
 
     /// <summary>The unlock of one weapon-select button: "Weapon" and the button's index, no separator.</summary>
+    /// <remarks>The button shows while the key holds exactly <see cref="WeaponUnlocked"/>; completing a level writes it.</remarks>
     public static IntKey Weapon(int index) => new("Weapon" + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>
@@ -47,6 +48,9 @@ public static class StoredKeys
     /// engine's <see cref="Key"/>; absent while it is the key itself.
     /// </summary>
     public static IntKey KeyBinding(Key key) => new("Key." + key, (int)key);
+
+    /// <summary>What a <see cref="Weapon"/> key holds once its button may show.</summary>
+    public const int WeaponUnlocked = 3;
 
     public static int Get(this StoredSettings settings, IntKey key) => settings.GetInt(key.Name, key.Default);
     public static void Set(this StoredSettings settings, IntKey key, int value) => settings.SetInt(key.Name, value);

@@ -42,6 +42,7 @@ public class FuelPump : Component
             return false;
         }
         Settings.Set(StoredKeys.Score, balance - price);
+        GameManager.GameInstance(Host)?.ShowBalance();
         return true;
     }
 

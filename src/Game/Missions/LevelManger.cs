@@ -10,7 +10,9 @@ namespace Roadworthy.Game.Missions;
 /// </summary>
 public class LevelManger : Component
 {
-    const int LastLevel = 9;
+    /// <summary>Levels 0 to 9.</summary>
+    public const int LevelCount = 10;
+    const int LastLevel = LevelCount - 1;
     const int LastSpawn = 8;
     const string OnFootLine = "Go & Destroy Enemy Opponent.";
     const string DriveLine = "Drive & Destroy Enemy Opponent.";
@@ -37,6 +39,15 @@ public class LevelManger : Component
     /// <summary>Back to how a new process finds it.</summary>
     public static void Reset() => instance = null;
 
+    /// <summary>The spawn pose a level starts at: its own number, but levels 8 and 9 share the last pose.</summary>
+    public static int SpawnOf(int level) => Math.Min(level, LastSpawn);
+
+    /// <summary>The mission being played, or none when the scene has no mission for the level.</summary>
+    public Mission? PlayedMission => (uint)CurrentMission < (uint)AllMissions.Length ? AllMissions[CurrentMission] : null;
+
+    /// <summary>The index of the objective being played in <see cref="PlayedMission"/>.</summary>
+    public int PlayedObjective => CurrentObjective;
+
     protected override void Awake() => mission_starter();
 
     protected override void Start()
@@ -53,8 +64,7 @@ public class LevelManger : Component
         int level = LevelManges.Levelindex;
         if ((uint)level > LastLevel) return;
         LevelsEnv[0].SetActive(true);
-        // Levels 8 and 9 share the last spawn pose.
-        setplayer_postion(Math.Min(level, LastSpawn));
+        setplayer_postion(SpawnOf(level));
         missiontext.Value = level == 0 ? OnFootLine : DriveLine;
     }
 
@@ -114,8 +124,8 @@ public class LevelManger : Component
     /// </summary>
     AssociateObject[]? ObjectivesOf(int index)
     {
-        if ((uint)CurrentMission >= (uint)AllMissions.Length) return null;
-        var objectives = AllMissions[CurrentMission].Objectives;
+        if (PlayedMission is not { } mission) return null;
+        var objectives = mission.Objectives;
         return (uint)index < (uint)objectives.Length ? objectives[index].AssociatedObjects : null;
     }
 

@@ -5,50 +5,108 @@ using Roadworthy.Game.Platform.FirstPerson;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// NPCs made of primitives, each part a collider of its own so that the NPC falls apart as a ragdoll: an
-/// enemy in a red jacket, a deer, and a training dummy of a single part that falls as a dead model.
+/// NPCs made of primitives, each part a collider of its own so that the NPC falls apart as a ragdoll: enemies of
+/// the kinds of <see cref="EnemyKind"/>, each with its weapon in hand, four-legged animals of the kinds of
+/// <see cref="AnimalKind"/>, and a training dummy of a single part that falls as a dead model.
 /// </summary>
 public static class NpcPrefabs
 {
     static readonly Color Skin = Color.FromBytes(225, 180, 140);
-    static readonly Color Jacket = Color.FromBytes(190, 40, 40);
     static readonly Color Trousers = Color.FromBytes(40, 50, 90);
-    static readonly Color Hide = Color.FromBytes(150, 100, 55);
-    static readonly Color DarkHide = Color.FromBytes(95, 62, 35);
     static readonly Color Straw = Color.FromBytes(215, 190, 110);
+    static readonly Color Wood = Color.FromBytes(120, 78, 40);
+    static readonly Color Blade = Color.FromBytes(200, 205, 212);
+    static readonly Color Iron = Color.FromBytes(70, 72, 78);
+    static readonly Color Horn = Color.FromBytes(235, 225, 200);
 
     /// <summary>An enemy standing with its feet at its origin; inactive, to be cloned by a spawner or activated.</summary>
-    public static SceneObject Enemy(Scene scene, string name, AudioClip dieSound)
+    public static SceneObject Enemy(Scene scene, string name, AudioClip dieSound, EnemyKind? kind = null, SceneObject? parent = null)
     {
-        var root = Root(scene, name, dieSound, hitPoints: 100f);
-        Part(scene, root, "Left leg", new Vector3(-0.14f, 0.42f, 0f), new Vector3(0.2f, 0.84f, 0.24f), Trousers);
-        Part(scene, root, "Right leg", new Vector3(0.14f, 0.42f, 0f), new Vector3(0.2f, 0.84f, 0.24f), Trousers);
-        Part(scene, root, "Torso", new Vector3(0f, 1.15f, 0f), new Vector3(0.56f, 0.62f, 0.3f), Jacket);
-        Head(scene, root, new Vector3(0f, 1.64f, 0f), 0.34f, Skin);
-        Part(scene, root, "Left arm", new Vector3(-0.38f, 1.12f, 0f), new Vector3(0.16f, 0.62f, 0.18f), Jacket);
+        kind ??= EnemyKind.Thug;
+        float b = kind.Build;
+        var root = Root(scene, name, dieSound, kind.HitPoints, parent);
+        Part(scene, root, "Left leg", new Vector3(-0.14f, 0.42f, 0f) * b, new Vector3(0.2f, 0.84f, 0.24f) * b, Trousers);
+        Part(scene, root, "Right leg", new Vector3(0.14f, 0.42f, 0f) * b, new Vector3(0.2f, 0.84f, 0.24f) * b, Trousers);
+        Part(scene, root, "Torso", new Vector3(0f, 1.15f, 0f) * b, new Vector3(0.56f, 0.62f, 0.3f) * b, kind.Jacket);
+        Head(scene, root, new Vector3(0f, 1.64f, 0f) * b, 0.34f * b, Skin);
+        Part(scene, root, "Left arm", new Vector3(-0.38f, 1.12f, 0f) * b, new Vector3(0.16f, 0.62f, 0.18f) * b, kind.Jacket);
         var shoulder = scene.Create("Right shoulder", root);
-        shoulder.LocalPosition = new Vector3(0.38f, 1.42f, 0f);
-        Part(scene, shoulder, "Right arm", new Vector3(0f, -0.3f, 0f), new Vector3(0.16f, 0.62f, 0.18f), Jacket);
+        shoulder.LocalPosition = new Vector3(0.38f, 1.42f, 0f) * b;
+        Part(scene, shoulder, "Right arm", new Vector3(0f, -0.3f, 0f) * b, new Vector3(0.16f, 0.62f, 0.18f) * b, kind.Jacket);
+        Weapon(scene, shoulder, kind.Weapon, b);
         var mind = root.AddComponent<EnemyMind>();
         mind.arm = shoulder;
+        mind.attackDamage = kind.AttackDamage;
+        mind.attackInterval = kind.AttackInterval;
+        mind.chaseSpeed = kind.ChaseSpeed;
+        mind.noticeRange = kind.NoticeRange;
+        mind.eyeHeight = 0.8f * b;
         root.SetActive(false);
         return root;
     }
 
-    /// <summary>A deer standing with its hooves at its origin; inactive.</summary>
+    /// <summary>The weapon in the fist at the end of the right arm, pointing forward, so the arm's swing brings it down.</summary>
+    static void Weapon(Scene scene, SceneObject shoulder, EnemyWeapon weapon, float b)
+    {
+        var fist = new Vector3(0f, -0.6f, 0.04f) * b;
+        switch (weapon)
+        {
+            case EnemyWeapon.Club:
+                Part(scene, shoulder, "Club", fist + new Vector3(0f, 0f, 0.32f) * b, new Vector3(0.08f, 0.08f, 0.7f) * b, Wood);
+                break;
+            case EnemyWeapon.Machete:
+                Part(scene, shoulder, "Machete", fist + new Vector3(0f, 0.02f, 0.38f) * b, new Vector3(0.03f, 0.1f, 0.62f) * b, Blade);
+                break;
+            case EnemyWeapon.Sledgehammer:
+                var hammer = Part(scene, shoulder, "Sledgehammer", fist + new Vector3(0f, 0f, 0.42f) * b, new Vector3(0.06f, 0.06f, 0.9f) * b, Wood);
+                Look(scene, hammer, "Head", new Vector3(0f, 0f, 0.45f) * b, new Vector3(0.16f, 0.3f, 0.18f) * b, Iron);
+                break;
+        }
+    }
+
+    /// <summary>A deer that wanders and flees, standing with its hooves at its origin; inactive.</summary>
     public static SceneObject Deer(Scene scene, string name, AudioClip dieSound)
     {
-        var root = Root(scene, name, dieSound, hitPoints: 60f);
+        var root = Animal(scene, name, dieSound, AnimalKind.Deer);
+        root.AddComponent<AnimalMind>().eyeHeight = 0.86f;
+        return root;
+    }
+
+    /// <summary>
+    /// The body of an animal of a kind, standing with its hooves at its origin, with its hit points and death but no
+    /// mind yet; inactive.
+    /// </summary>
+    public static SceneObject Animal(Scene scene, string name, AudioClip dieSound, AnimalKind kind, SceneObject? parent = null)
+    {
+        float s = kind.Scale, legs = kind.LegLength * s, length = kind.BodyLength * s;
+        var root = Root(scene, name, dieSound, kind.HitPoints, parent);
         for (int i = 0; i < 4; i++)
         {
-            float x = i % 2 == 0 ? -0.16f : 0.16f, z = i < 2 ? 0.38f : -0.38f;
-            Part(scene, root, "Leg", new Vector3(x, 0.33f, z), new Vector3(0.1f, 0.66f, 0.1f), DarkHide);
+            float x = (i % 2 == 0 ? -0.16f : 0.16f) * s, z = (i < 2 ? 0.38f : -0.38f) * length;
+            Part(scene, root, "Leg", new Vector3(x, legs / 2f, z), new Vector3(0.1f * s, legs, 0.1f * s), kind.Dark);
         }
-        Part(scene, root, "Body", new Vector3(0f, 0.86f, 0f), new Vector3(0.42f, 0.42f, 1.0f), Hide);
-        Part(scene, root, "Neck", new Vector3(0f, 1.18f, 0.5f), new Vector3(0.16f, 0.42f, 0.16f), Hide);
-        Part(scene, root, "Head", new Vector3(0f, 1.42f, 0.62f), new Vector3(0.18f, 0.2f, 0.34f), DarkHide);
-        var mind = root.AddComponent<AnimalMind>();
-        mind.eyeHeight = 0.86f;
+        float back = legs + 0.2f * s;
+        Part(scene, root, "Body", new Vector3(0f, back, 0f), new Vector3(0.42f * s, 0.42f * s, length), kind.Hide);
+        var headAt = kind.Neck
+            ? new Vector3(0f, legs + 0.76f * s, 0.62f * length)
+            : new Vector3(0f, back, 0.5f * length + 0.15f * s);
+        if (kind.Neck)
+            Part(scene, root, "Neck", new Vector3(0f, legs + 0.52f * s, 0.5f * length), new Vector3(0.16f, 0.42f, 0.16f) * s, kind.Hide);
+        var head = Part(scene, root, "Head", headAt, kind.Neck ? new Vector3(0.18f, 0.2f, 0.34f) * s : new Vector3(0.3f, 0.28f, 0.32f) * s, kind.Dark);
+        switch (kind.Headgear)
+        {
+            case AnimalHeadgear.Antlers:
+                for (int side = -1; side <= 1; side += 2)
+                {
+                    Look(scene, head, "Antler", new Vector3(side * 0.22f, 0.2f, -0.05f) * s, new Vector3(0.36f, 0.04f, 0.2f) * s, Horn);
+                    Look(scene, head, "Tine", new Vector3(side * 0.36f, 0.3f, -0.05f) * s, new Vector3(0.04f, 0.22f, 0.04f) * s, Horn);
+                }
+                break;
+            case AnimalHeadgear.Tusks:
+                for (int side = -1; side <= 1; side += 2)
+                    Look(scene, head, "Tusk", new Vector3(side * 0.1f, -0.08f, 0.17f) * s, new Vector3(0.03f, 0.1f, 0.03f) * s, Horn);
+                break;
+        }
         root.SetActive(false);
         return root;
     }
@@ -78,9 +136,9 @@ public static class NpcPrefabs
         return root;
     }
 
-    static SceneObject Root(Scene scene, string name, AudioClip dieSound, float hitPoints)
+    static SceneObject Root(Scene scene, string name, AudioClip dieSound, float hitPoints, SceneObject? parent = null)
     {
-        var root = scene.Create(name);
+        var root = scene.Create(name, parent);
         root.Layer = FirstPersonLayers.Npc;
         root.AddComponent<RigidBody>().IsKinematic = true;
         root.AddComponent<AudioSource>();
@@ -90,15 +148,23 @@ public static class NpcPrefabs
         return root;
     }
 
-    static void Part(Scene scene, SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
+    static SceneObject Part(Scene scene, SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
     {
-        var part = scene.Create(name, parent);
+        var part = Look(scene, parent, name, at, size, color);
         part.Layer = FirstPersonLayers.Npc;
-        part.LocalPosition = at;
-        var r = part.AddComponent<MeshRenderer>();
+        part.AddComponent<BoxCollider>().Size = size;
+        return part;
+    }
+
+    /// <summary>A drawn box with no collider of its own: a detail of the part it is under.</summary>
+    static SceneObject Look(Scene scene, SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
+    {
+        var o = scene.Create(name, parent);
+        o.LocalPosition = at;
+        var r = o.AddComponent<MeshRenderer>();
         r.Size = size;
         r.Color = color;
-        part.AddComponent<BoxCollider>().Size = size;
+        return o;
     }
 
     static void Head(Scene scene, SceneObject parent, Vector3 at, float diameter, Color color)

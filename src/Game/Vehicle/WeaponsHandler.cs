@@ -16,9 +16,6 @@ public class WeaponsHandler : Component
     /// <summary>The select buttons' names, index = slot.</summary>
     public static readonly IReadOnlyList<string> ButtonNames =
         ["Weapon_0", "Weapon_1", "Weapon_2", "Weapon_3", "Weapon_4", "Weapon_5", "Weapon_6", "Weapon_7"];
-    /// <summary>The stored value of "Weapon" and a slot's number that shows the slot's select button.</summary>
-    const int Unlocked = 3;
-
     public List<SceneObject> WeaponsImage = new();
     public List<SceneObject> WeaponsSelectButtons = new();
     public PlayerWeapons? PlayerWeapons;
@@ -34,7 +31,7 @@ public class WeaponsHandler : Component
         }
         weaponSelectPanel.SetActive(false);
         for (int i = 0; i < WeaponsSelectButtons.Count; i++)
-            WeaponsSelectButtons[i].SetActive(Settings.Get(StoredKeys.Weapon(i)) == Unlocked);
+            WeaponsSelectButtons[i].SetActive(Settings.Get(StoredKeys.Weapon(i)) == StoredKeys.WeaponUnlocked);
     }
 
     protected override void Update()

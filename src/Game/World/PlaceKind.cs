@@ -13,4 +13,6 @@ public enum PlaceKind
     DubaiBorder,
     SydneyBorder,
     ColombiaBorder,
+    /// <summary>A camp beside the road where a level's enemies wait.</summary>
+    Fight,
 }

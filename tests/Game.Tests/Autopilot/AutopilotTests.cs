@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Autopilot;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Tests.Ads;
@@ -22,7 +23,8 @@ public class AutopilotTests
     [Fact]
     public void With_a_nearly_empty_tank_the_autopilot_opens_the_gate_buys_carries_and_pours_fuel_and_drives_on()
     {
-        var game = GameTestHost.Start(GamePlayScene.Name + "LowFuel");
+        // The upkeep loop on its own, with no level to fight on the way.
+        var game = GameTestHost.Start(GamePlayScene.Name + "LowFuel", settings: _ => LevelManges.Levelindex = -1);
         Engage(game.Host);
         game.RunSeconds(90);
 
@@ -52,15 +54,15 @@ public class AutopilotTests
         Assert.True(game.Log.Messages.Count(m => m == "Autopilot: closing the full-screen ad with Esc") >= 2);
         Assert.Contains("Autopilot: the first play of the run waits 20 s", game.Log.Messages);
         Assert.Contains("Autopilot: driving the hatchback", game.Log.Messages);
-        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: in the vehicle, driving on", StringComparison.Ordinal));
-        Assert.Same(game.Find<VehicleController>(), ActivePlayerVehicle.Vehicle);
+        // The first level of a launch is fought on foot, beside the chosen vehicle.
+        Assert.Contains("Autopilot: playing level 1 of 10", game.Log.Messages);
         Assert.Empty(game.Log.Of(LogLevel.Error));
     }
 
     [Fact]
     public void Over_ten_minutes_of_the_journey_the_autopilot_never_stands_still_for_20_s_without_saying_why()
     {
-        var game = GameTestHost.Start();
+        var game = GameTestHost.Start(settings: _ => LevelManges.Levelindex = -1);
         // Little money, so that it also has to wait for a purchase it cannot make.
         game.Host.Settings.Set(StoredKeys.Score, 60);
         var autopilot = Engage(game.Host);
@@ -105,7 +107,7 @@ public class AutopilotTests
     [Fact]
     public void A_supply_it_cannot_reach_is_fetched_back_by_driving_on_rather_than_bought_again()
     {
-        var game = GameTestHost.Start();
+        var game = GameTestHost.Start(settings: _ => LevelManges.Levelindex = -1);
         var vehicle = game.Find<VehicleController>();
         vehicle.coolantWaterTank = 3.4f;
         Engage(game.Host);
@@ -154,5 +156,30 @@ public class AutopilotTests
         int gone = said.IndexOf("Autopilot: the full-screen ad is gone; carrying on");
         Assert.True(up >= 0 && closing > up && gone > closing, string.Join(" | ", said));
         Assert.False(GameManager.GameInstance(ads.Host)!.PausePanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_autopilot_plays_the_ten_levels_one_after_the_other_through_their_fights_finishes_and_Next()
+    {
+        var input = new AutopilotInput();
+        var game = GameTestHost.Start();
+        game.Host.Input.Source = input;
+        game.Host.CreateObject("Autopilot").AddComponent<Game.Autopilot.Autopilot>().input = input;
+        for (int minute = 0; minute < 45 && !game.Log.Messages.Contains("Autopilot: all ten levels complete"); minute++)
+        {
+            game.RunSeconds(60);
+            Assert.True(game.Host.Settings.GetInt("Score") >= 500, "the money went down");
+        }
+
+        var log = game.Log.Messages.ToList();
+        Assert.Contains("Autopilot: all ten levels complete", log);
+        for (int level = 1; level <= 10; level++)
+            Assert.Contains(log, m => m.StartsWith($"Autopilot: level {level} of 10 complete", StringComparison.Ordinal));
+        Assert.Contains("9---9", log);
+        Assert.Contains("sdsfdsf", log);
+        Assert.DoesNotContain(log, m => m.Contains("playing it again", StringComparison.Ordinal));
+        Assert.Empty(game.Log.Of(LogLevel.Error));
+        // Every weapon a level gives shows in the weapon panel now.
+        for (int slot = 0; slot < 8; slot++) Assert.Equal(3, game.Host.Settings.GetInt("Weapon" + slot));
     }
 }

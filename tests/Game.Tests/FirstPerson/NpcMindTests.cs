@@ -43,6 +43,22 @@ public class NpcMindTests
     }
 
     [Fact]
+    public void An_enemy_that_wakes_while_the_player_is_away_chases_once_the_player_is_back()
+    {
+        SceneObject enemy = null!;
+        var f = new FirstPersonFixture(scene => enemy = Enemy(scene));
+        // The player sits in a vehicle, its object inactive, when the enemy's camp comes near.
+        f.Player.Object.SetActive(false);
+        enemy.Position = new Vector3(0f, 0f, 8f);
+        enemy.SetActive(true);
+        f.Host.RunSeconds(1.0);
+        f.Player.Object.SetActive(true);
+        f.Host.RunSeconds(4.0);
+        Assert.True(enemy.GetComponent<EnemyMind>()!.IsChasing);
+        Assert.True(enemy.Position.Z < 5f, $"the enemy stayed at {enemy.Position}");
+    }
+
+    [Fact]
     public void A_hurt_enemy_comes_from_beyond_its_notice_range()
     {
         var (f, enemy) = With(Enemy, new Vector3(0f, 0f, 25f));

@@ -84,6 +84,26 @@ public class CheckpointTests
     }
 
     [Fact]
+    public void The_last_checkpoint_moves_with_the_world_while_the_player_sits_in_a_vehicle()
+    {
+        SceneObject gate = null!;
+        var (game, checkpoint) = Start(scene => gate = Volume(scene, "Checkpoint", new Vector3(0f, 1f, 30f)));
+        gate.AddComponent<CheckpointVolume>();
+        game.RunFrames(1);
+        Walk(game, checkpoint, new Vector3(0f, 1f, 30f));
+
+        // In the vehicle the player's object is inactive and hears nothing of a long drive's shift back.
+        checkpoint.player.SetActive(false);
+        var shift = new Vector3(0f, 0f, -1500f);
+        game.Host.ShiftOrigin(shift);
+        game.RunFrames(1);
+        checkpoint.player.SetActive(true);
+        Walk(game, checkpoint, new Vector3(0f, -40f, 90f));
+
+        Assert.Equal(new Vector3(0f, 1f, 30f) + shift, checkpoint.player.Position);
+    }
+
+    [Fact]
     public void Every_other_volume_the_player_meets_is_left_alone()
     {
         var others = new List<SceneObject>();

@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Story;
@@ -30,7 +31,8 @@ public class JourneyRouteTests
 
     static (GameTestHost Game, ActiveWatch Watch, calling Call, StoryVehicleParts Car) Played()
     {
-        var game = GameTestHost.Start();
+        // The route on its own: no level is being played, so the autopilot drives it through without a fight.
+        var game = GameTestHost.Start(settings: _ => LevelManges.Levelindex = -1);
         var input = new AutopilotInput();
         game.Host.Input.Source = input;
         var canvas = game.Host.Scenes.ActiveScene!.FindRoot("StoryCanvas")!;

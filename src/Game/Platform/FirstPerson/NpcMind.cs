@@ -15,12 +15,34 @@ public abstract class NpcMind : Component
     /// <summary>Height above the object's origin from which it feels for walls.</summary>
     public float eyeHeight = 0.8f;
 
-    protected FPSPlayer? Player { get; private set; }
+    /// <summary>Seconds between two looks for the walking player while there is none to be found.</summary>
+    const double LookForPlayerEvery = 0.5;
+
+    FPSPlayer? player;
+    double lookForPlayerAt;
     float yaw;
+
+    /// <summary>
+    /// The walking player. An NPC that wakes while the player sits in a vehicle (the player's object inactive, so not
+    /// to be found) looks again now and then until it finds one.
+    /// </summary>
+    protected FPSPlayer? Player
+    {
+        get
+        {
+            if (player == null && Time.GameTime >= lookForPlayerAt)
+            {
+                player = Host.FindObjectOfType<FPSPlayer>();
+                lookForPlayerAt = Time.GameTime + LookForPlayerEvery;
+            }
+            return player;
+        }
+    }
 
     protected override void Start()
     {
-        Player = Host.FindObjectOfType<FPSPlayer>();
+        player = Host.FindObjectOfType<FPSPlayer>();
+        lookForPlayerAt = Time.GameTime + LookForPlayerEvery;
         yaw = Object.EulerAngles.Y;
     }
 

@@ -68,7 +68,8 @@ public static class GamePlayScene
         PausePanels.Fit(scene, hud, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
-        RouteSetup.Build(scene, vehicle, garage, spots);
+        var route = RouteSetup.Build(scene, vehicle, garage, spots);
+        LevelSetup.Build(scene, route, player, vehicle, garage, hud);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;

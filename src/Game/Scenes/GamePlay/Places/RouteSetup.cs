@@ -70,6 +70,7 @@ public static class RouteSetup
                 RoadsidePlaces.Border(root, canvas, car, "Colombia", StoryTags.Colombia,
                     "The coffee hills at last. Mateo's wedding is waiting!", Color.FromBytes(250, 210, 40));
                 break;
+            case PlaceKind.Fight: FightCamp.Build(root); break;
         }
         return jungle;
     }

@@ -1,0 +1,313 @@
+using System.Collections;
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Missions;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Vehicle;
+
+namespace Roadworthy.Game.Autopilot;
+
+/// <summary>
+/// How the autopilot plays the levels: it walks to an objective that is close and drives to one that is far, stops
+/// short of the camp, gets out, takes the assault rifle and shoots the enemies one at a time from beyond the range at
+/// which they notice a player, goes through the finish and presses Next. It steers into an animal that crosses just
+/// ahead (the kill pays), restarts a level it fails, closes a full-screen ad that holds the keys, and begins again in
+/// every scene the game loads, which it outlives. Every level completed goes to the log.
+/// </summary>
+public partial class Autopilot
+{
+    /// <summary>An objective this close to the walking player is walked to; a further one is driven to.</summary>
+    const float WalkingDistance = 400f;
+    /// <summary>Where it fights from: on the road, this far short of the camp's middle, beyond every enemy's notice.</summary>
+    const float FightFrom = 16f, FightX = 1f;
+    /// <summary>Where it starts to stop the vehicle, short of a camp.</summary>
+    const float StopShort = 34f;
+    const float FightTimeout = 150f;
+    /// <summary>How near an enemy may come before the autopilot backs away as it shoots.</summary>
+    const float TooClose = 4f;
+    const int Rifle = 5, MachineGun = 7;
+    /// <summary>Game seconds without an enemy down or an objective won after which the level is played again from its start.</summary>
+    const double NoProgressFor = 360.0;
+    static readonly Vector3 Torso = new(0f, 1.2f, 0f);
+
+    ObjectiveWatch? watch;
+    AnimalCrossings? crossings;
+    PlayerWeapons? weapons;
+    readonly List<CharacterDamage> foes = new();
+    readonly bool[] completed = new bool[LevelManger.LevelCount];
+    bool allCompleted;
+    (ObjectiveMarker? Marker, int Left, bool Cleared) lastProgress;
+    double progressAt;
+
+    /// <summary>What the story and the levels kept of the scene that has gone: the journey begins again in the next.</summary>
+    void ForgetTheJourney()
+    {
+        lastProgress = default;
+        progressAt = Time.GameTime;
+        route = null;
+        visited = [];
+        noted = -2;
+        nextLogAt = LogEvery;
+        nextAnswerAt = 0;
+    }
+
+    /// <summary>
+    /// Plays the level again from its start, through the pause panel's Restart, when a long while has gone by without an
+    /// enemy down or an objective won: a vehicle lost off the road, a fight that cannot be reached.
+    /// </summary>
+    void WatchProgress()
+    {
+        if (watch == null || !watch.IsLive) return;
+        var progress = (watch.Marker, watch.EnemiesLeft, watch.AllCleared);
+        if (progress != lastProgress)
+        {
+            lastProgress = progress;
+            progressAt = Time.GameTime;
+            return;
+        }
+        if (Time.GameTime - progressAt < NoProgressFor) return;
+        progressAt = Time.GameTime;
+        Say($"Autopilot: nothing won on level {LevelManges.Levelindex + 1} for {NoProgressFor / 60:0} minutes; playing it again");
+        StopAllRoutines();
+        input.ReleaseAll();
+        StartRoutine(PlayAgain());
+    }
+
+    /// <summary>Esc for the pause panel, then its Restart; counted in frames, as the pause stops game time.</summary>
+    IEnumerator PlayAgain()
+    {
+        input.Tap(Key.Escape);
+        for (int i = 0; i < 30; i++) yield return null;
+        input.Tap(Key.R);
+    }
+
+    /// <summary>What of the level the journey needs: what ends its objectives, the animals, the player's weapons.</summary>
+    void FindTheLevel()
+    {
+        watch = Host.FindObjectOfType<ObjectiveWatch>();
+        crossings = Host.FindObjectOfType<AnimalCrossings>();
+        weapons = player.GetComponent<PlayerWeapons>();
+        if (watch != null) Say("Autopilot: playing level " + (LevelManges.Levelindex + 1) + " of " + LevelManger.LevelCount);
+    }
+
+    /// <summary>Whether the walking player starts by the garage's gate, so that it has to be opened.</summary>
+    bool StartsByTheGate() => Host.FindObjectOfType<GarageHandler>() is { } gate
+        && Vector3.Distance(gate.Object.Position, player.Object.Position) < 15f;
+
+    /// <summary>The lane to keep: the usual one, or the line of an animal crossing just ahead, kept to the right half of the road.</summary>
+    float Lane()
+    {
+        if (crossings == null) return laneX;
+        var p = vehicle.Object.Position;
+        var herd = crossings.Herd;
+        for (int i = 0; i < herd.Count; i++)
+        {
+            var animal = herd[i];
+            if (!animal.IsCrossing || !animal.IsLive) continue;
+            var at = animal.Object.Position;
+            float ahead = at.Z - p.Z;
+            if (ahead > 6f && ahead < 70f) return Math.Clamp(at.X, 0.6f, 3.2f);
+        }
+        return laneX;
+    }
+
+    /// <summary>Whether the vehicle has come to the camp of the objective being played.</summary>
+    bool FightDue()
+    {
+        if (watch == null || watch.AllCleared || watch.Marker is not { } marker) return false;
+        return marker.Object.Position.Z - vehicle.Object.Position.Z < StopShort + BrakeAhead;
+    }
+
+    /// <summary>A level fought on foot: out of the garage, then from camp to camp while the next is within walking distance.</summary>
+    IEnumerator LevelOnFoot()
+    {
+        if (watch?.Marker is not { } first || Vector3.Distance(first.Object.Position, player.Object.Position) >= WalkingDistance)
+            yield break;
+        if (StartsByTheGate()) yield return OutOfTheGarage();
+        while (!watch.AllCleared && watch.Marker is { } marker
+               && Vector3.Distance(marker.Object.Position, player.Object.Position) < WalkingDistance)
+            yield return Fight();
+    }
+
+    /// <summary>Round the front of the vehicle and out through the open gate.</summary>
+    IEnumerator OutOfTheGarage()
+    {
+        if (Host.FindObjectOfType<GarageHandler>() is not { } gate) yield break;
+        var g = gate.Object.Position;
+        // In front of the vehicle's left headlight, then out on the apron.
+        yield return WalkTo(new Vector3(g.X - 2.1f, 0f, g.Z - 1.2f), 0.5f, 15f);
+        yield return WalkTo(new Vector3(g.X, 0f, g.Z + 3f), 0.6f, 15f);
+    }
+
+    /// <summary>
+    /// To the fighting place short of the camp, then the enemies one at a time, nearest first, until every one of the
+    /// objective is down; through the finish if that was the last objective.
+    /// </summary>
+    IEnumerator Fight()
+    {
+        if (watch?.Marker is not { } marker) yield break;
+        var middle = marker.Object.Position;
+        yield return Approach(new Vector3(FightX, 0f, middle.Z - FightFrom), 1f, 90f);
+        foes.Clear();
+        for (int i = 0; i < watch.Enemies.Count; i++) foes.Add(watch.Enemies[i]);
+        Say($"Autopilot: fighting {foes.Count} at the {marker.label}");
+        yield return TakeWeapon(Rifle);
+
+        double until = Time.GameTime + FightTimeout;
+        while (FoesLeft() > 0 && Time.GameTime < until)
+        {
+            if (player.IsDead)
+            {
+                yield return Failed();
+                yield break;
+            }
+            if (Standing() is not { } foe)
+            {
+                // The camp is out of the route's reach (the vehicle left far off): it comes back with the vehicle.
+                input.Release(MouseButton.Left);
+                Say("Autopilot: the enemies at the " + marker.label + " are out of reach; back to the vehicle");
+                yield break;
+            }
+            if (weapons != null && weapons.currentWeapon == Rifle && weapons.Current.magazine + weapons.Current.ammo == 0)
+            {
+                input.Release(MouseButton.Left);
+                yield return TakeWeapon(MachineGun);
+            }
+            Shoot(foe);
+            yield return null;
+        }
+        input.Release(MouseButton.Left);
+        input.Release(Key.S);
+        if (FoesLeft() > 0)
+        {
+            Say("Autopilot: the fight at the " + marker.label + " took too long; walking on");
+            yield break;
+        }
+        Say($"Autopilot: the {marker.label} is cleared (money {Settings.Get(StoredKeys.Score)})");
+        // The watch moves on to the next objective, or opens the finish, in its next update.
+        yield return Wait.Seconds(0.2f);
+        if (watch.AllCleared) yield return ThroughTheFinish();
+    }
+
+    /// <summary>
+    /// Runs to a point over open ground, stepping sideways round what stands in the way (the vehicle stopped across
+    /// the road, a crate): when a second goes by with hardly any way made, it sidesteps for a moment, one side, then
+    /// the other.
+    /// </summary>
+    IEnumerator Approach(Vector3 target, float within, float timeout)
+    {
+        double until = Time.GameTime + timeout, checkAt = Time.GameTime + 1.0, sideUntil = 0.0;
+        var lastAt = player.Object.Position;
+        var side = Key.D;
+        input.Hold(Key.LeftShift);
+        while (Time.GameTime < until)
+        {
+            var from = player.Object.Position;
+            if (new Vector2(target.X - from.X, target.Z - from.Z).Length() <= within) break;
+            float error = TurnTowards(target, 0f);
+            if (MathF.Abs(error) < 20f) input.Hold(Key.W); else input.Release(Key.W);
+            if (Time.GameTime >= checkAt)
+            {
+                checkAt = Time.GameTime + 1.0;
+                if (Vector3.Distance(from, lastAt) < 1.5f)
+                {
+                    side = side == Key.D ? Key.A : Key.D;
+                    sideUntil = Time.GameTime + 0.8;
+                }
+                lastAt = from;
+            }
+            if (Time.GameTime < sideUntil) input.Hold(side);
+            else
+            {
+                input.Release(Key.A);
+                input.Release(Key.D);
+            }
+            yield return null;
+        }
+        input.Release(Key.W);
+        input.Release(Key.A);
+        input.Release(Key.D);
+        input.Release(Key.LeftShift);
+        if (Time.GameTime >= until) Say($"Autopilot: could not reach {target.X:0.0}, {target.Z:0.0} in time");
+    }
+
+    /// <summary>How many enemies of the fight still stand, near or not.</summary>
+    int FoesLeft()
+    {
+        int left = 0;
+        for (int i = 0; i < foes.Count; i++)
+            if (!foes[i].IsDead && !foes[i].IsDestroyed) left++;
+        return left;
+    }
+
+    /// <summary>The nearest enemy of the fight that still stands and is about.</summary>
+    CharacterDamage? Standing()
+    {
+        CharacterDamage? nearest = null;
+        float best = float.MaxValue;
+        var p = player.Object.Position;
+        for (int i = 0; i < foes.Count; i++)
+        {
+            var foe = foes[i];
+            if (foe.IsDead || foe.IsDestroyed || !foe.Object.ActiveInHierarchy) continue;
+            float d = Vector3.DistanceSquared(foe.Object.Position, p);
+            if (d < best) (nearest, best) = (foe, d);
+        }
+        return nearest;
+    }
+
+    /// <summary>One frame of the fight: the mouse on the enemy's chest, the button held while the aim is on it, backing off when it is close.</summary>
+    void Shoot(CharacterDamage foe)
+    {
+        var at = foe.Object.Position;
+        var chest = at + Torso * foe.Object.LossyScale.Y;
+        float yawError = TurnTowards(chest, 0.2f);
+        float pitchError = PitchTowards(chest);
+        if (MathF.Abs(yawError) < 1.2f && MathF.Abs(pitchError) < 2f) input.Hold(MouseButton.Left);
+        else input.Release(MouseButton.Left);
+        var flat = new Vector2(at.X - player.Object.Position.X, at.Z - player.Object.Position.Z);
+        if (flat.Length() < TooClose) input.Hold(Key.S); else input.Release(Key.S);
+    }
+
+    IEnumerator TakeWeapon(int slot)
+    {
+        if (weapons == null || weapons.currentWeapon == slot || !weapons.weapons[slot].owned) yield break;
+        input.Tap(Key.Digit1 + slot);
+        yield return Wait.Seconds(weapons.switchTime + 0.2f);
+    }
+
+    /// <summary>Fallen in the fight: the level-failed panel's Restart plays the level again.</summary>
+    IEnumerator Failed()
+    {
+        input.Release(MouseButton.Left);
+        input.Release(Key.S);
+        Say($"Autopilot: fell in the fight on level {LevelManges.Levelindex + 1}; restarting it");
+        yield return Wait.Seconds(1f);
+        yield return PressKey(Key.R, 3f);
+    }
+
+    /// <summary>Through the finish's flags, then Next on the level-complete panel.</summary>
+    IEnumerator ThroughTheFinish()
+    {
+        if (watch?.Finish is not { } finish) yield break;
+        Say("Autopilot: every enemy is down; to the finish");
+        yield return Approach(finish.Position + new Vector3(0f, 0f, 1.5f), 0.8f, 60f);
+        for (int frame = 0; frame < 300 && !manager.LevelCompletePanel.ActiveSelf; frame++) yield return null;
+        if (!manager.LevelCompletePanel.ActiveSelf)
+        {
+            Say("Autopilot: the finish did not open the level-complete panel");
+            yield break;
+        }
+        int level = LevelManges.Levelindex;
+        completed[level] = true;
+        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete (money {Settings.Get(StoredKeys.Score)})");
+        if (!allCompleted && Array.TrueForAll(completed, static done => done))
+        {
+            allCompleted = true;
+            Say("Autopilot: all ten levels complete");
+        }
+        yield return Wait.Seconds(1.5f);
+        yield return PressKey(LevelControls.Next, 5f);
+    }
+}

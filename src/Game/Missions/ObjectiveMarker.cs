@@ -1,0 +1,9 @@
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Missions;
+
+/// <summary>Marks where an objective is fought, with the name the HUD gives the place; one of the objective's objects.</summary>
+public class ObjectiveMarker : Component
+{
+    public string label = "";
+}

@@ -1,0 +1,34 @@
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Items;
+using Roadworthy.Game.Platform.Vehicle;
+
+namespace Roadworthy.Game.Tests.Items;
+
+public class FuelPumpTests
+{
+    [Theory]
+    [InlineData(true, 500, 460)]
+    [InlineData(false, 500, 440)]
+    [InlineData(true, 39, 39)]
+    [InlineData(false, 59, 59)]
+    public void The_pump_sells_for_its_price_and_the_balance_on_the_hud_follows(bool fill, int balance, int left)
+    {
+        var game = GameTestHost.Start(settings: s => { s.Set(StoredKeys.initReward, 1); s.Set(StoredKeys.Score, balance); });
+        // The petrol station's own pump comes with its place further up the road; this one stands in the garage.
+        var vehicle = game.Find<VehicleController>();
+        var pump = game.Host.CreateObject("Pump").AddComponent<FuelPump>();
+        pump.vehicle = vehicle;
+        game.RunFrames(1);
+        vehicle.fuelTank = vehicle.engineOilsTank = vehicle.coolantWaterTank = 5f;
+
+        if (fill) pump.fill(); else pump.topup();
+
+        bool sold = left != balance;
+        Assert.Equal(left, game.Host.Settings.Get(StoredKeys.Score));
+        Assert.Equal(sold ? "$" + left : balance.ToString(), GameManager.GameInstance(game.Host)!.PlayerScoreText.Value);
+        Assert.Equal(sold ? (fill ? FuelPump.Filled : FuelPump.ToppedUp) : FuelPump.TooPoor,
+            MessageHandler.MessageInstance(game.Host)!.text!.Value);
+        Assert.Equal(sold && fill, vehicle.fuelTank > 5f);
+        Assert.Equal(sold && !fill, vehicle.engineOilsTank > 5f && vehicle.coolantWaterTank > 5f);
+    }
+}
