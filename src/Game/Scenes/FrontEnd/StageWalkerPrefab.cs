@@ -53,8 +53,8 @@ public static class StageWalkerPrefab
         var pivot = scene.Create("Camera Pivot", root);
         pivot.LocalPosition = new Vector3(0f, PivotHeight, 0f);
         var camera = scene.Create("Walker Camera", pivot);
-        camera.LocalPosition = new Vector3(0f, 0.5f, -3.6f);
-        camera.LocalRotation = Angles.FromEuler(8f, 0f, 0f);
+        camera.LocalPosition = new Vector3(0f, 0.9f, -4.6f);
+        camera.LocalRotation = Angles.FromEuler(12f, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 60f;
         camera.SetActive(false);
 
