@@ -8,8 +8,8 @@ namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads, and
-/// the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on all sound, the music volume on
-/// whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
+/// the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on
+/// all sound, the music volume on whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
 /// the full screen on the window.
 /// </summary>
 public class SettingsMenu : Component

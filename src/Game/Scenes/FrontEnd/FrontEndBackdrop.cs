@@ -7,8 +7,8 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The picture behind the front end's screens: three stretches of the journey's road under the sky the scene starts
-/// with (<see cref="Skies"/>), their turbines turning, vehicles of the lineup parked in the lay-by, and a camera that swings slowly to and fro over
-/// them. The parked vehicles are shapes only, with no physics: nothing here drives.
+/// with (<see cref="Skies"/>), their turbines turning, vehicles of the lineup parked in the lay-by, and a camera that
+/// swings slowly to and fro over them. The parked vehicles are shapes only, with no physics: nothing here drives.
 /// </summary>
 public static class FrontEndBackdrop
 {

@@ -10,8 +10,8 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// What the journey's panels where play pauses get beside their own buttons: the settings panel behind a button on
-/// the pause panel (its music volume turning the radio up or down at once, its sky buttons changing the journey's sky), and the ads' medium rectangles, the
-/// first on the pause panel and the second on the level-complete panel.
+/// the pause panel (its music volume turning the radio up or down at once, its sky buttons changing the journey's
+/// sky), and the ads' medium rectangles, the first on the pause panel and the second on the level-complete panel.
 /// </summary>
 public static class PausePanels
 {

@@ -10,8 +10,8 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The settings panel, the same in the menu and over the pause panel: master and music volume, look sensitivity,
-/// invert look, full screen, ads, the controls panel with a row per rebindable control, and the scene's sky. Both are modal panels on
-/// a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
+/// invert look, full screen, ads, the controls panel with a row per rebindable control, and the scene's sky. Both
+/// are modal panels on a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
 /// work the rows, Esc backs out of each. Built closed; the caller adds the button that opens it.
 /// </summary>
 public static class SettingsPanelPrefab
