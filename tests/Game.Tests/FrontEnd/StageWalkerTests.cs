@@ -45,6 +45,9 @@ public class StageWalkerTests
         Assert.False(game.Shows("Walk keys"));
         Assert.Same(walk.stageCamera, Camera.FindMain(game.Host)!.Object);
         Assert.False(game.Host.Input.PointerCaptured);
+        // The same Esc is not taken again by the menu's Exit.
+        game.RunFrames(2);
+        Assert.False(game.Shows("dialogexit"));
         Assert.False(game.Host.Device.QuitRequested);
     }
 
