@@ -49,7 +49,7 @@ public class FrontEndFrameAllocationTests
             game.RunFrames(1);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(game.Find<Roadworthy.Game.FrontEnd.WalkAround>().Walking);
+        Assert.True(game.Find<Roadworthy.Game.World.WalkAround>().Walking);
         Assert.True(allocated == 0, $"{allocated} bytes in 60 frames");
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Tests.FrontEnd;

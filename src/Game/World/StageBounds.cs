@@ -1,7 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game.FrontEnd;
+namespace Roadworthy.Game.World;
 
 /// <summary>Keeps its object on the stage: after everything has moved it, its position is held inside a box.</summary>
 public class StageBounds : Component

@@ -1,7 +1,6 @@
 using Roadworthy.Engine;
-using Roadworthy.Game.World;
 
-namespace Roadworthy.Game.FrontEnd;
+namespace Roadworthy.Game.World;
 
 /// <summary>
 /// Lets the player walk the figure about the menu's stage. <see cref="Walk"/> puts the menu away, so none of its keys
