@@ -29,14 +29,43 @@ public sealed class GameWindow : IDisposable
     {
         this.host = host;
         notice = new NoticeBanner(host.Notices);
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        InitWindow(Width, Height, Title);
+        if (!IsWindowReady())
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            OpenNative(vsync);
+        }
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(640, 360);
         if (!keepInputSource) host.Input.Source = input;
         Renderer = new SceneRenderer();
         Painter = new RaylibPainter(host.Log);
+    }
+
+    static void OpenNative(bool vsync)
+    {
+        SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        InitWindow(Width, Height, Title);
+    }
+
+    /// <summary>
+    /// Opens the native window on this thread while <paramref name="work"/> runs on another (making the host, which
+    /// may open the sound device but must not draw), and returns what it made once both are done; the window made
+    /// for a host afterwards takes over the open one. Should the work throw, the window stays open for
+    /// <see cref="CloseUnused"/>.
+    /// </summary>
+    public static T OpenWhile<T>(bool vsync, Func<T> work)
+    {
+        // Before the sound device opens, so that it too says only what went wrong.
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var working = Task.Run(work);
+        OpenNative(vsync);
+        return working.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenWhile"/> that no host came to play in.</summary>
+    public static void CloseUnused()
+    {
+        if (IsWindowReady()) CloseWindow();
     }
 
     internal SceneRenderer Renderer { get; }
@@ -110,6 +139,7 @@ public sealed class GameWindow : IDisposable
     public void Draw()
     {
         int width = GetScreenWidth(), height = GetScreenHeight();
+        Renderer.Meshes.FreeAfterLoad(host);
         view.Collect(host);
         if (height > 0) view.Cull(width / (float)height);
         // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.

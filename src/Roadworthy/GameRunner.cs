@@ -25,23 +25,17 @@ public static class GameRunner
             return 1;
         }
         var autopilotInput = options.Autopilot ? new AutopilotInput() : null;
+        var windowOptions = WindowOptionsFor(options);
         GameHost host;
         try
         {
-            host = new GameHost(new HostOptions
-            {
-                InputSource = autopilotInput,
-                DataFolder = options.DataFolder,
-                Seed = options.Seed,
-                MemoryMegabytes = options.MemoryMegabytes,
-                // Links open in the desktop's browser only when a person is at the window.
-                UseDesktopUrlOpener = !options.Headless,
-                // The window plays sound (or says once that it cannot); a headless run records it silently.
-                AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
-            });
+            // The window takes the larger part of the start-up to open: the host is made meanwhile.
+            host = options.Headless ? MakeHost(options, autopilotInput)
+                : GameWindow.OpenWhile(windowOptions.VSync, () => MakeHost(options, autopilotInput));
         }
         catch (DataFolderInUseException)
         {
+            GameWindow.CloseUnused();
             Console.Error.WriteLine(LogText.Clean($"roadworthy: the data folder {options.DataFolder} is in use by another copy of the game; close that one first, or give this one its own --data-dir."));
             return 1;
         }
@@ -53,7 +47,7 @@ public static class GameRunner
             try
             {
                 if (!Prepare(host, options, autopilotInput, new DroppingAnalyticsSink(analytics, droppedEvents))) return 2;
-                if (!options.Headless) return GameWindow.Play(host, WindowOptionsFor(options));
+                if (!options.Headless) return GameWindow.Play(host, windowOptions);
                 if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
                 for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(1.0 / 60.0);
@@ -71,6 +65,18 @@ public static class GameRunner
             }
         }
     }
+
+    static GameHost MakeHost(LaunchOptions options, AutopilotInput? autopilotInput) => new(new HostOptions
+    {
+        InputSource = autopilotInput,
+        DataFolder = options.DataFolder,
+        Seed = options.Seed,
+        MemoryMegabytes = options.MemoryMegabytes,
+        // Links open in the desktop's browser only when a person is at the window.
+        UseDesktopUrlOpener = !options.Headless,
+        // The window plays sound (or says once that it cannot); a headless run records it silently.
+        AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
+    });
 
     /// <summary>
     /// What every run adds to its host before the first frame: the game, its services, the scene asked for and the

@@ -66,6 +66,36 @@ public class DeviceAndInputTests
         Assert.True(host.Input.GetButtonUp("Use"));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(300)]
+    public void The_right_stick_looks_as_far_in_a_second_at_any_frame_rate(int framesPerSecond)
+    {
+        var script = new ScriptedInput();
+        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = script });
+        script.SetRightStick(new Vector2(1f, -0.5f));
+        float x = 0f, y = 0f;
+        for (int i = 0; i < framesPerSecond; i++)
+        {
+            host.RunFrame(1.0 / framesPerSecond);
+            x += host.Input.GetAxis("Mouse X");
+            y += host.Input.GetAxis("Mouse Y");
+        }
+        Assert.Equal(Input.StickLookPerSecond, x, 2);
+        Assert.Equal(-Input.StickLookPerSecond / 2f, y, 2);
+    }
+
+    [Fact]
+    public void A_stalled_frame_turns_the_stick_no_further_than_the_longest_frame_the_clock_counts()
+    {
+        var script = new ScriptedInput();
+        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = script });
+        script.SetRightStick(new Vector2(1f, 0f));
+        host.RunFrame(2.0);
+        Assert.Equal(Input.StickLookPerSecond * Clock.MaxFrameTime, host.Input.GetAxis("Mouse X"), 3);
+    }
+
     [Fact]
     public void The_full_screen_tells_whoever_listens_of_each_change_once()
     {

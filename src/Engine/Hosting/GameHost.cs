@@ -74,7 +74,7 @@ public sealed class GameHost : IDisposable
     {
         Scenes.AdvanceBackgroundLoad();
         Lifecycle.ActivatePending();
-        Input.Sample();
+        Input.Sample(realSeconds);
         Ui.RunPass();
         Clock.BeginFrame(realSeconds);
         while (Clock.TakeFixedStep())

@@ -14,8 +14,11 @@ public sealed class Input
 {
     /// <summary>Axis units per pixel of pointer movement.</summary>
     public const float MouseAxisPerPixel = 0.1f;
-    /// <summary>Axis units per frame of a fully tilted right stick.</summary>
-    const float StickLookSpeed = 2.5f;
+    /// <summary>
+    /// Axis units per second of a fully tilted right stick: a stick is held, not moved, so its look is a rate, turned
+    /// into this frame's share by the frame's real time (2.5 a frame at 60 frames a second).
+    /// </summary>
+    public const float StickLookPerSecond = 150f;
 
     readonly InputFrame current = new();
     readonly InputFrame previous = new();
@@ -43,7 +46,7 @@ public sealed class Input
     public bool PointerCaptured { get => captureWanted && !PointerFreedByUi; set => captureWanted = value; }
 
     /// <summary>Set by the UI each frame (at its pass and at paint): a live panel needs the pointer.</summary>
-    internal bool PointerFreedByUi { get; set; }
+    public bool PointerFreedByUi { get; internal set; }
 
     /// <summary>
     /// Whether a live modal panel holds the keys and the pointer (set by the UI at its pass and at paint): while it
@@ -52,8 +55,12 @@ public sealed class Input
     /// </summary>
     public bool HeldByModalPanel { get; internal set; }
 
-    internal void Sample()
+    // The real time of the frame being sampled, capped as game time is, so a stall does not spin the view.
+    float frameSeconds;
+
+    internal void Sample(double realSeconds)
     {
+        frameSeconds = (float)Math.Clamp(realSeconds, 0.0, Clock.MaxFrameTime);
         current.CopyTo(previous);
         current.MouseDelta = Vector2.Zero;
         Source.Sample(current);
@@ -85,6 +92,12 @@ public sealed class Input
 
     // ---------- key bindings ----------
 
+    /// <summary>
+    /// Goes up whenever the bindings are set, so a text that names keys (<see cref="KeyText"/>) is written again only
+    /// when a key it names may have moved.
+    /// </summary>
+    public int BindingsVersion { get; private set; }
+
     /// <summary>The key on the keyboard the player presses for <paramref name="key"/>: the key itself unless rebound.</summary>
     public Key BoundKey(Key key) => bound[(int)key];
 
@@ -98,12 +111,14 @@ public sealed class Input
         int other = Array.IndexOf(bound, pressed);
         bound[other] = bound[(int)key];
         bound[(int)key] = pressed;
+        BindingsVersion++;
     }
 
     /// <summary>Every key reads itself again.</summary>
     public void ResetBindings()
     {
         for (int k = 0; k < bound.Length; k++) bound[k] = (Key)k;
+        BindingsVersion++;
     }
 
     /// <summary>
@@ -121,19 +136,23 @@ public sealed class Input
             taken[to] = true;
         }
         keys.CopyTo(bound);
+        BindingsVersion++;
         return true;
     }
     internal bool RawMouseButton(MouseButton b) => current.MouseButtons[(int)b];
     internal bool RawMouseButtonDown(MouseButton b) => current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
     internal bool RawMouseButtonUp(MouseButton b) => !current.MouseButtons[(int)b] && previous.MouseButtons[(int)b];
 
-    /// <summary>A named axis; keys give -1, 0 or 1, sticks anything between, the mouse its movement.</summary>
+    /// <summary>
+    /// A named axis; keys give -1, 0 or 1, the left stick anything between; "Mouse X" and "Mouse Y" give this frame's
+    /// look: the pointer's movement and the right stick's turn over the frame's real time.
+    /// </summary>
     public float GetAxis(string name) => HeldByModalPanel ? 0f : name switch
     {
         "Horizontal" => Clamp(KeyAxis(Key.A, Key.D) + KeyAxis(Key.Left, Key.Right) + current.LeftStick.X),
         "Vertical" => Clamp(KeyAxis(Key.S, Key.W) + KeyAxis(Key.Down, Key.Up) + current.LeftStick.Y),
-        "Mouse X" => current.MouseDelta.X * MouseAxisPerPixel + current.RightStick.X * StickLookSpeed,
-        "Mouse Y" => -current.MouseDelta.Y * MouseAxisPerPixel + current.RightStick.Y * StickLookSpeed,
+        "Mouse X" => current.MouseDelta.X * MouseAxisPerPixel + current.RightStick.X * StickLookPerSecond * frameSeconds,
+        "Mouse Y" => -current.MouseDelta.Y * MouseAxisPerPixel + current.RightStick.Y * StickLookPerSecond * frameSeconds,
         _ => 0f,
     };
 

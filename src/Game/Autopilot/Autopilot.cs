@@ -200,7 +200,8 @@ public partial class Autopilot : Component
         var exits = Host.FindObjectOfType<EnterExitManager>();
         if (exits == null) return "there is no enter/exit manager";
         if (exits.targetVehicle == null) return "the door is out of reach from " + Where(player.Object.Position);
-        return exits.waitTime < EnterExitManager.SwitchGuardSeconds ? "too soon after the last switch" : "F went unanswered";
+        return exits.waitTime < EnterExitManager.SwitchGuardSeconds ? "too soon after the last switch"
+            : KeyText.Format(Input, "{F} went unanswered");
     }
 
     static string Where(Vector3 p) => $"{p.X:0.0}, {p.Z:0.0}";

@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform;
 
 namespace Roadworthy.Game.Core;
 
@@ -28,11 +29,14 @@ public class MessageHandler : Component
         MessageInstance(Host)?.ShowInfo("Press Button to Open Garage Gate");
     }
 
-    /// <summary>Shows a message from the next frame on; does nothing before this component has started.</summary>
+    /// <summary>
+    /// Shows a message from the next frame on; does nothing before this component has started. A key named in it as
+    /// "{F}" shows as the player has bound it.
+    /// </summary>
     public void ShowInfo(string info)
     {
         if (text == null) return;
-        text.Value = info;
+        KeyHints.Show(text, info);
         timer = 0f;
     }
 

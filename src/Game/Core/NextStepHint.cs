@@ -9,7 +9,8 @@ namespace Roadworthy.Game.Core;
 /// player is (at the wheel or on foot) and how far the supply has come (not bought, lying by the vehicle, in hand).
 /// "Press Button to Open Garage Gate" is followed by the key for the gate, an empty tank at the wheel by the keys to
 /// get out and to shop, and so on. Once the supply is poured the message may stay up a long while: the line then
-/// says how to get back in. The line is made again only when one of those changes.
+/// says how to get back in. Keys are named as the player has bound them. The line is made again only when one of
+/// those changes, or a binding.
 /// </summary>
 public class NextStepHint : Component
 {
@@ -43,14 +44,17 @@ public class NextStepHint : Component
     };
 
     const string Gap = "      ";
-    static readonly string Walk = KeyMarkup.Of("W A S D", "walk") + Gap;
-    static readonly string Gate = Walk + KeyMarkup.Of("E", "open the gate");
-    static readonly string GetIn = Walk + KeyMarkup.Of("F", "get in at the driver's door");
-    static readonly string Drive = KeyMarkup.Of("W A S D", "drive") + Gap + KeyMarkup.Of("Space", "brake") + Gap
-        + KeyMarkup.Of("F", "get out when slow");
+    // Written with the keys the game asks for ("{E}"); KeyText puts in the keys the player presses for them.
+    const string Walk = "{W} {A} {S} {D}";
+    static readonly string WalkThere = KeyMarkup.Of(Walk, "walk") + Gap;
+    static readonly string Gate = WalkThere + KeyMarkup.Of("{E}", "open the gate");
+    static readonly string GetIn = WalkThere + KeyMarkup.Of("{F}", "get in at the driver's door");
+    static readonly string Drive = KeyMarkup.Of(Walk, "drive") + Gap + KeyMarkup.Of("{Space}", "brake") + Gap
+        + KeyMarkup.Of("{F}", "get out when slow");
 
     Step shownStep = (Step)(-1);
     Stage shownStage;
+    int shownBindings;
 
     protected override void Update()
     {
@@ -59,10 +63,11 @@ public class NextStepHint : Component
         var step = info.Enabled && StepOfMessage.TryGetValue(info.Value, out var s) ? s : Step.None;
         if (SeenTo(step)) step = ActivePlayerVehicle.Vehicle == null ? Step.GetIn : Step.Drive;
         var stage = StageOf(step);
-        if (step == shownStep && stage == shownStage) return;
+        if (step == shownStep && stage == shownStage && shownBindings == Input.BindingsVersion) return;
         shownStep = step;
         shownStage = stage;
-        line.Value = Wording(step, stage);
+        shownBindings = Input.BindingsVersion;
+        line.Value = KeyText.Format(Input, Wording(step, stage));
         line.Object.Parent?.SetActive(line.Value.Length > 0);
     }
 
@@ -110,14 +115,14 @@ public class NextStepHint : Component
         Step.Rest => stage switch
         {
             Stage.Driving => GetOutAndBuy("a tent"),
-            Stage.NotBought => KeyMarkup.Of("B", "buy a tent in the shop"),
-            _ => KeyMarkup.Of("Z", "sleep, once you lie in the tent by the road"),
+            Stage.NotBought => KeyMarkup.Of("{B}", "buy a tent in the shop"),
+            _ => KeyMarkup.Of("{Z}", "sleep, once you lie in the tent by the road"),
         },
         Step.Tyre => stage switch
         {
             Stage.Driving => GetOutAndBuy("a tyre"),
-            Stage.NotBought => KeyMarkup.Of("B", "buy a tyre in the shop"),
-            _ => KeyMarkup.Of("T", "change it, standing at the rear left wheel"),
+            Stage.NotBought => KeyMarkup.Of("{B}", "buy a tyre in the shop"),
+            _ => KeyMarkup.Of("{T}", "change it, standing at the rear left wheel"),
         },
         _ => "",
     };
@@ -125,11 +130,11 @@ public class NextStepHint : Component
     static string Supply(Stage stage, string what, string container, string where) => stage switch
     {
         Stage.Driving => GetOutAndBuy(what),
-        Stage.NotBought => KeyMarkup.Of("B", "buy " + what + " in the shop"),
-        Stage.Lying => KeyMarkup.Of("E", "pick up the " + container + " by the vehicle"),
-        _ => KeyMarkup.Of("E", "pour it in " + where),
+        Stage.NotBought => KeyMarkup.Of("{B}", "buy " + what + " in the shop"),
+        Stage.Lying => KeyMarkup.Of("{E}", "pick up the " + container + " by the vehicle"),
+        _ => KeyMarkup.Of("{E}", "pour it in " + where),
     };
 
     static string GetOutAndBuy(string what) =>
-        KeyMarkup.Of("Space", "brake") + Gap + KeyMarkup.Of("F", "get out") + Gap + KeyMarkup.Of("B", "buy " + what);
+        KeyMarkup.Of("{Space}", "brake") + Gap + KeyMarkup.Of("{F}", "get out") + Gap + KeyMarkup.Of("{B}", "buy " + what);
 }

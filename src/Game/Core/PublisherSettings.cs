@@ -32,16 +32,14 @@ public sealed class PublisherSettings
     {
         try
         {
-            var settings = JsonSerializer.Deserialize<PublisherSettings>(File.ReadAllText(path), Options);
+            var settings = PublisherSettingsFile.Read(File.ReadAllBytes(path));
             if (settings != null) return settings;
             log.Error($"The publisher's settings in {path} are empty; links and ad units stay unset.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Error($"The publisher's settings could not be read from {path} ({e.GetType().Name}); links and ad units stay unset.");
+            log.Error($"The publisher's settings could not be read from {path} ({e.Message}); links and ad units stay unset.");
         }
         return new PublisherSettings();
     }
-
-    static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 }

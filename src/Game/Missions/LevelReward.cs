@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.FirstPerson;
 
 namespace Roadworthy.Game.Missions;
@@ -30,6 +31,6 @@ public class LevelReward : Component
         string weapon = WeaponCatalogue.Names[slot];
         Log.Info("Unlocked the " + weapon + " in the weapon panel");
         if (rewardText != null)
-            rewardText.Value = isNew ? "New in the weapon panel (Tab): the " + weapon + "." : "The " + weapon + " is in your weapon panel.";
+            KeyHints.Show(rewardText, isNew ? "New in the weapon panel ({Tab}): the " + weapon + "." : "The " + weapon + " is in your weapon panel.");
     }
 }

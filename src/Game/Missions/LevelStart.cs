@@ -36,7 +36,7 @@ public class LevelStart : Component
     protected override void Start()
     {
         if (!onTheRoad || FirstCamp() is not { } camp) return;
-        MessageHandler.MessageInstance(Host)?.ShowInfo("Get in (F) and drive to the " + camp + ".");
+        MessageHandler.MessageInstance(Host)?.ShowInfo("Get in ({F}) and drive to the " + camp + ".");
     }
 
     /// <summary>The name of the place where the level's first objective is fought.</summary>

@@ -7,7 +7,9 @@ namespace Roadworthy.Game.Missions;
 /// <summary>
 /// The mission on the HUD: the level's number, the mission line, the objective being played and how many of its
 /// enemies still stand, and an arrow with the distance to where it is fought (to the finish once all are cleared),
-/// seen from the vehicle while driving and from the walking player otherwise. Hidden while no level is played.
+/// seen from the vehicle while driving and from the walking player otherwise. Hidden while no level is played, and
+/// while a panel that wants the pointer is open (the pause and level-complete panels' advert, the destination panel
+/// of a call and the shop would otherwise share its corner of the screen).
 /// </summary>
 public class MissionReadout : Component
 {
@@ -33,7 +35,8 @@ public class MissionReadout : Component
     protected override void LateUpdate()
     {
         var mission = levels.PlayedMission;
-        bool playing = mission != null && watch.IsLive && HudTexts.Level(LevelManges.Levelindex) != null;
+        bool playing = mission != null && watch.IsLive && HudTexts.Level(LevelManges.Levelindex) != null
+            && !Input.PointerFreedByUi;
         if (panel.ActiveSelf != playing) panel.SetActive(playing);
         if (!playing) return;
 

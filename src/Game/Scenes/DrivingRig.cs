@@ -24,7 +24,7 @@ public static class DrivingRig
         // Under the use prompt, where the eye already is.
         var getIn = UiKit.Prompt(hint.Object.Parent!, "Get in prompt", anchor: UiKit.Middle,
             position: new(0, PlayerPrefab.UsePromptY + 42), size: new(320, 36));
-        getIn.Value = KeyMarkup.Of("F", "Get in");
+        KeyHints.Follow(getIn, KeyMarkup.Of("{F}", "Get in"));
         manager.getInPrompt = getIn.Object.Parent;
         manager.getInPrompt!.SetActive(false);
         // The walking player's crosshair and weapon readout are for walking only.

@@ -6,7 +6,8 @@ namespace Roadworthy.Game.Vehicle;
 /// <summary>
 /// The vehicle's radio: a fixed playlist, the title on the HUD and skip buttons that stop at both ends. Getting in
 /// plays it and getting out pauses it, so the place in the playlist and in the song carries over; the volume is
-/// read from the stored "MusicVol" on every play.
+/// read from the stored "MusicVol" on every play. The first track's clip is loaded into the speaker when the radio
+/// first plays rather than as it starts, so that a scene never waits for a song still being synthesised.
 /// </summary>
 public class RadioHandler : Component
 {
@@ -35,12 +36,12 @@ public class RadioHandler : Component
             Log.Error("The radio has no tracks.");
             return;
         }
-        radioAudioSource.Clip = audioTracks[0].trackAudioClip;
         trackTextUI.Value = audioTracks[trackIndex].Name;
     }
 
     public void PlayAudio()
     {
+        if (radioAudioSource.Clip == null && audioTracks.Count > 0) radioAudioSource.Clip = audioTracks[0].trackAudioClip;
         radioAudioSource.Play();
         musicVol = Settings.Get(StoredKeys.MusicVol);
         radioAudioSource.Volume = musicVol;

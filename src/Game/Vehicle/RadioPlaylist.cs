@@ -2,7 +2,9 @@ namespace Roadworthy.Game.Vehicle;
 
 /// <summary>
 /// The radio's playlist: five songs made in code. Their clips never change, so they are synthesised once per
-/// process, on first use, and every radio shares them; each call hands out fresh track assets over those clips.
+/// process and every radio shares them; each call hands out fresh track assets over those clips. Synthesis takes a
+/// fair part of a second, so it runs on worker threads from the first call on (as "GamePlay" is built) and the scene
+/// never waits for it: a song is waited for only when the radio first plays it, once the player is in the vehicle.
 /// </summary>
 public static class RadioPlaylist
 {
@@ -15,7 +17,13 @@ public static class RadioPlaylist
         "Mile Marker Blues",
     ];
 
-    static readonly Lazy<Engine.AudioClip[]> Clips = new(Compose);
+    static readonly Func<string, Engine.AudioClip>[] Songs =
+    [
+        RadioSongs.InterstateThunder, RadioSongs.NeonOverpass, RadioSongs.DustOnTheDashboard,
+        RadioSongs.RestStopHaze, RadioSongs.MileMarkerBlues,
+    ];
+
+    static readonly Lazy<Task<Engine.AudioClip>[]> Clips = new(Compose);
 
     public static List<Track> Tracks()
     {
@@ -25,16 +33,15 @@ public static class RadioPlaylist
         return tracks;
     }
 
-    static Engine.AudioClip[] Compose()
+    // The songs do not depend on one another: each is written on a worker thread of its own.
+    static Task<Engine.AudioClip>[] Compose()
     {
-        // The songs do not depend on one another: write them side by side.
-        var songs = new Func<string, Engine.AudioClip>[]
+        var clips = new Task<Engine.AudioClip>[Songs.Length];
+        for (int i = 0; i < Songs.Length; i++)
         {
-            RadioSongs.InterstateThunder, RadioSongs.NeonOverpass, RadioSongs.DustOnTheDashboard,
-            RadioSongs.RestStopHaze, RadioSongs.MileMarkerBlues,
-        };
-        var clips = new Engine.AudioClip[songs.Length];
-        Parallel.For(0, songs.Length, i => clips[i] = songs[i](Titles[i]));
+            int song = i;
+            clips[i] = Task.Run(() => Songs[song](Titles[song]));
+        }
         return clips;
     }
 }

@@ -6,7 +6,8 @@ namespace Roadworthy.Game.World;
 /// <summary>
 /// The HUD's next place and how far it is ("Petrol station 1.2 km", "Market 400 m", "Market here"), a tenth of a
 /// kilometre at a time from 1 km on and 50 m at a time below it. The texts of every place and step are made when
-/// the readout starts, so driving makes none; after the last place the readout hides.
+/// the readout starts, so driving makes none; after the last place the readout hides, and so it does while a panel
+/// wants the pointer.
 /// </summary>
 public class RouteReadout : Component
 {
@@ -38,9 +39,11 @@ public class RouteReadout : Component
     protected override void LateUpdate()
     {
         int place = route.NextIndex;
+        // It makes way for a panel that wants the pointer, as a call's destinations stand in its corner.
+        bool shown = place >= 0 && !Input.PointerFreedByUi;
+        if (panel.ActiveSelf != shown) panel.SetActive(shown);
         if (place < 0)
         {
-            if (panel.ActiveSelf) panel.SetActive(false);
             shownPlace = place;
             return;
         }

@@ -41,7 +41,7 @@ public static class GarageScene
         var canvas = UiKit.Canvas(scene, "Garage HUD", 5).Object;
         UiKit.Label(canvas, "InfoLine", "", style: UiStyles.Info, anchor: UiKit.Top, position: new(0f, 20f), size: new(760f, 40f))
             .Object.AddComponent<MessageHandler>();
-        UiKit.ControlsLine(canvas, "WASD walk · mouse look · E use the gate or the driver's door · F get in or out",
+        UiKit.ControlsLine(canvas, "{W}{A}{S}{D} walk · mouse look · {E} use the gate or the driver's door · {F} get in or out",
             anchor: UiKit.Bottom, position: new(0f, -12f), size: new(760f, 30f));
     }
 }

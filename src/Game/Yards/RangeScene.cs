@@ -126,7 +126,7 @@ public static class RangeScene
     static void Caption(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "Range caption", -1).Object;
-        UiKit.ControlsLine(canvas, "WASD walk · mouse look · Space jump · Shift run · E use · 1–8 weapons · click fire · R reload",
+        UiKit.ControlsLine(canvas, "{W}{A}{S}{D} walk · mouse look · {Space} jump · {LeftShift} run · {E} use · 1–8 weapons · click fire · {R} reload",
             anchor: UiKit.TopLeft, position: new(16f, 12f), size: new(900f, 30f));
     }
 }

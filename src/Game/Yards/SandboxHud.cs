@@ -18,7 +18,7 @@ public static class SandboxHud
     [
         "Box, cylinder, cone, sphere and plane; a car merged into one mesh",
         "Sun from the upper left, fog from 30 m to 140 m — 21 °C, 9.99 € …",
-        "F11 fullscreen · Esc pause · P plays a sound",
+        "F11 fullscreen · Esc pause · {P} plays a sound",
     ];
 
     /// <summary>The caption's panel on a 1280 × 720 screen.</summary>

@@ -63,7 +63,7 @@ public static class TrackScene
     static void ControlsLine(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "Controls Canvas", 0).Object;
-        UiKit.ControlsLine(canvas, "W/S throttle, brake, reverse · A/D steer · Space handbrake · F get in/out · C camera",
+        UiKit.ControlsLine(canvas, "{W}/{S} throttle, brake, reverse · {A}/{D} steer · {Space} handbrake · {F} get in/out · {C} camera",
             anchor: UiKit.BottomLeft, position: new(12f, -12f), size: new(720f, 30f));
     }
 

@@ -201,4 +201,23 @@ public class BannerTests
         Assert.Equal("HandleAdClosed event received", ads.Log.Messages.Last());
         Assert.NotNull(ads.OnScreen(ads.Units.Banner2));
     }
+
+    [Fact]
+    public void The_radio_advert_names_the_keys_the_radio_answers_to_after_a_rebind()
+    {
+        var ads = AdsFixture.Start();
+        ads.Settle();
+        ads.Manager.ShowMediumBanner();
+        ads.RunFrames(2);
+        var slot = ads.Host.FindObjectsOfTypeAsList<BannerSlot>().Single(s => s.View.AdUnitId == ads.Units.MediumRectangle);
+        var line = slot.Object.Find("Line")!.GetComponent<Text>()!;
+        var radio = HouseAdCatalogue.All.First(c => c.Picture == HouseAdPicture.Radio);
+
+        ads.Host.Input.Rebind(Key.Comma, Key.K);
+        slot.Fill(radio);
+        Assert.Equal("Five songs for the long road. Press K or . while driving to change the track.", line.Value);
+        ads.Host.Input.ResetBindings();
+        ads.RunFrames(1);
+        Assert.Equal("Five songs for the long road. Press , or . while driving to change the track.", line.Value);
+    }
 }

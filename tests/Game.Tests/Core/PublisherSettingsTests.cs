@@ -23,6 +23,13 @@ public class PublisherSettingsTests
     [InlineData(null)]
     [InlineData("{ not json")]
     [InlineData("null")]
+    [InlineData("")]
+    [InlineData("[\"https://store\"]")]
+    [InlineData("{ \"storeHost\": 5 }")]
+    [InlineData("{ \"storeHost\": null }")]
+    [InlineData("{ \"storeHost\": \"https://store\", \"adUnits\": null }")]
+    [InlineData("{ \"storeHost\": \"https://store\", \"adUnits\": { \"interstitial\": [] } }")]
+    [InlineData("{ \"storeHost\": \"https://store\" } { }")]
     public void A_missing_or_unreadable_file_logs_one_error_and_leaves_the_links_empty(string? content)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
@@ -38,5 +45,23 @@ public class PublisherSettingsTests
         Assert.Equal("", publisher.StorePage("com.roadworthy.game"));
         Assert.Equal("", publisher.DeveloperPage());
         Assert.Equal("", publisher.AdUnits.Interstitial);
+    }
+
+    [Theory]
+    [InlineData("{ \"storeHost\": \"https://store\", \"adUnits\": { \"interstitial\": \"i-1\" } }")]
+    [InlineData("{ \"StoreHost\": \"https://store\", \"AdUnits\": { \"Interstitial\": \"i-1\" }, \"notes\": \"kept aside\" }")]
+    public void Names_read_in_any_case_and_what_is_left_out_stays_empty(string content)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory().FullName, PublisherSettings.FileName);
+        File.WriteAllText(path, content);
+        var log = new EngineLog();
+        var captured = new CapturingLogSink();
+        log.AddSink(captured);
+
+        var publisher = PublisherSettings.Load(path, log);
+
+        Assert.Empty(captured.Lines);
+        Assert.Equal("https://store/store/apps/details?id=a.b", publisher.StorePage("a.b"));
+        Assert.Equal(("i-1", "", ""), (publisher.AdUnits.Interstitial, publisher.AdUnits.Banner, publisher.DeveloperName));
     }
 }

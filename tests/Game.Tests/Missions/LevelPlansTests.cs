@@ -11,8 +11,8 @@ public class LevelPlansTests
     {
         int spawn = LevelManger.SpawnOf(level);
         if (spawn == 0) return 0f;
-        var (place, past) = LevelPlans.RoadSpawns[spawn - 1];
-        return place.Distance + past;
+        var (place, before) = LevelPlans.RoadSpawns[spawn - 1];
+        return place.Distance - before;
     }
 
     static float FinishAt(int level) => LevelPlans.Levels[level][^1].Site.Distance + LevelPlans.FinishPast;
@@ -48,7 +48,7 @@ public class LevelPlansTests
     }
 
     [Fact]
-    public void The_levels_grow_harder_more_and_tougher_enemies_and_the_first_camp_further_away()
+    public void The_levels_grow_harder_more_and_tougher_enemies_each_further_out_and_a_drive_from_its_spawn()
     {
         float Strength(int level) => LevelPlans.Levels[level].Sum(o => o.Enemies.Sum(e => e.HitPoints * e.AttackDamage / e.AttackInterval));
         int Count(int level) => LevelPlans.Levels[level].Sum(o => o.Enemies.Length);
@@ -56,19 +56,24 @@ public class LevelPlansTests
         {
             Assert.True(Strength(level) > Strength(level - 1), $"level {level} is no harder than level {level - 1}");
             Assert.True(Count(level) >= Count(level - 1), $"level {level} has fewer enemies than level {level - 1}");
-            if (level >= 2)
-                Assert.True(LevelPlans.Levels[level][0].Site.Distance - SpawnAt(level) > LevelPlans.Levels[level - 1][0].Site.Distance - SpawnAt(level - 1),
-                    $"level {level}'s first camp is no further than level {level - 1}'s");
+            Assert.True(SpawnAt(level) > SpawnAt(level - 1) || LevelManger.SpawnOf(level) == LevelManger.SpawnOf(level - 1),
+                $"level {level} begins no further out than level {level - 1}");
+            Assert.True(LevelPlans.Levels[level][0].Site.Distance - SpawnAt(level) > 700f, $"level {level}'s first camp is no drive away");
         }
     }
 
     [Fact]
-    public void No_level_has_to_get_past_the_motels_barrier_and_level_0_is_fought_within_a_walk_of_the_garage()
+    public void Every_place_of_the_story_lies_on_the_way_of_a_level_and_level_0_is_fought_within_a_walk_of_the_garage()
     {
-        float barrier = RouteTable.Motel.Distance + MotelPlace.BarrierZ;
-        for (int level = 0; level < LevelPlans.Levels.Length; level++)
-            if (SpawnAt(level) < barrier) Assert.True(FinishAt(level) < barrier, $"level {level} ends beyond the motel's barrier");
+        foreach (var place in RouteTable.Places)
+        {
+            if (place.Kind == PlaceKind.Fight) continue;
+            bool passed = false;
+            for (int level = 1; level < LevelPlans.Levels.Length; level++)
+                passed |= SpawnAt(level) < place.Distance && place.Distance < LevelPlans.Levels[level][0].Site.Distance;
+            Assert.True(passed, $"no level's drive to its first camp passes the {place.Name}");
+        }
         Assert.True(FinishAt(0) < 400f, $"level 0 ends {FinishAt(0)} m down the road");
-        Assert.True(SpawnAt(1) > 0f);
+        Assert.True(SpawnAt(1) > FinishAt(0));
     }
 }

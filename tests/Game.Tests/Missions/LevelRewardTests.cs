@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Missions;
+using Roadworthy.Game.Platform.FirstPerson;
 
 namespace Roadworthy.Game.Tests.Missions;
 
@@ -67,6 +68,18 @@ public class LevelRewardTests
         Through(game, visitor);
         Assert.Equal("", reward.Value);
         Assert.Single(game.Log.Messages, m => m.StartsWith("Unlocked", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_reward_line_names_the_key_bound_to_the_weapon_panel_and_follows_a_rebind()
+    {
+        var (game, visitor, reward) = Finish(0);
+        game.Host.Input.Rebind(Key.Tab, Key.K);
+        Through(game, visitor);
+        Assert.Equal("New in the weapon panel (K): the " + WeaponCatalogue.Names[1] + ".", reward.Value);
+        game.Host.Input.ResetBindings();
+        game.RunFrames(1);
+        Assert.Equal("New in the weapon panel (Tab): the " + WeaponCatalogue.Names[1] + ".", reward.Value);
     }
 
     [Theory]

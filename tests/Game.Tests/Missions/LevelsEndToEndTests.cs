@@ -149,7 +149,13 @@ public sealed class LevelsEndToEndTests : IDisposable
         var call = Find<Roadworthy.Game.Story.calling>();
         Assert.False(call.GARAGE.ActiveSelf, "the garage's phone is put away out on the road");
         Assert.False(call.cube.ActiveSelf);
-        Assert.Equal("Get in (F) and drive to the Dry creek.", MessageHandler.MessageInstance(host)!.text!.Value);
+        var info = MessageHandler.MessageInstance(host)!.text!;
+        Assert.Equal("Get in (F) and drive to the Dry creek.", info.Value);
+        host.Input.Rebind(Key.F, Key.H);
+        host.RunFrames(1);
+        Assert.Equal("Get in (H) and drive to the Dry creek.", info.Value);
+        host.Input.ResetBindings();
+        host.RunFrames(1);
 
         // In, and down the lane into a deer that stands in it.
         host.RunSeconds(1.5);

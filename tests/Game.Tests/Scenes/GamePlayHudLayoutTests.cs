@@ -93,6 +93,44 @@ public class GamePlayHudLayoutTests
         AssertNothingUnder(ads.Host, rectangle.Value, "medium rectangle");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mission_panel_shares_its_corner_with_nothing_on_foot_or_at_the_wheel_and_it_and_the_next_place_make_way_for_the_pause_panel(bool driving)
+    {
+        var (ads, gm) = Journey();
+        if (driving) Drive(ads);
+        ads.RunFrames(2);
+
+        var mission = ads.Host.FindObjectOfType<Roadworthy.Game.Missions.MissionReadout>()!.panel;
+        Assert.True(mission.ActiveInHierarchy);
+        var area = mission.GetComponent<Panel>()!.ScreenRect;
+        foreach (var w in GameWidgets(ads.Host))
+        {
+            if (w is not Panel || w.Object == mission || w.Object.IsChildOf(mission)) continue;
+            var rect = w.ScreenRect;
+            if (rect.Width >= 1280f && rect.Height >= 720f) continue;
+            Assert.False(Overlap(area, rect), $"the mission panel at {area} shares the screen with \"{w.Object.Name}\" at {rect}");
+        }
+
+        var nextPlace = ads.Host.FindObjectOfType<Roadworthy.Game.World.RouteReadout>()!;
+        Assert.True(nextPlace.panel.ActiveInHierarchy);
+        Assert.Equal("Roadside camp 100 m", nextPlace.label.Value);
+
+        gm.pause();
+        ads.RunFrames(2);
+        Assert.False(mission.ActiveInHierarchy);
+        Assert.False(nextPlace.panel.ActiveInHierarchy);
+        gm.resume();
+        ads.RunFrames(2);
+        Assert.True(ads.Host.Input.HeldByModalPanel, "the advert of the pause");
+        Assert.False(mission.ActiveInHierarchy);
+        ads.CloseFullScreenAd();
+        ads.RunFrames(2);
+        Assert.True(mission.ActiveInHierarchy);
+        Assert.True(nextPlace.panel.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_notices_come_under_every_panel_the_player_opens()
     {

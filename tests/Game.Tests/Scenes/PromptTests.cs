@@ -2,6 +2,7 @@ using System.Numerics;
 using GlobalConstant;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.FirstPerson;
@@ -50,6 +51,14 @@ public class PromptTests
             Player.cameraObject.GetComponent<SmoothMouseLook>()!.Face(MathF.Atan2(d.X, d.Z) * Angles.RadToDeg,
                 MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * Angles.RadToDeg);
             Game.RunFrames(3);
+        }
+
+        /// <summary>Stands the player inside the garage, in reach of the gate and looking at its middle.</summary>
+        public void FaceTheGate()
+        {
+            var gate = Game.Find<GarageHandler>().Object;
+            var middle = gate.TransformPoint(new Vector3(0f, -1.2f, -0.3f));
+            StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -1.8f), middle);
         }
 
         public void Use()
@@ -181,5 +190,51 @@ public class PromptTests
         Assert.False(can.ActiveSelf);
         j.Game.RunFrames(2);
         Assert.False(head.ActiveSelf);
+    }
+
+    /// <summary>Every text of the loaded scenes, shown or hidden.</summary>
+    static IEnumerable<Text> AllTexts(GameTestHost game) =>
+        game.Host.Lifecycle.Components.OfType<Text>().Where(t => !t.IsDestroyed);
+
+    /// <summary>The text of a panel (its body, where it has one), found whether it is shown or hidden.</summary>
+    static string TextOf(GameTestHost game, string panel)
+    {
+        var o = game.Host.Lifecycle.Objects.First(o => o.Name == panel && !o.IsDestroyed);
+        return (o.Find("Body") ?? o).GetComponentInChildren<Text>(includeInactive: true)!.Value;
+    }
+
+    [Fact]
+    public void After_a_rebind_every_prompt_and_hint_names_the_key_the_player_now_presses_at_once_shown_or_hidden()
+    {
+        var j = new Journey();
+        j.FaceTheGate();
+        Assert.Equal(KeyMarkup.Of("E", "Open gate"), j.UsePrompt);
+
+        // As the settings panel binds them: use on Q, get in or out on H, the shop on N, the phone call on Y.
+        var host = j.Game.Host;
+        KeyBindings.Bind(host, Key.E, Key.Q);
+        KeyBindings.Bind(host, Key.F, Key.H);
+        KeyBindings.Bind(host, Key.B, Key.N);
+        KeyBindings.Bind(host, Key.P, Key.Y);
+        j.Game.RunFrames(1);
+
+        Assert.Equal(KeyMarkup.Of("Q", "Open gate"), j.UsePrompt);
+        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + "      " + KeyMarkup.Of("Q", "open the gate"), j.StepHint);
+        Assert.Equal(KeyMarkup.Of("H", "Get in"), j.Exits.getInPrompt!.Find("Text")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Fuel bought. Pick up the can (Q) and pour it in at the fuel cap (Q).", TextOf(j.Game, "fuelinstruc"));
+        Assert.Equal("The driver is tired: buy a tent in the shop (N) and sleep in it.", TextOf(j.Game, "tantpannel"));
+        Assert.Contains("press Y.", TextOf(j.Game, "instructionpanel"));
+        Assert.Contains("get out (H)", TextOf(j.Game, "goroom"));
+        foreach (var text in AllTexts(j.Game))
+        {
+            Assert.DoesNotContain("{", text.Value);
+            foreach (var old in new[] { "(E)", "(F)", "(B)", "(P)", "press P" }) Assert.DoesNotContain(old, text.Value);
+        }
+
+        // Back to the keys as they were: the texts follow again.
+        KeyBindings.Reset(host);
+        j.Game.RunFrames(1);
+        Assert.Equal(KeyMarkup.Of("E", "Open gate"), j.UsePrompt);
+        Assert.Equal("Fuel bought. Pick up the can (E) and pour it in at the fuel cap (E).", TextOf(j.Game, "fuelinstruc"));
     }
 }

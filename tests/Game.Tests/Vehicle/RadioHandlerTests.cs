@@ -41,15 +41,49 @@ public class RadioHandlerTests
     }
 
     [Fact]
-    public void Starting_loads_the_first_track_and_shows_its_title_with_nothing_playing()
+    public void Starting_shows_the_first_title_with_nothing_playing_and_the_first_play_loads_the_first_track()
     {
         var f = Radio();
         Assert.Same(f.Radio.Object.GetComponent<AudioSource>(), f.Speaker);
         Assert.Equal(0, f.Radio.trackIndex);
-        Assert.Same(Songs[0], f.Speaker.Clip);
+        Assert.Null(f.Speaker.Clip);
         Assert.Equal("Song 0", f.Radio.trackTextUI.Value);
         Assert.False(f.Speaker.IsPlaying);
         Assert.Empty(f.Output.Events);
+
+        f.Radio.PlayAudio();
+        Assert.Same(Songs[0], f.Speaker.Clip);
+        Assert.Equal("Song 0", f.Sounding().Clip);
+    }
+
+    [Fact]
+    public async Task A_radio_starts_and_runs_while_its_songs_are_still_being_made_and_plays_the_first_once_made()
+    {
+        var making = new TaskCompletionSource<AudioClip>();
+        var later = new TaskCompletionSource<AudioClip>();
+        // Were the scene to wait for a song, it would wait for ever: it is built and run on a thread of its own.
+        var started = Task.Run(() =>
+        {
+            var game = GameTestHost.Start(build: scene =>
+            {
+                var o = scene.Create("Radio");
+                o.AddComponent<AudioSource>();
+                var radio = o.AddComponent<RadioHandler>();
+                radio.trackTextUI = scene.Create("Title").AddComponent<Text>();
+                radio.audioTracks.Add(new Track("Made now", making.Task));
+                radio.audioTracks.Add(new Track("Made later", later.Task));
+            });
+            game.RunFrames(10);
+            return game;
+        });
+        var game = await started.WaitAsync(TimeSpan.FromSeconds(30));
+        var radio = RadioHandler.RadioInstance(game.Host)!;
+        Assert.Equal("Made now", radio.trackTextUI.Value);
+
+        making.SetResult(Songs[1]);
+        radio.PlayAudio();
+        Assert.Same(Songs[1], radio.radioAudioSource.Clip);
+        Assert.True(radio.radioAudioSource.IsPlaying);
     }
 
     [Theory]
@@ -149,7 +183,8 @@ public class RadioHandlerTests
 
         Assert.Equal(expected, f.Radio.trackIndex);
         Assert.Equal(Songs[expected].Name, f.Radio.trackTextUI.Value);
-        Assert.Same(Songs[expected], f.Speaker.Clip);
+        // The speaker takes a clip only as the radio plays: a skip that goes nowhere from the first track leaves it empty.
+        Assert.Same(expected == 0 && before == 0 ? null : Songs[expected], f.Speaker.Clip);
         if (expected == before) Assert.Empty(f.Output.Events);
         else
         {

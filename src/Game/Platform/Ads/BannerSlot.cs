@@ -81,7 +81,7 @@ internal sealed class BannerSlot : Component
             return;
         }
         headline.Value = "<b>" + creative.Headline + "</b>";
-        line.Value = creative.Line;
+        KeyHints.Show(line, creative.Line);
         actionBox.Color = creative.Accent;
         action.Value = creative.CallToAction;
     }

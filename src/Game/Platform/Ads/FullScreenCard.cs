@@ -89,7 +89,7 @@ internal sealed class FullScreenCard : Component
         if (art != null) Host.Destroy(art);
         art = HouseAdArt.Build(artBox, creative);
         headline.Value = "<b>" + creative.Headline + "</b>";
-        line.Value = creative.Line;
+        KeyHints.Show(line, creative.Line);
         actionBox.Color = creative.Accent;
         action.Value = creative.CallToAction;
         progress.Color = creative.Accent;

@@ -18,7 +18,7 @@ internal static class HouseAdCatalogue
         var all = new List<HouseAdCreative>();
         foreach (var title in RadioPlaylist.Titles)
             all.Add(new("Radio: " + title, "On the radio: " + title,
-                "Five songs for the long road. Press , or . while driving to change the track.", "Tune in", Night, Pink,
+                "Five songs for the long road. Press {Comma} or {Period} while driving to change the track.", "Tune in", Night, Pink,
                 HouseAdPicture.Radio));
         all.Add(new("A new vehicle awaits", "A new vehicle for the road",
             "Pick one on the vehicle selection screen; a rewarded ad earns towards the next.", "Choose a vehicle", Teal,

@@ -10,11 +10,10 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 public sealed class FirstPersonHud : Component
 {
     public const string CanvasTag = "RFPSPrefabCanvas";
-    /// <summary>The use key as the prompt names it.</summary>
-    public const string UseKey = "E";
+    /// <summary>The use key the game asks for; the prompt names the key the player has bound to it.</summary>
+    public const Key UseKey = Key.E;
     static readonly Color AimColor = new(1f, 1f, 1f, 0.8f);
     static readonly Color UsableColor = Color.FromBytes(255, 210, 60);
-    static readonly string PlainUse = KeyMarkup.Of(UseKey, "Use");
 
     public FPSPlayer? player;
     public PlayerUse? use;
@@ -28,8 +27,9 @@ public sealed class FirstPersonHud : Component
     public Text? ammo;
     public Text? health;
 
-    // The caption the prompt was last made from, so the markup is made again only when it changes.
+    // The caption and the bindings the prompt was last made from, so the markup is made again only when one changes.
     string? shownCaption;
+    int shownBindings;
 
     static string Number(float value) => NumberTexts.Of((int)MathF.Ceiling(value));
 
@@ -52,8 +52,9 @@ public sealed class FirstPersonHud : Component
     {
         if (useCaption == null) return;
         string? caption = prompt?.Caption;
-        if (ReferenceEquals(caption, shownCaption) && useCaption.Value.Length > 0) return;
+        if (ReferenceEquals(caption, shownCaption) && shownBindings == Input.BindingsVersion && useCaption.Value.Length > 0) return;
         shownCaption = caption;
-        useCaption.Value = caption == null ? PlainUse : KeyMarkup.Of(UseKey, caption);
+        shownBindings = Input.BindingsVersion;
+        useCaption.Value = KeyMarkup.Of(KeyCaptions.Of(Input.BoundKey(UseKey)), caption ?? "Use");
     }
 }

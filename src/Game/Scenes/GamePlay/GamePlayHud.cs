@@ -58,7 +58,7 @@ public static class GamePlayHud
         var (coolant, coolantMessage) = ResourcePanel(canvas, gm, "CoolantTankPanel", "Coolant");
         fuel.SetActive(false);
         var tent = Panel(canvas, "tantpannel", style: Hud, anchor: Left, position: new(16, 180), size: new(420, 100));
-        Label(tent, "Message", "The driver is tired: buy a tent in the shop (B) and sleep in it.", style: Body.Left, anchor: Left,
+        Label(tent, "Message", "The driver is tired: buy a tent in the shop ({B}) and sleep in it.", style: Body.Left, anchor: Left,
             position: new(16, 0), size: new(388, 90));
 
         // Kept before the panels, so that they are drawn over it; its buttons come once the panels they open exist.
@@ -103,9 +103,9 @@ public static class GamePlayHud
             PausePanel = paused,
             LevelCompletePanel = complete,
             LevelFailedPanel = failed,
-            CoolantInstructions = Instruction(canvas, "coolantintruc", "Coolant bought. Pick up the bottle (E), walk to the hood and pour it in (E)."),
-            EngineOilInstructions = Instruction(canvas, "engineoilintruc", "Engine oil bought. Pick up the bottle (E), walk to the hood and pour it in (E)."),
-            FuelInstructions = Instruction(canvas, "fuelinstruc", "Fuel bought. Pick up the can (E) and pour it in at the fuel cap (E)."),
+            CoolantInstructions = Instruction(canvas, "coolantintruc", "Coolant bought. Pick up the bottle ({E}), walk to the hood and pour it in ({E})."),
+            EngineOilInstructions = Instruction(canvas, "engineoilintruc", "Engine oil bought. Pick up the bottle ({E}), walk to the hood and pour it in ({E})."),
+            FuelInstructions = Instruction(canvas, "fuelinstruc", "Fuel bought. Pick up the can ({E}) and pour it in at the fuel cap ({E})."),
             TentInstructions = Instruction(canvas, "tantintruc", "Tent bought. Walk into the tent beside the road to sleep."),
         };
         return parts;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -52,11 +53,13 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>A label; a key named in it as "{E}" shows as the player has bound it, and follows a rebind (<see cref="KeyHints"/>).</summary>
     public static Text Label(SceneObject parent, string name, string value, TextStyle style, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var o = Box(parent, name, anchor, position, size);
         var t = o.AddComponent<Text>();
-        t.Value = value;
+        if (KeyText.NamesKeys(value)) KeyHints.Follow(t, value);
+        else t.Value = value;
         t.Size = style.Size;
         t.Color = style.Color;
         t.ShadowColor = style.Shadow;

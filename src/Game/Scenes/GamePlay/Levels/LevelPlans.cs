@@ -7,15 +7,19 @@ namespace Roadworthy.Game.Scenes;
 /// <summary>
 /// The ten levels' content, one line each: the camps of the route where a level's objectives are fought, in order,
 /// and the enemies at each. Level 0 is fought on foot from the garage; every later one starts at a spawn pose out on
-/// the road, beside the vehicle, further along the route, with more enemies, tougher ones, and further to drive.
+/// the road, beside the vehicle, further along the route, with more enemies and tougher ones.
 /// </summary>
 public static class LevelPlans
 {
-    /// <summary>Where spawn poses 1 to 8 stand: this many metres past a place of the route (past the motel's barrier).</summary>
-    public static readonly (RoutePlace Place, float Past)[] RoadSpawns =
+    /// <summary>
+    /// Where spawn poses 1 to 8 stand: this many metres before a place of the story, so that every level's drive
+    /// passes one of them on its way to the camps (the motel's room and its second call, the petrol station's pump,
+    /// the jungle's burst tyre and the workshop, a border's sign), and a level begins the further out the later it is.
+    /// </summary>
+    public static readonly (RoutePlace Place, float Before)[] RoadSpawns =
     [
-        (Market, 60f), (Village, 60f), (Motel, 110f), (PetrolStation, 60f), (TyreWorkshop, 60f), (California, 60f),
-        (Dubai, 60f), (Sydney, 60f),
+        (Market, 250f), (Village, 250f), (Motel, 250f), (PetrolStation, 300f), (Jungle, 250f), (California, 250f),
+        (Dubai, 250f), (Sydney, 90f),
     ];
 
     /// <summary>How far past a level's last camp, along the road, its finish stands.</summary>

@@ -75,8 +75,8 @@ public static class LevelSetup
         poses[0] = Spawn(scene, 0, player.Position, player.EulerAngles.Y);
         for (int i = 0; i < LevelPlans.RoadSpawns.Length; i++)
         {
-            var (place, past) = LevelPlans.RoadSpawns[i];
-            float z = place.Distance + past;
+            var (place, before) = LevelPlans.RoadSpawns[i];
+            float z = place.Distance - before;
             poses[i + 1] = Spawn(scene, i + 1, new Vector3(-0.6f, RoadPieceMeshes.AsphaltTop, z) + standing, 0f);
             var spot = scene.Create("Vehicle Spot", poses[i + 1].p_transform);
             spot.Position = new Vector3(1.9f, RoadPieceMeshes.AsphaltTop + VehiclePrefab.RideHeight, z + 1f);

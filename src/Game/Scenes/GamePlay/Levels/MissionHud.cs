@@ -7,8 +7,9 @@ using static Roadworthy.Game.Scenes.UiStyles;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The mission panel on the gameplay HUD, on the right under the next place, clear of the medium rectangle the pause panel shows: the level, the mission line, the
-/// objective, the enemies left, and an arrow with the distance to the objective.
+/// The mission panel on the gameplay HUD, on the right under the shop button, above the next place and the driving
+/// gauges: the level, the mission line, the objective, the enemies left, and an arrow with the distance to the
+/// objective.
 /// </summary>
 public static class MissionHud
 {
@@ -20,7 +21,7 @@ public static class MissionHud
         readout.levels = levels;
         readout.watch = watch;
         readout.walker = walker;
-        var panel = Panel(root, "Mission", style: Hud, anchor: TopRight, position: new(-16, 384), size: new(300, 150));
+        var panel = Panel(root, "Mission", style: Hud, anchor: TopRight, position: new(-16, 136), size: new(300, 150));
         readout.panel = panel;
         readout.level = Label(panel, "Level", "", style: Caption.Left with { Color = Accent }, anchor: TopLeft,
             position: new(14, 6), size: new(272, 26));

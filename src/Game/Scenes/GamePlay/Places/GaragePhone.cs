@@ -28,7 +28,7 @@ public static class GaragePhone
         var (destination, buttons) = PhoneCallUi.DestinationPanel(canvas, "destination");
         var result = Panel(canvas, "panel", style: UiStyles.Dialog, anchor: Middle, position: new(0, -40), size: new(600, 260));
         var right = Outcome(result, "Right", "Colombia it is!",
-            "Rosa sounds relieved. The barrier outside is lifted: open the gate (E), get in (F) and drive out.", "OK");
+            "Rosa sounds relieved. The barrier outside is lifted: open the gate ({E}), get in ({F}) and drive out.", "OK");
         var wrong = Outcome(result, "Wrong", "That's not it",
             "Rosa said the wedding is in Colombia. Call her again and listen.", "Call again");
         result.SetActive(false);
@@ -94,7 +94,7 @@ public static class GaragePhone
         var start = Volume(garage, "Start of Journey", GaragePrefab.PlayerSpot + new Vector3(0f, 1f, 0f), new Vector3(2.4f, 2f, 2.4f));
         var trigger = start.AddComponent<startjourny>();
         trigger.instructionpanel = Notice(canvas, "instructionpanel", "Your phone is ringing",
-            "Take the call: press P. Rosa has news about the trip.");
+            "Take the call: press " + KeyText.Token(StoryControls.Call) + ". Rosa has news about the trip.");
         // The ringing line goes with the instructions, whether or not the player has answered yet.
         trigger.cube1 = ringing;
     }

@@ -37,7 +37,7 @@ public static class JunglePlaces
         // The campsite: its board shows as the roof tent drives by; the driver may rest in the car.
         var camp = Volume(root, "Campsite", new Vector3(0f, 1.5f, 40f), new Vector3(9f, 4f, 2f));
         var (board, close) = Dialog(canvas, "Campsite Board", "Jungle campsite",
-            "Tired? Rest in the car here, or pitch a tent from the shop (B).", "Close");
+            "Tired? Rest in the car here, or pitch a tent from the shop ({B}).", "Close");
         close.BindSetActive(board, false);
         UiKit.Button(board, "Rest", "Rest in the car", StoryControls.Rest, style: UiStyles.DialogButton, anchor: UiKit.BottomRight,
                 position: new(-20, -20), size: new(220, 56))

@@ -28,7 +28,7 @@ public static class MotelPlace
         Board(root, "Motel Board", new Vector3(6f, 0f, -30f), Color.FromBytes(240, 140, 60), Color.FromBytes(250, 220, 120));
         Volume(root, "Motel Drive", new Vector3(0f, 1.5f, -70f), new Vector3(9f, 3f, 2f), StoryTags.Room);
         car.Sensor.AddComponent<ROOMTRIGGER>().goroom = Notice(canvas, "goroom", "Sunset Motel",
-            "Your room is here. Stop by the motel, get out (F) and walk to room 7.");
+            "Your room is here. Stop by the motel, get out ({F}) and walk to room 7.");
 
         var room = Room(root);
         var clothes = Look(room, "clothes", Mesh.Box, new Vector3(0.2f, 1.3f, 0f), new Vector3(0.15f, 1.1f, 0.8f), Color.FromBytes(40, 50, 90));
@@ -144,7 +144,7 @@ public static class MotelPlace
         select.Bind(cloth, nameof(clothtriger.select));
         select.Object.SetActive(false);
         var (enterCar, enterOk) = Dialog(canvas, "entercar", "Suit on!",
-            "Looking sharp. Call Rosa (P) to tell her you are on your way, then get back in the car (F).");
+            "Looking sharp. Call Rosa (" + KeyText.Token(StoryControls.Call) + ") to tell her you are on your way, then get back in the car ({F}).");
         enterOk.BindSetActive(enterCar, false);
 
         var again = Button(canvas, "AgainCall", "Call " + StoryControls.Caller, StoryControls.Call, style: DialogButton, anchor: Bottom,

@@ -40,7 +40,7 @@ public static class PetrolStationPlace
         var forecourt = Volume(root, "Fuel Break", new Vector3(4f, 1.5f, -4f), new Vector3(7f, 3f, 12f));
         var fuelBreak = forecourt.AddComponent<fueltrigger>();
         var (breakPanel, breakOk) = Dialog(canvas, "Fuel Break Panel", "Fuel break",
-            "Get out (F) and stand at the pump to fill up, or take a short break first.", "OK");
+            "Get out ({F}) and stand at the pump to fill up, or take a short break first.", "OK");
         breakOk.Bind(fuelBreak, nameof(fueltrigger.ok));
         Button(breakPanel, "Break", "Take a break", StoryControls.TakeABreak, style: DialogButton, anchor: BottomRight, position: new(-20, -20), size: new(200, 56))
             .Bind(fuelBreak, nameof(fueltrigger.ok)).Bind(fuelBreak, nameof(fueltrigger.adpanel));

@@ -19,8 +19,8 @@ public static class PlaceKit
     public static readonly Color Steel = Color.FromBytes(170, 176, 184);
     public static readonly Color Leaf = Color.FromBytes(40, 120, 60);
 
-    /// <summary>Where the story's notices stand: under the info line, clear of the HUD's corners.</summary>
-    static readonly Vector2 NoticeAt = new(0f, 100f);
+    /// <summary>Where the story's notices stand: under the info line and the next-step hint, clear of the HUD's corners.</summary>
+    static readonly Vector2 NoticeAt = new(0f, 132f);
     static readonly Vector2 NoticeSize = new(640f, 150f);
 
     /// <summary>An invisible trigger volume, tagged when something that passes through it must know the place.</summary>

@@ -81,7 +81,8 @@ public static class RouteSetup
         var label = Label(panel, "Text", "", style: Readout.Right, anchor: Right, position: new(-12, 0), size: new(250, 40));
         // Plain text: parsing tags would cost a little at every change.
         label.RichText = false;
-        var readout = panel.AddComponent<RouteReadout>();
+        // The readout sits beside its panel, so that it runs on while the panel is hidden.
+        var readout = canvas.Scene.Create("Next Place Readout", canvas).AddComponent<RouteReadout>();
         readout.route = route;
         readout.label = label;
         readout.panel = panel;
