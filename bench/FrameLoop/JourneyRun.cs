@@ -7,13 +7,14 @@ namespace Roadworthy.Bench;
 
 /// <summary>
 /// The real journey: the "GamePlay" scene set up as the game sets it up, played by the autopilot from the garage
-/// along the road with a fixed seed and fixed frame steps, so every run drives the same route.
+/// along the road with a fixed seed and fixed frame steps, so every run drives the same route. Given a sky, the
+/// journey is played under it from its first frame on (at night with the headlights on the road).
 /// </summary>
 internal static class JourneyRun
 {
     public const int Seed = 19;
 
-    public static void Play(int warmupFrames, int frames)
+    public static void Play(int warmupFrames, int frames, SkyPreset? sky)
     {
         string folder = Path.Combine(Path.GetTempPath(), "roadworthy-bench-" + Environment.ProcessId);
         var options = new LaunchOptions(Headless: false, Frames: null, Scene: "GamePlay", DataFolder: folder, Seed: Seed,
@@ -25,7 +26,15 @@ internal static class JourneyRun
             if (!GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder)))
                 throw new InvalidOperationException("The game has no scene named " + options.Scene);
             using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
-            FrameBudget.Run("Journey (GamePlay on the autopilot, seed " + Seed + ")", window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
+            string name = "Journey (GamePlay on the autopilot, seed " + Seed + ")";
+            if (sky is { } chosen)
+            {
+                // The scene chooses its sky in its first frame; this one overrides it.
+                window.StepAndDraw(1.0 / 60.0);
+                host.FindObjectOfType<SceneEnvironment>()!.Sky = chosen;
+                name = "Journey (GamePlay on the autopilot, seed " + Seed + ", " + chosen + ")";
+            }
+            FrameBudget.Run(name, window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
         }
         finally
         {

@@ -56,10 +56,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var palette = Palette(view);
         shader.SetFrame(lightDirection, lightColor, palette.Ambient, camera.Object.Position, palette.Fog,
             env?.FogStart ?? camera.Far, env?.FogEnd ?? camera.Far * 2f);
+        shader.SetSpots(view.Spots);
         var draws = view.Draws;
         for (int i = 0; i < draws.Length; i++)
         {
             ref readonly var d = ref draws[i];
+            shader.SetEmissive(d.Emissive);
             Draw(d.Mesh, d.Model, d.Color);
         }
         DrawCalls = draws.Length;

@@ -205,6 +205,35 @@ public class RenderingTests
     }
 
     [Fact]
+    public void The_view_takes_the_first_live_beams_up_to_its_limit_and_tells_a_glowing_mesh_from_a_lit_one()
+    {
+        var (host, scene, _) = TestScenes.Start();
+        scene.Create("Camera").AddComponent<Camera>();
+        var off = scene.Create("Switched off").AddComponent<SpotLight>();
+        off.Enabled = false;
+        var beams = new List<SpotLight>();
+        for (int i = 0; i < SpotLight.MaxPerFrame + 2; i++) beams.Add(scene.Create("Beam " + i).AddComponent<SpotLight>());
+        var lamp = scene.Create("Lamp");
+        lamp.Position = new Vector3(0f, 0f, 5f);
+        var glow = lamp.AddComponent<MeshRenderer>();
+        glow.Emissive = true;
+        var body = scene.Create("Body");
+        body.Position = new Vector3(1f, 0f, 5f);
+        body.AddComponent<MeshRenderer>();
+        host.RunFrames(1);
+
+        var view = new SceneView();
+        view.Collect(host);
+        view.Cull(16f / 9f);
+        Assert.Equal(beams.GetRange(0, SpotLight.MaxPerFrame), view.Spots);
+        Assert.Equal([true, false], view.Draws.ToArray().Select(d => d.Emissive));
+
+        beams[0].Object.SetActive(false);
+        view.Collect(host);
+        Assert.Equal(beams.GetRange(1, SpotLight.MaxPerFrame), view.Spots);
+    }
+
+    [Fact]
     public void Collecting_a_view_of_a_running_scene_allocates_nothing()
     {
         var (host, scene, _) = TestScenes.Start();

@@ -83,6 +83,17 @@ public sealed class AnimationController : Component
         return Bind(slide, parameter);
     }
 
+    /// <summary>Swings <paramref name="target"/> to and fro about its local <paramref name="axis"/> as far as the parameter says, as a limb in a walk.</summary>
+    public SwingClip AddSwing(SceneObject target, string parameter, Vector3 axis, float amplitude, float cyclesPerSecond, float phase = 0f)
+    {
+        var swing = target.AddComponent<SwingClip>();
+        swing.Axis = axis;
+        swing.Amplitude = amplitude;
+        swing.CyclesPerSecond = cyclesPerSecond;
+        swing.Phase = phase;
+        return Bind(swing, parameter);
+    }
+
     /// <summary>Shows <paramref name="target"/> while the parameter is on and hides it otherwise.</summary>
     public ShowHideClip AddShowHide(SceneObject target, string parameter) => Bind(target.AddComponent<ShowHideClip>(), parameter);
 
@@ -94,7 +105,7 @@ public sealed class AnimationController : Component
             var clip = clips[i];
             if (clip.IsDestroyed || !clip.Enabled) continue;
             if (clip.ParameterIndex == Unresolved) clip.ParameterIndex = Find(clip.Parameter, null);
-            clip.Follow(clip.ParameterIndex >= 0 ? WeightOf(parameters[clip.ParameterIndex]) : 0f, dt);
+            clip.Follow(clip.ParameterIndex >= 0 ? clip.WeightOf(parameters[clip.ParameterIndex].Value) : 0f, dt);
         }
     }
 
@@ -102,8 +113,6 @@ public sealed class AnimationController : Component
     {
         for (int i = 0; i < parameters.Count; i++) indexByName[parameters[i].Name] = i;
     }
-
-    static float WeightOf(Parameter p) => p.Kind == AnimationParameterKind.Bool ? p.Value : Math.Clamp(p.Value, 0f, 1f);
 
     AnimationController Declare(string name, AnimationParameterKind kind, float value)
     {

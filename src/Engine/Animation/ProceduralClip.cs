@@ -17,6 +17,9 @@ public abstract class ProceduralClip : Component
     /// </summary>
     protected internal abstract void Follow(float weight, float deltaTime);
 
+    /// <summary>The weight a parameter's value gives: a bool's 0 or 1, a float clamped to 0..1.</summary>
+    protected internal virtual float WeightOf(float value) => Math.Clamp(value, 0f, 1f);
+
     protected static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.CopySign(maxStep, target - current);
 }

@@ -14,6 +14,11 @@ public sealed class MeshRenderer : Component
     public Vector3 Size { get; set; } = Vector3.One;
     /// <summary>Multiplies the mesh's own colours; white shows them as built.</summary>
     public Color Color { get; set; } = Color.White;
+    /// <summary>
+    /// Drawn in its own colours whatever the light, as a lit lamp or a screen: neither the sun, the ambient light nor
+    /// the dark takes anything from it. The fog still veils it with distance.
+    /// </summary>
+    public bool Emissive { get; set; }
 
     /// <summary>From mesh space to the world: the size, then the object's scale, rotation and position.</summary>
     public Matrix4x4 ModelMatrix => Matrix4x4.CreateScale(Size) * Object.LocalToWorld;

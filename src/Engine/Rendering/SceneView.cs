@@ -12,10 +12,13 @@ public sealed class SceneView
 {
     readonly List<MeshRenderer> renderers = new();
     readonly List<DrawItem> draws = new();
+    readonly List<SpotLight> spots = new();
 
     public Camera? Camera { get; private set; }
     public DirectionalLight? Light { get; private set; }
     public SceneEnvironment? Environment { get; private set; }
+    /// <summary>The beams that light the frame: the first <see cref="SpotLight.MaxPerFrame"/> live ones.</summary>
+    public IReadOnlyList<SpotLight> Spots => spots;
     /// <summary>Every live mesh renderer, seen or not.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     /// <summary>The meshes the camera sees, as the last <see cref="Cull"/> found them.</summary>
@@ -27,6 +30,7 @@ public sealed class SceneView
     {
         renderers.Clear();
         draws.Clear();
+        spots.Clear();
         Triangles = 0;
         Camera = null;
         Light = null;
@@ -42,6 +46,7 @@ public sealed class SceneView
                 case Camera { IsMain: true } cam: Camera ??= cam; break;
                 case DirectionalLight l: Light ??= l; break;
                 case SceneEnvironment e: Environment ??= e; break;
+                case SpotLight s when spots.Count < SpotLight.MaxPerFrame: spots.Add(s); break;
             }
         }
     }
@@ -63,7 +68,7 @@ public sealed class SceneView
             var mesh = r.Mesh;
             var model = r.ModelMatrix;
             if (!volume.Sees(Vector3.Transform(mesh.BoundsCenter, model), mesh.BoundsRadius * LargestScale(model))) continue;
-            draws.Add(new DrawItem(mesh, model, r.Color));
+            draws.Add(new DrawItem(mesh, model, r.Color, r.Emissive));
             Triangles += mesh.TriangleCount;
         }
     }

@@ -7,9 +7,9 @@ using Roadworthy.Game.Platform.FirstPerson;
 namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
-/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads.
-/// Each change is stored at once and takes effect at once: the master volume on all sound, the music volume on
-/// whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
+/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads, and
+/// the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on
+/// all sound, the music volume on whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
 /// the full screen on the window.
 /// </summary>
 public class SettingsMenu : Component
@@ -21,13 +21,17 @@ public class SettingsMenu : Component
     // "0 %" to "100 %" and "0.5" to "10.5", made once: a slider dragged changes its label every frame.
     static readonly string[] Percentages = Texts(101, i => i.ToString(CultureInfo.InvariantCulture) + " %");
     static readonly string[] Tenths = Texts(101, i => (SensitivityMin + i / 10f).ToString("0.0", CultureInfo.InvariantCulture));
+    static readonly string[] SkyNames = Texts(Enum.GetValues<SkyPreset>().Length, i => "Sky: " + ((SkyPreset)i).ToString().ToLowerInvariant());
 
     public Slider masterVolume = null!, musicVolume = null!, lookSensitivity = null!;
     public Text masterVolumeText = null!, musicVolumeText = null!, lookSensitivityText = null!;
     public Button invertLook = null!, fullscreen = null!, ads = null!;
     public RemoveAdsSwitch adsSwitch = null!;
+    /// <summary>The sky row's name, which says the sky of the scene.</summary>
+    public Text sky = null!;
 
     float master, music, sensitivity;
+    SceneEnvironment? environment;
 
     /// <summary>Told each time the music volume changes, with the new volume.</summary>
     public event Action<float>? MusicVolumeChanged;
@@ -39,6 +43,7 @@ public class SettingsMenu : Component
         musicVolume.Value = Settings.Get(StoredKeys.MusicVol);
         lookSensitivity.Value = Settings.GetFloat(SmoothMouseLook.SensitivityKey, SmoothMouseLook.DefaultSensitivity);
         (master, music, sensitivity) = (masterVolume.Value, musicVolume.Value, lookSensitivity.Value);
+        environment = Host.FindObjectOfType<SceneEnvironment>();
         ShowValues();
     }
 
@@ -99,6 +104,7 @@ public class SettingsMenu : Component
         invertLook.Label = LookInverted ? On : Off;
         fullscreen.Label = Host.Device.Fullscreen ? On : Off;
         ads.Label = adsSwitch.AdsOff ? Off : On;
+        if (environment != null) sky.Value = SkyNames[(int)environment.Sky];
     }
 
     static string[] Texts(int count, Func<int, string> text)

@@ -37,7 +37,7 @@ public static class Props
     }
 
     /// <summary>The sky, the fog and the sun of an outdoor scene.</summary>
-    public static void Outdoors(Scene scene, SkyPreset sky, float fogStart, float fogEnd)
+    public static (SceneEnvironment Environment, DirectionalLight Sun) Outdoors(Scene scene, SkyPreset sky, float fogStart, float fogEnd)
     {
         var environment = scene.Create("Environment").AddComponent<SceneEnvironment>();
         environment.Sky = sky;
@@ -45,6 +45,8 @@ public static class Props
         environment.FogEnd = fogEnd;
         var sun = scene.Create("Sun");
         sun.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 0.9f;
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Intensity = 0.9f;
+        return (environment, light);
     }
 }

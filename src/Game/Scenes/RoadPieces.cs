@@ -42,7 +42,7 @@ public static class RoadPieces
         return piece;
     }
 
-    /// <summary>Fences, poles, trees, hills and two wind turbines, whose rotors are the children "Rotor".</summary>
+    /// <summary>Fences, poles, trees, hills and two wind turbines, whose rotors are the children "Rotor", turning.</summary>
     public static SceneObject Roadside(Scene scene, Vector3 position, SceneObject? parent = null)
     {
         var piece = Piece(scene, "Road Roadside", RoadPieceMeshes.Roadside, position, parent);
@@ -51,6 +51,7 @@ public static class RoadPieces
             var rotor = scene.Create("Rotor", piece);
             rotor.LocalPosition = hub;
             rotor.AddComponent<MeshRenderer>().Mesh = RoadPieceMeshes.Rotor;
+            rotor.AddComponent<RotateWindTurbine>();
         }
         return piece;
     }

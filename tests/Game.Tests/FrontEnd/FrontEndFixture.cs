@@ -25,11 +25,11 @@ internal sealed class FrontEndFixture : IDisposable
     public string Scene => Host.Scenes.ActiveScene!.Name;
 
     public static FrontEndFixture Start(string scene = "Loading", int memoryMegabytes = 2048, string? dataFolder = null,
-        Action<StoredSettings>? settings = null)
+        Action<StoredSettings>? settings = null, int seed = 1)
     {
         GameStatics.Reset();
         var input = new ScriptedInput();
-        var host = new GameHost(new HostOptions { InputSource = input, Seed = 1, MemoryMegabytes = memoryMegabytes, DataFolder = dataFolder });
+        var host = new GameHost(new HostOptions { InputSource = input, Seed = seed, MemoryMegabytes = memoryMegabytes, DataFolder = dataFolder });
         var log = new CapturingLogSink();
         host.Log.AddSink(log);
         host.Services.Add(new Analytics(new CapturingAnalyticsSink()));

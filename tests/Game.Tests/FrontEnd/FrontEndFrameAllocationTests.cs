@@ -33,4 +33,23 @@ public class FrontEndFrameAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} bytes");
     }
+
+    [Fact]
+    public void The_figure_walking_and_turning_about_the_menus_lay_by_allocates_nothing()
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        game.Press(Key.W);
+        game.Input.Hold(Key.W);
+        game.Input.Hold(Key.D);
+        game.RunSeconds(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            game.Input.MoveMouse(new System.Numerics.Vector2(3f, -2f));
+            game.RunFrames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(game.Find<Roadworthy.Game.World.WalkAround>().Walking);
+        Assert.True(allocated == 0, $"{allocated} bytes in 60 frames");
+    }
 }

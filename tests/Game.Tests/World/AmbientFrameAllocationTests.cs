@@ -36,4 +36,27 @@ public class AmbientFrameAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
     }
+
+    // At night the lamps are lit and their beam is in the view the window draws each frame.
+    [Fact]
+    public void A_frame_of_the_journey_at_night_with_the_lamps_lit_allocates_nothing_nor_does_collecting_its_view()
+    {
+        var game = GameTestHost.Start();
+        game.Find<SceneEnvironment>().Sky = SkyPreset.Night;
+        game.RunSeconds(8);
+        var view = new SceneView();
+        view.Collect(game.Host);
+        view.Cull(16f / 9f);
+        Assert.Single(view.Spots);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.RunFrames(1);
+            view.Collect(game.Host);
+            view.Cull(16f / 9f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
+    }
 }

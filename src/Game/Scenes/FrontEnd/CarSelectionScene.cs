@@ -8,11 +8,11 @@ using static Roadworthy.Game.Scenes.UiStyles;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The vehicle selection: the four vehicles of the lineup, one at a time, on a lit turntable in a dark showroom, each
-/// a real vehicle under physics, so the lift of each showing is seen and it settles back on its springs. Its price
-/// tag and figures at the foot, the balance at the top right with the rewarded ad that adds to it, browsing with
-/// ← → (or A D), buying with B, driving with Space (Enter does whichever the vehicle on show allows), Esc back to
-/// the menu. Driving stores the choice and loads the journey behind an interstitial.
+/// The vehicle selection: the four vehicles of the lineup, one at a time, on a lit turntable in an open-air showroom
+/// under the sky of the day, each a real vehicle under physics, so the lift of each showing is seen and it settles back
+/// on its springs. Its price tag and figures at the foot, the balance at the top right with the rewarded ad that adds to
+/// it, browsing with ← → (or A D), buying with B, driving with Space (Enter does whichever the vehicle on show allows),
+/// Esc back to the menu. Driving stores the choice and loads the journey behind an interstitial.
 /// </summary>
 public static class CarSelectionScene
 {
@@ -94,12 +94,13 @@ public static class CarSelectionScene
     static void Showroom(Scene scene)
     {
         var environment = scene.Create("Environment").AddComponent<SceneEnvironment>();
-        environment.Sky = SkyPreset.Night;
         environment.FogStart = 30f;
         environment.FogEnd = 90f;
         var sun = scene.Create("Light");
         sun.EulerAngles = new Vector3(40f, 160f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 1.1f;
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Intensity = 1.1f;
+        Skies.Choose(scene, environment, light);
 
         Props.SolidBox(scene, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), Floor);
         Props.Scenery(scene, "Stage rim", Mesh.Cylinder, new Vector3(0f, 0.12f, 0f), new Vector3(7.4f, 0.24f, 7.4f), UiStyles.Accent);

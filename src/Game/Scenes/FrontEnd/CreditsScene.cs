@@ -9,8 +9,8 @@ using static Roadworthy.Game.Scenes.UiStyles;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The credits, rolling up over the road at night; they go back to the menu by themselves 30 s after they start,
-/// or at once with Esc. Reached from the menu only: nothing here leads into the journey.
+/// The credits, rolling up over the road under the sky of the day; they go back to the menu by themselves 30 s after
+/// they start, or at once with Esc. Reached from the menu only: nothing here leads into the journey.
 /// </summary>
 public static class CreditsScene
 {
@@ -40,7 +40,7 @@ public static class CreditsScene
 
     static void Build(Scene scene)
     {
-        FrontEndBackdrop.Road(scene, SkyPreset.Night, lookAt: new Vector3(0f, 1f, 30f), radius: 14f, height: 3f, startAngle: 200f, swing: 20f);
+        FrontEndBackdrop.Road(scene, lookAt: new Vector3(0f, 1f, 30f), radius: 14f, height: 3f, startAngle: 200f, swing: 20f);
         FrontEndBackdrop.ParkedVehicle(scene, VehicleLineup.Hatchback, new Vector3(1.9f, RoadPieceMeshes.AsphaltTop, 28f), 0f);
 
         var canvas = Canvas(scene, "CreditsCanvas", 10).Object;

@@ -6,9 +6,9 @@ using Roadworthy.Game.World;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The picture behind the front end's screens: three stretches of the journey's road under a chosen sky, their
-/// turbines turning, vehicles of the lineup parked in the lay-by, and a camera that swings slowly to and fro over
-/// them. The parked vehicles are shapes only, with no physics: nothing here drives.
+/// The picture behind the front end's screens: three stretches of the journey's road under the sky the scene starts
+/// with (<see cref="Skies"/>), their turbines turning, vehicles of the lineup parked in the lay-by, and a camera that
+/// swings slowly to and fro over them. The parked vehicles are shapes only, with no physics: nothing here drives.
 /// </summary>
 public static class FrontEndBackdrop
 {
@@ -17,13 +17,13 @@ public static class FrontEndBackdrop
 
     static readonly Lazy<Mesh> wheel = new(VehicleMeshes.Wheel);
 
-    /// <summary>The road, with the camera circling <paramref name="lookAt"/>; returns the camera's object.</summary>
-    public static SceneObject Road(Scene scene, SkyPreset sky, Vector3 lookAt, float radius, float height, float startAngle, float swing)
+    /// <summary>The road, with the camera circling <paramref name="lookAt"/>; returns the camera's object and the sky's chooser.</summary>
+    public static (SceneObject Camera, skybox Sky) Road(Scene scene, Vector3 lookAt, float radius, float height, float startAngle, float swing)
     {
-        Props.Outdoors(scene, sky, 50f, 210f);
+        var sky = Skies.Outdoors(scene, 50f, 210f);
         RoadPieces.Plain(scene, new Vector3(0f, 0f, -60f));
-        SpinRotors(RoadPieces.LayBy(scene, Vector3.Zero));
-        SpinRotors(RoadPieces.Roadside(scene, new Vector3(0f, 0f, 60f)));
+        RoadPieces.LayBy(scene, Vector3.Zero);
+        RoadPieces.Roadside(scene, new Vector3(0f, 0f, 60f));
         var camera = scene.Create("Main Camera");
         camera.AddComponent<Camera>().FieldOfView = 55f;
         var orbit = camera.AddComponent<StageCamera>();
@@ -33,7 +33,7 @@ public static class FrontEndBackdrop
         orbit.startAngle = startAngle;
         orbit.swing = swing;
         orbit.degreesPerSecond = 2.5f;
-        return camera;
+        return (camera, sky);
     }
 
     /// <summary>A vehicle of the lineup as a still picture: its body and four wheels, standing on the ground at a place.</summary>
@@ -58,11 +58,5 @@ public static class FrontEndBackdrop
                 r.Size = Vector3.One * (model.WheelRadius / VehicleMeshes.WheelRadius);
             }
         return root;
-    }
-
-    static void SpinRotors(SceneObject piece)
-    {
-        for (int i = 0; i < piece.ChildCount; i++)
-            if (piece.GetChild(i).Name == "Rotor") piece.GetChild(i).AddComponent<RotateWindTurbine>().spinSpeed = 40f;
     }
 }

@@ -10,7 +10,7 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The first scene: the loading bar that leads to the menu, first over the title and the controls, then, four
-/// seconds in, over the journey itself, the hatchback on the road at dusk with what its trip asks of the driver.
+/// seconds in, over the journey itself, the hatchback on the road under the sky of the day with what its trip asks of the driver.
 /// It also brings up what lives for the whole run: the ad manager with its overlay, and the analytics start-up.
 /// </summary>
 public static class LoadingScene
@@ -26,7 +26,7 @@ public static class LoadingScene
         // On the manager's object, so the analytics answer is taken even if it comes after the menu has loaded.
         ads.Object.AddComponent<AnalyticsInit>();
 
-        FrontEndBackdrop.Road(scene, SkyPreset.Dusk, lookAt: new Vector3(2f, 1f, 16f), radius: 9f, height: 2.2f, startAngle: 215f, swing: 10f);
+        FrontEndBackdrop.Road(scene, lookAt: new Vector3(2f, 1f, 16f), radius: 9f, height: 2.2f, startAngle: 215f, swing: 10f);
         FrontEndBackdrop.ParkedVehicle(scene, VehicleLineup.Hatchback, new Vector3(1.9f, RoadPieceMeshes.AsphaltTop, 16f), 0f);
         Props.Shape(scene, "Fuel can", Mesh.Box, new Vector3(0.55f, 0.2f, 18.5f), new Vector3(0.3f, 0.36f, 0.16f), SupplyPrefabs.FuelRed);
 

@@ -2,15 +2,17 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The main menu over the lineup parked in a lay-by at dusk: play (on to the vehicle selection), settings, the
-/// developer's other games, rating the game, exit with its confirmation; and, once the menu has warmed up, the
-/// credits and the privacy policy. The first play of a run waits 20 s with a bar that fills meanwhile.
+/// The main menu over the lineup parked in a lay-by under the sky of the day: play (on to the vehicle selection),
+/// settings, the developer's other games, rating the game, exit with its confirmation, a walk about the lay-by with the
+/// figure standing there; and, once the menu has warmed up, the credits and the privacy policy. The first play of a
+/// run waits 20 s with a bar that fills meanwhile.
 /// </summary>
 public static class MainMenuScene
 {
@@ -19,6 +21,10 @@ public static class MainMenuScene
     /// <summary>How long the menu's warm-up strip shows before the credits and privacy links come.</summary>
     public const float WarmUpSeconds = 7f;
     public const float FirstPlaySeconds = 20f;
+    /// <summary>Where the figure stands, on the road beside the hatchback, and the stretch of road and verge it may walk.</summary>
+    static readonly Vector3 WalkerSpot = FrontEndBackdrop.LayBy + new Vector3(-2.4f, 0f, 4.5f);
+    static readonly (Vector3 Min, Vector3 Max) WalkerStage =
+        (new(-9f, RoadPieceMeshes.AsphaltTop, -55f), new(FrontEndBackdrop.LayBy.X - 1.3f, RoadPieceMeshes.AsphaltTop, 115f));
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
@@ -26,12 +32,12 @@ public static class MainMenuScene
     {
         var lineup = VehicleLineup.Models;
         // The lineup runs to the right of the screen, clear of the buttons on the left.
-        FrontEndBackdrop.Road(scene, SkyPreset.Dusk, lookAt: FrontEndBackdrop.LayBy + new Vector3(-1.2f, 0.8f, 9f), radius: 17f,
+        var (stageCamera, sky) = FrontEndBackdrop.Road(scene, lookAt: FrontEndBackdrop.LayBy + new Vector3(-1.2f, 0.8f, 9f), radius: 17f,
             height: 2.6f, startAngle: 52f, swing: 6f);
         for (int i = 0; i < lineup.Count; i++)
             FrontEndBackdrop.ParkedVehicle(scene, lineup[i], FrontEndBackdrop.LayBy + new Vector3(0f, 0f, 1f + i * 6.5f), 0f);
 
-        var settings = SettingsPanelPrefab.Build(scene);
+        var settings = SettingsPanelPrefab.Build(scene, sky);
         var canvas = Canvas(scene, "MenuCanvas", 10).Object;
         Label(canvas, "Title", "ROADWORTHY", style: Title with { Size = 64f }, anchor: Top, position: new(0, 64), size: new(900, 96));
         Label(canvas, "Tagline", "The road goes on. Keep the vehicle going.", style: Body, anchor: Top, position: new(0, 158),
@@ -51,10 +57,12 @@ public static class MainMenuScene
             .Bind(menu, nameof(MainMenU.MoreApps)).Bind(controller, nameof(MenuController.moregames)).Object;
         menu.btrateus = MenuButton(canvas, 3, "Rate us", Key.R)
             .Bind(menu, nameof(MainMenU.RateUs)).Bind(controller, nameof(MenuController.rateus)).Object;
-        // The settings button goes and comes back with the four main buttons.
+        // The settings and walk buttons go and come back with the four main buttons.
+        var walk = StageWalkerPrefab.Create(scene, WalkerSpot, -120f, stageCamera, canvas, WalkerStage);
+        var walkButton = MenuButton(canvas, 5, "Walk around", Key.W).Bind(walk, nameof(WalkAround.Walk));
         menu.btexit = MenuButton(canvas, 4, "Exit", Key.Escape).Bind(menu, nameof(MainMenU.Exit))
-            .BindSetActive(settingsButton.Object, false).Object;
-        no.BindSetActive(settingsButton.Object, true);
+            .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false).Object;
+        no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
 
         (controller.loading, controller.start) = Footer(scene, canvas, controller);
     }

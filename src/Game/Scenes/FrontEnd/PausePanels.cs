@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.Vehicle;
+using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
@@ -9,16 +10,16 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// What the journey's panels where play pauses get beside their own buttons: the settings panel behind a button on
-/// the pause panel (its music volume turning the radio up or down at once), and the ads' medium rectangles, the
-/// first on the pause panel and the second on the level-complete panel.
+/// the pause panel (its music volume turning the radio up or down at once, its sky buttons changing the journey's
+/// sky), and the ads' medium rectangles, the first on the pause panel and the second on the level-complete panel.
 /// </summary>
 public static class PausePanels
 {
     const float SettingsRow = 80f;
 
-    public static void Fit(Scene scene, GamePlayHudParts hud, RadioHandler radio)
+    public static void Fit(Scene scene, GamePlayHudParts hud, RadioHandler radio, skybox sky)
     {
-        var settings = SettingsPanelPrefab.Build(scene);
+        var settings = SettingsPanelPrefab.Build(scene, sky);
         var speaker = radio.Object.GetComponent<AudioSource>()!;
         settings.MusicVolumeChanged += volume =>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
@@ -9,8 +10,8 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The settings panel, the same in the menu and over the pause panel: master and music volume, look sensitivity,
-/// invert look, full screen, ads, and the controls panel with a row per rebindable control. Both are modal panels on
-/// a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
+/// invert look, full screen, ads, the controls panel with a row per rebindable control, and the scene's sky. Both
+/// are modal panels on a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
 /// work the rows, Esc backs out of each. Built closed; the caller adds the button that opens it.
 /// </summary>
 public static class SettingsPanelPrefab
@@ -18,10 +19,11 @@ public static class SettingsPanelPrefab
     public const int SortOrder = 500;
     const float RowHeight = 52f, RowStep = 58f, RowsTop = 84f, ControlRowStep = 36f;
 
-    public static SettingsMenu Build(Scene scene)
+    /// <summary>The panel, its sky buttons calling <paramref name="sky"/>, the scene's sky chooser.</summary>
+    public static SettingsMenu Build(Scene scene, skybox sky)
     {
         var canvas = Canvas(scene, "SettingsCanvas", SortOrder).Object;
-        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 600));
+        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 658));
         // The controls panel comes after the settings panel, so it is drawn over it.
         var controls = ModalPanel(canvas, "ControlsPanel", new(660, 660));
 
@@ -40,8 +42,9 @@ public static class SettingsPanelPrefab
         menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleAds));
         // The controls take the settings' place while they are open, and give it back.
         ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
-        Rows(panel, highlight, 7, RowStep);
-        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 494),
+        menu.sky = SkyRow(panel, 7, sky);
+        Rows(panel, highlight, 8, RowStep);
+        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 552),
             size: new(600, 28));
         Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
             .BindSetActive(panel, false);
@@ -135,6 +138,17 @@ public static class SettingsPanelPrefab
         // Changed every frame while the slider is dragged: plain text, no markup to parse.
         value.RichText = false;
         return (slider, value);
+    }
+
+    /// <summary>The sky row: its name says the sky there is now; a button for each of the skies the settings offer.</summary>
+    static Text SkyRow(SceneObject panel, int index, skybox sky)
+    {
+        var row = Row(panel, index, "Sky");
+        Button(row, Skies.First.Name, Skies.First.Name, Skies.First.Key, style: DialogButton, anchor: Left, position: new(320, 0),
+            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox1));
+        Button(row, Skies.Second.Name, Skies.Second.Name, Skies.Second.Key, style: DialogButton, anchor: Left, position: new(456, 0),
+            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox2));
+        return row.Find("Name")!.GetComponent<Text>()!;
     }
 
     static Button ButtonRow(SceneObject panel, int index, string label, string value, Vector2 size) =>

@@ -42,7 +42,7 @@ public static class GamePlayScene
 
     static void Build(Scene scene)
     {
-        Props.Outdoors(scene, SkyPreset.Day, 60f, 230f);
+        var sky = Skies.Outdoors(scene, 60f, 230f);
         // The ground before the road begins; the road pieces bring their own from z = 0 on.
         StartGround.Build(scene);
 
@@ -65,7 +65,7 @@ public static class GamePlayScene
         var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
         LineupPrefab.PaintHood(vehicle, model);
         var radio = RadioWidget.Build(scene, hud.Canvas);
-        PausePanels.Fit(scene, hud, radio);
+        PausePanels.Fit(scene, hud, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, garage, spots);

@@ -6,7 +6,7 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// A vehicle of the lineup, drivable: the car of <see cref="VehiclePrefab"/> with the model's body, colliders,
-/// wheels and paint, tuned by <see cref="Handling"/>.
+/// wheels and paint, tuned by <see cref="Handling"/>, and its lamps for dusk and night (<see cref="VehicleLamps"/>).
 /// </summary>
 public static class LineupPrefab
 {
@@ -30,6 +30,7 @@ public static class LineupPrefab
             wheel.Object.GetComponent<MeshRenderer>()!.Size = Vector3.One * (model.WheelRadius / VehicleMeshes.WheelRadius);
         }
         Handling.Apply(vehicle, model);
+        VehicleLamps.Fit(scene, vehicle, model);
         return vehicle;
     }
 

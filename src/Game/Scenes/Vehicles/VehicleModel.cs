@@ -25,10 +25,17 @@ public sealed record VehicleModel(
 {
     readonly Lazy<Mesh> body = new(BuildBody);
     readonly Lazy<Mesh> door = new(() => VehicleMeshes.Door(Paint));
+    (Mesh Glow, Vector3 BeamOrigin)? lamps;
 
     /// <summary>The body mesh, made once and shared by every scene that shows this vehicle.</summary>
     public Mesh Body => body.Value;
 
     /// <summary>The driver's door in the vehicle's paint, made once.</summary>
     public Mesh Door => door.Value;
+
+    /// <summary>The glowing faces of the body's lamps (<see cref="VehicleLamps"/>), made once from the body.</summary>
+    public Mesh LampGlow => (lamps ??= VehicleLamps.FromBody(Body)).Glow;
+
+    /// <summary>Where the headlights' beam starts, in the body's space.</summary>
+    public Vector3 BeamOrigin => (lamps ??= VehicleLamps.FromBody(Body)).BeamOrigin;
 }

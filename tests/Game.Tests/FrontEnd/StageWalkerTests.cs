@@ -1,0 +1,104 @@
+using System.Numerics;
+using Roadworthy.Engine;
+using Roadworthy.Game.World;
+
+namespace Roadworthy.Game.Tests.FrontEnd;
+
+public class StageWalkerTests
+{
+    static (FrontEndFixture Game, WalkAround Walk) Walking()
+    {
+        var game = FrontEndFixture.Start("MainMenu");
+        var walk = game.Find<WalkAround>();
+        game.Press(Key.W);
+        Assert.True(walk.Walking);
+        return (game, walk);
+    }
+
+    static void Hold(FrontEndFixture game, Key key, double seconds)
+    {
+        game.Input.Hold(key);
+        game.RunSeconds(seconds);
+        game.Input.Release(key);
+        game.RunFrames(1);
+    }
+
+    [Fact]
+    public void Walk_around_puts_the_menu_away_looks_through_the_figures_camera_and_shows_its_keys_and_esc_brings_the_menu_back()
+    {
+        var (game, walk) = Walking();
+        using var _ = game;
+        Assert.False(game.Shows("Title"));
+        Assert.True(game.Shows("Walk keys"));
+        Assert.Same(walk.walkerCamera, Camera.FindMain(game.Host)!.Object);
+        Assert.Same(walk.Object.GetChild(1), walk.walkerCamera.Parent);
+        Assert.True(game.Host.Input.PointerCaptured);
+
+        // The menu's own keys are the walk's now: S walks back and opens no settings.
+        Hold(game, Key.S, 0.3);
+        Assert.False(game.Shows("SettingsPanel"));
+
+        game.Press(Key.Escape);
+        Assert.False(walk.Walking);
+        Assert.True(game.Shows("Title"));
+        Assert.False(game.Shows("Walk keys"));
+        Assert.Same(walk.stageCamera, Camera.FindMain(game.Host)!.Object);
+        Assert.False(game.Host.Input.PointerCaptured);
+        // The same Esc is not taken again by the menu's Exit.
+        game.RunFrames(2);
+        Assert.False(game.Shows("dialogexit"));
+        Assert.False(game.Host.Device.QuitRequested);
+    }
+
+    [Fact]
+    public void The_figure_walks_where_it_faces_at_its_pace_swinging_its_legs_and_turns_with_the_mouse()
+    {
+        var (game, walk) = Walking();
+        using var _ = game;
+        var figure = walk.Object;
+        var start = figure.Position;
+        var forward = figure.Forward;
+        var leftLeg = game.Object("Left leg").GetComponent<SwingClip>()!;
+        var rightLeg = game.Object("Right leg").GetComponent<SwingClip>()!;
+
+        game.Input.Hold(Key.W);
+        float stride = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.RunFrames(1);
+            stride = MathF.Max(stride, MathF.Abs(leftLeg.Angle));
+            Assert.Equal(-leftLeg.Angle, rightLeg.Angle, 0.01f);
+        }
+        Assert.True(stride > 15f, $"the legs swing only {stride}°");
+        game.Input.Release(Key.W);
+        game.RunFrames(1);
+        var walked = figure.Position - start;
+        Assert.InRange(Vector3.Dot(walked, forward), 1.3f, 1.5f);
+        Assert.True(MathF.Abs(walked.Y) < 1e-4f);
+
+        var heading = figure.Forward;
+        game.Input.MoveMouse(new Vector2(150f, 0f));
+        game.RunFrames(1);
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(heading, figure.Forward), -1f, 1f)) / Angles.DegToRad;
+        Assert.Equal(150f * Input.MouseAxisPerPixel * walk.walker.cameraRotSpeed, turned, 0.5f);
+
+        game.RunSeconds(1.0);
+        Assert.Equal(0f, leftLeg.Angle, 0.01f);
+    }
+
+    [Fact]
+    public void Walked_back_to_the_menu_the_figure_stays_where_it_was_left_and_never_walks_off_its_stage()
+    {
+        var (game, walk) = Walking();
+        using var _ = game;
+        var bounds = walk.Object.GetComponent<StageBounds>()!;
+        Hold(game, Key.A, 20.0);
+        var p = walk.Object.Position;
+        Assert.Equal(p, Vector3.Clamp(p, bounds.min, bounds.max));
+
+        game.Press(Key.Escape);
+        game.RunSeconds(1.0);
+        Assert.Equal(p, walk.Object.Position);
+        Assert.False(walk.walker.Enabled);
+    }
+}
