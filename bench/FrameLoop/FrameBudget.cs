@@ -33,7 +33,8 @@ internal static class FrameBudget
         var steps = new double[frames];
         long triangles = 0, drawCalls = 0, uiOps = 0;
         int mostTriangles = 0, mostDrawCalls = 0;
-        long allocated = 0;
+        long allocated = 0, mostAllocated = 0;
+        int allocatingFrames = 0;
         string loadBefore = LoadAverage();
         int collections = GC.CollectionCount(0);
         long everyThread = GC.GetTotalAllocatedBytes(precise: true);
@@ -43,7 +44,10 @@ internal static class FrameBudget
             long start = Stopwatch.GetTimestamp();
             window.StepAndDraw(StepSeconds);
             engine[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            allocated += bytes;
+            if (bytes > 0) allocatingFrames++;
+            mostAllocated = Math.Max(mostAllocated, bytes);
             steps[i] = window.StepTime.TotalMilliseconds;
             triangles += window.Renderer.Triangles;
             drawCalls += window.Renderer.DrawCalls;
@@ -68,7 +72,7 @@ internal static class FrameBudget
         Console.WriteLine($"    of which the host's step: mean {steps.Average():0.000} ms, p99 {Percentile(steps, 0.99):0.000} ms");
         Console.WriteLine($"  plain Raylib-cs: mean {plainMean:0.00} ms, p99 {plainP99:0.00} ms");
         Console.WriteLine($"  ratio of means:  {ratio:0.000}   (aim: <= {AimRatio}) {Verdict(ratio <= AimRatio)}");
-        Console.WriteLine($"  allocated in the engine's frames: {allocated} bytes {Verdict(allocated == 0)}; by every thread over the run: {everyThread} bytes; gen-0 collections: {collections} {Verdict(collections == 0)}");
+        Console.WriteLine($"  allocated in the engine's frames: {allocated} bytes in {allocatingFrames} frames (most {mostAllocated}) {Verdict(allocated == 0)}; by every thread over the run: {everyThread} bytes; gen-0 collections: {collections} {Verdict(collections == 0)}");
         Console.WriteLine($"  (while warming up, after the first frame, the engine's frames allocated {warmupBytes} bytes: texts met for the first time, the scene's first changes)");
     }
 

@@ -1,18 +1,23 @@
 using Roadworthy.Engine;
 using Roadworthy.Engine.Raylib;
 using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.Analytics;
 
 namespace Roadworthy.Bench;
 
 /// <summary>
-/// The real journey: the "GamePlay" scene set up as the game sets it up, played by the autopilot from the garage
-/// along the road with a fixed seed and fixed frame steps, so every run drives the same route. Given a sky, the
-/// journey is played under it from its first frame on (at night with the headlights on the road).
+/// The real journey: the "GamePlay" scene set up as the game sets it up, played by the autopilot with a fixed seed
+/// and fixed frame steps, so every run drives the same route: the second level, out on the road from its spawn, past
+/// the market and on to its first camp, a fight and an animal or two, all within the level (a level's end loads the
+/// scene again, which is not a frame of the journey). Given a sky, the journey is played under it from its first
+/// frame on (at night with the headlights on the road).
 /// </summary>
 internal static class JourneyRun
 {
     public const int Seed = 19;
+    /// <summary>The level played: the second, whose drive from the spawn to its last camp outlasts the frames measured.</summary>
+    const int Level = 1;
 
     public static void Play(int warmupFrames, int frames, SkyPreset? sky)
     {
@@ -20,19 +25,20 @@ internal static class JourneyRun
         var options = new LaunchOptions(Headless: false, Frames: null, Scene: "GamePlay", DataFolder: folder, Seed: Seed,
             MemoryMegabytes: null, Autopilot: true, GameMinutes: null, ScreenshotPath: null);
         var autopilot = new AutopilotInput();
+        LevelManges.Levelindex = Level;
         try
         {
             using var host = new GameHost(new HostOptions { InputSource = autopilot, DataFolder = folder, Seed = Seed, AudioOutput = new RaylibAudioOutput() });
             if (!GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder)))
                 throw new InvalidOperationException("The game has no scene named " + options.Scene);
             using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
-            string name = "Journey (GamePlay on the autopilot, seed " + Seed + ")";
+            string name = "Journey (GamePlay level " + (Level + 1) + " on the autopilot, seed " + Seed + ")";
             if (sky is { } chosen)
             {
                 // The scene chooses its sky in its first frame; this one overrides it.
                 window.StepAndDraw(1.0 / 60.0);
                 host.FindObjectOfType<SceneEnvironment>()!.Sky = chosen;
-                name = "Journey (GamePlay on the autopilot, seed " + Seed + ", " + chosen + ")";
+                name = "Journey (GamePlay level " + (Level + 1) + " on the autopilot, seed " + Seed + ", " + chosen + ")";
             }
             FrameBudget.Run(name, window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
         }

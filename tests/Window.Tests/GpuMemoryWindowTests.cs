@@ -43,7 +43,8 @@ public partial class GpuMemoryWindowTests : IDisposable
         Assert.All(freed, n => Assert.True(n > 0));
         // Each journey stands in the garage as long and draws the same; a leak would add a journey's worth each time.
         Assert.All(uploaded.Skip(1), n => Assert.InRange(n, 1, uploaded[1] + freed[1] - 1));
-        Assert.InRange(uploaded[^1], 1, uploaded[1]);
+        // The sky each start chooses may add the lamps' glowing faces at dusk or night; a leak would add a whole journey.
+        Assert.InRange(uploaded[^1], 1, uploaded[1] + freed[1] / 2);
     }
 
     static void Key(string display, string key)
