@@ -63,6 +63,9 @@ public partial class EnterExitManager : Component
 
     [DoNotClone] readonly List<SceneObject> mainCameras = new();
     [DoNotClone] readonly List<VehicleController> vehicles = new();
+    /// <summary>How many frames the list of the scene's vehicles is kept before it is looked for again: the search walks the whole scene.</summary>
+    const int VehicleScanFrames = 15;
+    long nextVehicleScan;
     [DoNotClone] readonly List<DrivingCamera> cameraSearch = new();
     [DoNotClone] readonly List<Camera> playerCameras = new();
     [DoNotClone] SceneObject? playerCameraHome;
@@ -100,13 +103,18 @@ public partial class EnterExitManager : Component
     VehicleController? FindVehicleInReach()
     {
         if (player == null || !player.Object.ActiveInHierarchy) return null;
-        vehicles.Clear();
-        Host.FindObjectsOfType(vehicles);
+        if (Time.FrameCount >= nextVehicleScan || vehicles.Count == 0)
+        {
+            vehicles.Clear();
+            Host.FindObjectsOfType(vehicles);
+            nextVehicleScan = Time.FrameCount + VehicleScanFrames;
+        }
         Vector3 at = player.Object.Position;
         VehicleController? nearest = null;
         float best = reach * reach;
         for (int i = 0; i < vehicles.Count; i++)
         {
+            if (!vehicles[i].IsLive) continue;
             Vector3 d = GetOutPosition(vehicles[i]) - at;
             float flat = d.X * d.X + d.Z * d.Z;
             if (flat <= best) { best = flat; nearest = vehicles[i]; }
