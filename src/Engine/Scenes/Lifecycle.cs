@@ -12,6 +12,7 @@ public sealed class Lifecycle
     readonly List<Component> fixedUpdates = new();
     readonly List<Component> updates = new();
     readonly List<Component> lateUpdates = new();
+    readonly List<Canvas> canvases = new();
     readonly List<Component> pendingActivation = new();
     readonly List<Component> activating = new();
     readonly List<Component> starting = new();
@@ -25,6 +26,8 @@ public sealed class Lifecycle
     /// <summary>Every component in insertion order, destroyed ones excluded after the frame ends.</summary>
     public IReadOnlyList<Component> Components => all;
     public IReadOnlyList<SceneObject> Objects => objects;
+    /// <summary>Every canvas in insertion order, so the UI's pass need not look through every component each frame.</summary>
+    internal IReadOnlyList<Canvas> Canvases => canvases;
 
     internal void RegisterObject(SceneObject o) => objects.Add(o);
 
@@ -35,6 +38,7 @@ public sealed class Lifecycle
         if ((c.Callbacks & LifecycleMask.FixedUpdate) != 0) fixedUpdates.Add(c);
         if ((c.Callbacks & LifecycleMask.Update) != 0) updates.Add(c);
         if ((c.Callbacks & LifecycleMask.LateUpdate) != 0) lateUpdates.Add(c);
+        if (c is Canvas canvas) canvases.Add(canvas);
         if (c.Object.ActiveInHierarchy) QueueActivation(c);
     }
 
@@ -197,6 +201,7 @@ public sealed class Lifecycle
         fixedUpdates.RemoveAll(c => c.IsDestroyed);
         updates.RemoveAll(c => c.IsDestroyed);
         lateUpdates.RemoveAll(c => c.IsDestroyed);
+        canvases.RemoveAll(c => c.IsDestroyed);
         objects.RemoveAll(o => o.DestroyApplied);
         foreach (var o in objects) o.RemoveDestroyedComponents();
     }

@@ -131,10 +131,9 @@ public sealed class UiSystem
     {
         canvases.Clear();
         widgets.Clear();
-        // Canvas is sealed, so this walk over every component is a plain type compare per component.
-        var all = host.Lifecycle.Components;
+        var all = host.Lifecycle.Canvases;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is Canvas { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
+            if (all[i] is { IsLive: true } c && !c.IsDestroyed && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
         bool needed = false, modal = false;

@@ -81,7 +81,10 @@ public partial class Autopilot
             var p = vehicle.Object.Position;
             Say($"Autopilot: {route.Travelled / 1000.0:0} km along the road, at {p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}");
         }
-        if (Time.GameTime >= nextAnswerAt && PanelToAnswer())
+        // Looked for four times a second, not every frame: each look walks the whole scene.
+        if (Time.GameTime < nextAnswerAt) return;
+        nextAnswerAt = Time.GameTime + 0.25;
+        if (PanelToAnswer())
         {
             nextAnswerAt = Time.GameTime + 0.5;
             input.Tap(Key.Enter);
