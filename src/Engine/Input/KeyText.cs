@@ -32,10 +32,19 @@ public static class KeyText
             // Only a key's own name counts: not a number, nor two names joined by a comma.
             if (!Enum.TryParse(name, out Key key) || key is Key.None or Key.Count || !name.SequenceEqual(key.ToString()))
                 throw new ArgumentException($"The text \"{template}\" names no key in {{{name}}}.", nameof(template));
-            text.Append(template, from, open - from).Append(KeyCaptions.Of(input.BoundKey(key)));
+            text.Append(template, from, open - from);
+            AppendCaption(text, KeyCaptions.Of(input.BoundKey(key)));
             from = close + 1;
             open = template.IndexOf('{', from);
         }
         return text.Append(template, from, template.Length - from).ToString();
+    }
+
+    /// <summary>A key whose cap is a mark ("," or "-") is quoted, so that a sentence does not read it as its own punctuation.</summary>
+    static void AppendCaption(StringBuilder text, string caption)
+    {
+        bool mark = caption.Length == 1 && caption[0] < 128 && !char.IsLetterOrDigit(caption[0]);
+        if (mark) text.Append('"').Append(caption).Append('"');
+        else text.Append(caption);
     }
 }

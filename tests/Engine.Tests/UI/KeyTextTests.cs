@@ -14,6 +14,8 @@ public class KeyTextTests
     [InlineData("{W}{A}{S}{D} walk · {LeftShift} run", "ZASD walk · Shift run")]
     [InlineData("{Q}", "E")]
     [InlineData("press {Escape} to pause", "press Esc to pause")]
+    [InlineData("Press {Comma} or {Period} while driving.", "Press \",\" or \".\" while driving.")]
+    [InlineData("{Up} faster", "↑ faster")]
     public void Each_named_key_shows_as_the_key_the_player_presses_for_it(string template, string shown)
     {
         var input = Bound((Key.E, Key.Q), (Key.W, Key.Z));

@@ -215,9 +215,9 @@ public class BannerTests
 
         ads.Host.Input.Rebind(Key.Comma, Key.K);
         slot.Fill(radio);
-        Assert.Equal("Five songs for the long road. Press K or . while driving to change the track.", line.Value);
+        Assert.Equal("Five songs for the long road. Press K or \".\" while driving to change the track.", line.Value);
         ads.Host.Input.ResetBindings();
         ads.RunFrames(1);
-        Assert.Equal("Five songs for the long road. Press , or . while driving to change the track.", line.Value);
+        Assert.Equal("Five songs for the long road. Press \",\" or \".\" while driving to change the track.", line.Value);
     }
 }
