@@ -43,6 +43,17 @@ public class DeviceAndInputTests
     }
 
     [Fact]
+    public void Neighbouring_seeds_start_sequences_of_their_own()
+    {
+        // Such as the first draw of a start sky out of four: the runtime's own seeding gave every odd seed the same.
+        int First(int seed) => new DeviceServices(new EngineLog(), new RecordingUrlOpener(), seed, 1024, "x").RandomRange(0, 4);
+        var odd = new HashSet<int>();
+        var even = new HashSet<int>();
+        for (int seed = 2; seed <= 13; seed++) (seed % 2 == 0 ? even : odd).Add(First(seed));
+        Assert.True(odd.Count >= 2 && even.Count >= 2, $"odd seeds drew {string.Join(",", odd)}, even ones {string.Join(",", even)}");
+    }
+
+    [Fact]
     public void Axes_and_buttons_follow_the_scripted_input()
     {
         var script = new ScriptedInput();

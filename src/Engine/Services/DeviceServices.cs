@@ -11,7 +11,7 @@ public sealed class DeviceServices
     {
         this.log = log;
         UrlOpener = urlOpener;
-        random = seed is int s ? new Random(s) : new Random();
+        random = seed is int s ? Seeded(s) : new Random();
         SystemMemoryMegabytes = memoryMegabytes ?? ReadSystemMemory();
         ApplicationId = applicationId;
     }
@@ -48,7 +48,22 @@ public sealed class DeviceServices
     /// <summary>A uniform random float in [min, max].</summary>
     public float RandomRange(float min, float max) => min + (float)random.NextDouble() * (max - min);
 
-    public void Reseed(int seed) => random = new Random(seed);
+    public void Reseed(int seed) => random = Seeded(seed);
+
+    /// <summary>
+    /// The runtime's seeded generator barely changes its first numbers between neighbouring seeds (seeds 3, 5, 7 …
+    /// all drew the same start sky), so the seed is scrambled first: each seed its own sequence, still the same every run.
+    /// </summary>
+    static Random Seeded(int seed)
+    {
+        uint x = (uint)seed;
+        x ^= x >> 16;
+        x *= 0x7feb352d;
+        x ^= x >> 15;
+        x *= 0x846ca68b;
+        x ^= x >> 16;
+        return new Random((int)(x & int.MaxValue));
+    }
 
     /// <summary>Opens an http, https or market link; anything else is logged and ignored.</summary>
     public void OpenUrl(string address)
