@@ -51,6 +51,20 @@ public class StageWalkerTests
     }
 
     [Fact]
+    public void The_walks_keys_line_follows_a_rebind_made_in_the_menus_settings()
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        // After the menu was built, as the settings panel over it does.
+        game.Host.Input.Rebind(Key.W, Key.Z);
+        game.RunFrames(1);
+        game.Press(Key.Z);
+        Assert.True(game.Find<WalkAround>().Walking);
+
+        var keys = game.Object("Walk keys").Find("Keys")!.GetComponent<Text>()!;
+        Assert.Contains("Z A S D", keys.Value);
+    }
+
+    [Fact]
     public void The_figure_walks_where_it_faces_at_its_pace_swinging_its_legs_and_turns_with_the_mouse()
     {
         var (game, walk) = Walking();

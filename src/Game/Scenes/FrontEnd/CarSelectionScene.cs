@@ -51,9 +51,8 @@ public static class CarSelectionScene
         selection.Vehicle4Price = lineup[3].Price;
 
         Label(canvas, "Title", "Choose your vehicle", style: Title with { Size = 40f }, anchor: Top, position: new(0, 16), size: new(640, 54));
-        var input = scene.Host.Input;
-        Label(canvas, "Keys", FrontEndText.Accented(FrontEndText.Keys(input, Key.Left, Key.Right)) + " or "
-            + FrontEndText.Accented(FrontEndText.Keys(input, Key.A, Key.D)) + " browse    " + FrontEndText.Accented("Enter")
+        Label(canvas, "Keys", FrontEndText.Accented(FrontEndText.Keys(Key.Left, Key.Right)) + " or "
+            + FrontEndText.Accented(FrontEndText.Keys(Key.A, Key.D)) + " browse    " + FrontEndText.Accented("Enter")
             + " buy or drive", style: Caption with { Wrap = false }, anchor: Top, position: new(0, 70), size: new(640, 28));
         controller.loading = Label(canvas, "Welcome", "Welcome to the showroom.", style: Body, anchor: Top, position: new(0, 104),
             size: new(640, 34)).Object;

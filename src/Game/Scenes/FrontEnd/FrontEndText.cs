@@ -8,8 +8,11 @@ public static class FrontEndText
 {
     static readonly string AccentMarkup = "<color=#" + Hex(UiStyles.Accent.R) + Hex(UiStyles.Accent.G) + Hex(UiStyles.Accent.B) + "><b>";
 
-    /// <summary>The keys' captions after the player's bindings, one space apart ("W A S D").</summary>
-    public static string Keys(Input input, params Key[] keys) => string.Join(" ", keys.Select(k => KeyCaptions.Of(input.BoundKey(k))));
+    /// <summary>
+    /// The keys named one space apart ("{W} {A} {S} {D}"): the label shows them as the player has bound them, and
+    /// again after a rebind in the settings panel.
+    /// </summary>
+    public static string Keys(params Key[] keys) => string.Join(" ", keys.Select(KeyText.Token));
 
     /// <summary>Words drawn bold in the accent colour, for a label that takes markup.</summary>
     public static string Accented(string words) => AccentMarkup + words + "</b></color>";

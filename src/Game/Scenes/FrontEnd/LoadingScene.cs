@@ -47,17 +47,16 @@ public static class LoadingScene
             position: new(0, 232), size: new(1000, 44));
         var card = Panel(group, "Controls", style: Backing, anchor: Top, position: new(0, 320), size: new(820, 190));
         Label(card, "Heading", "Controls", style: Caption with { Color = Accent }, anchor: Top, position: new(0, 10), size: new(780, 26));
-        var input = scene.Host.Input;
         Label(card, "Left", FrontEndText.Lines(
-            (FrontEndText.Keys(input, Key.W, Key.A, Key.S, Key.D), "walk, or drive"),
+            (FrontEndText.Keys(Key.W, Key.A, Key.S, Key.D), "walk, or drive"),
             ("Mouse", "look"),
-            (FrontEndText.Keys(input, Key.Space), "jump, or handbrake"),
-            (FrontEndText.Keys(input, Key.E), "use: pick up, pour, open")),
+            (FrontEndText.Keys(Key.Space), "jump, or handbrake"),
+            (FrontEndText.Keys(Key.E), "use: pick up, pour, open")),
             style: Body.Left with { Size = 22f }, anchor: TopLeft, position: new(36, 44), size: new(380, 136));
         Label(card, "Right", FrontEndText.Lines(
-            (FrontEndText.Keys(input, Key.F), "get in or out"),
-            (FrontEndText.Keys(input, Key.B), "the shop"),
-            (FrontEndText.Keys(input, Key.Escape), "pause, and back out of a panel"),
+            (FrontEndText.Keys(Key.F), "get in or out"),
+            (FrontEndText.Keys(Key.B), "the shop"),
+            (FrontEndText.Keys(Key.Escape), "pause, and back out of a panel"),
             ("F11", "full screen")),
             style: Body.Left with { Size = 22f }, anchor: TopLeft, position: new(430, 44), size: new(380, 136));
         return group;

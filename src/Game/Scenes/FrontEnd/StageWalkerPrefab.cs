@@ -90,9 +90,8 @@ public static class StageWalkerPrefab
     static SceneObject Hint(Scene scene, WalkAround walk)
     {
         var canvas = Canvas(scene, "WalkCanvas", 10).Object;
-        var input = scene.Host.Input;
         var line = Panel(canvas, "Walk keys", style: Backing, anchor: Bottom, position: new(0, -24), size: new(760, 64));
-        Label(line, "Keys", FrontEndText.Accented(FrontEndText.Keys(input, Key.W, Key.A, Key.S, Key.D)) + " walk    "
+        Label(line, "Keys", FrontEndText.Accented(FrontEndText.Keys(Key.W, Key.A, Key.S, Key.D)) + " walk    "
             + FrontEndText.Accented("Mouse") + " turn and look", style: Caption.Left with { Wrap = false }, anchor: Left,
             position: new(24, 0), size: new(480, 40));
         Button(line, "Menu", "Back to the menu", Key.Escape, style: DialogButton, anchor: Right, position: new(-10, 0), size: new(250, 48))
