@@ -141,16 +141,16 @@ public static class CarSelectionScene
         Label(tag, "Name", model.Name, style: Title.Left, anchor: TopLeft, position: new(20, 12), size: new(300, 46));
         var price = Label(tag, "Price", "", style: Figure.Right with { Color = Accent }, anchor: TopRight, position: new(-20, 12), size: new(160, 46));
         Label(tag, "Line", model.Line, style: Body.Left with { Size = 20f }, anchor: TopLeft, position: new(20, 58), size: new(460, 56));
-        var specs = model.Specs;
-        SpecBar(tag, 0, "Acceleration", specs.accel);
-        SpecBar(tag, 1, "Handling", specs.handling);
-        SpecBar(tag, 2, "Grip", specs.grip);
-        SpecBar(tag, 3, "Brakes", specs.brake);
+        var ratings = model.Ratings;
+        RatingBar(tag, 0, "Acceleration", ratings.accel);
+        RatingBar(tag, 1, "Handling", ratings.handling);
+        RatingBar(tag, 2, "Grip", ratings.grip);
+        RatingBar(tag, 3, "Brakes", ratings.brake);
         tag.SetActive(false);
         return (tag, price);
     }
 
-    static void SpecBar(SceneObject tag, int row, string name, int value)
+    static void RatingBar(SceneObject tag, int row, string name, int value)
     {
         Label(tag, name, name, style: Caption.Left, anchor: TopLeft, position: new(20, 122 + row * 30), size: new(150, 26));
         var frame = Panel(tag, name + " bar", style: Backing, anchor: TopLeft, position: new(170, 128 + row * 30), size: new(300, 16));

@@ -17,23 +17,23 @@ public static class Handling
 
     public static void Apply(VehicleController vehicle, VehicleModel model)
     {
-        var specs = model.Specs;
+        var ratings = model.Ratings;
         float weight = model.Mass / ReferenceMass;
         vehicle.Object.GetComponent<Engine.RigidBody>()!.Mass = model.Mass;
-        vehicle.maxEngineTorque *= weight * Step(specs.accel, 0.15f);
-        vehicle.maxSpeed *= Step(specs.accel, 0.04f);
-        vehicle.maxSteerAngle *= Step(specs.handling, 0.06f);
-        vehicle.highSpeedSteerAngle *= Step(specs.handling, 0.06f);
-        vehicle.steerSpeed *= Step(specs.handling, 0.08f);
-        vehicle.corneringStiffness *= Step(specs.grip, 0.05f);
-        vehicle.brakeForce *= weight * Step(specs.brake, 0.08f);
+        vehicle.maxEngineTorque *= weight * Step(ratings.accel, 0.15f);
+        vehicle.maxSpeed *= Step(ratings.accel, 0.04f);
+        vehicle.maxSteerAngle *= Step(ratings.handling, 0.06f);
+        vehicle.highSpeedSteerAngle *= Step(ratings.handling, 0.06f);
+        vehicle.steerSpeed *= Step(ratings.handling, 0.08f);
+        vehicle.corneringStiffness *= Step(ratings.grip, 0.05f);
+        vehicle.brakeForce *= weight * Step(ratings.brake, 0.08f);
         vehicle.handbrakeForce *= weight;
         vehicle.antiRoll *= weight;
         var wheels = new List<VehicleWheel>();
         vehicle.Object.GetComponentsInChildren(wheels, includeInactive: true);
         foreach (var wheel in wheels)
         {
-            wheel.grip *= Step(specs.grip, 0.05f);
+            wheel.grip *= Step(ratings.grip, 0.05f);
             wheel.spring *= weight;
             wheel.damper *= weight;
         }

@@ -13,7 +13,7 @@ public static class VehicleLineup
 {
     public static readonly VehicleModel Hatchback = new(
         "Hatchback", "Small, willing and cheap to run.", 0,
-        Specs(accel: 5, handling: 5, grip: 5, brake: 5), 1200f, VehiclePrefab.DefaultPaint,
+        Ratings(accel: 5, handling: 5, grip: 5, brake: 5), 1200f, VehiclePrefab.DefaultPaint,
         VehicleMeshes.WheelRadius, 1.3f, -1.3f,
         (new(0f, 0.62f, 0f), new(VehicleMeshes.Width, 0.55f, VehicleMeshes.Length)),
         (new(0f, 1.15f, -0.35f), new(1.6f, 0.5f, 2.1f)),
@@ -21,7 +21,7 @@ public static class VehicleLineup
 
     public static readonly VehicleModel Pickup = new(
         "Pickup", "Big wheels, a long bed and a firm grip on the road.", 300,
-        Specs(accel: 6, handling: 4, grip: 7, brake: 6), 1500f, Color.FromBytes(40, 110, 175),
+        Ratings(accel: 6, handling: 4, grip: 7, brake: 6), 1500f, Color.FromBytes(40, 110, 175),
         0.38f, 1.3f, -1.55f,
         (new(0f, 0.62f, -0.3f), new(VehicleMeshes.Width, 0.55f, 4.7f)),
         (new(0f, 1.22f, -0.1f), new(1.7f, 0.65f, 1.6f)),
@@ -29,7 +29,7 @@ public static class VehicleLineup
 
     public static readonly VehicleModel Camper = new(
         "Camper van", "A home on wheels: slow to start, steady on the straight.", 600,
-        Specs(accel: 3, handling: 3, grip: 6, brake: 4), 1700f, Color.FromBytes(236, 226, 200),
+        Ratings(accel: 3, handling: 3, grip: 6, brake: 4), 1700f, Color.FromBytes(236, 226, 200),
         0.36f, 1.3f, -1.45f,
         (new(0f, 0.62f, -0.175f), new(VehicleMeshes.Width, 0.55f, 4.35f)),
         (new(0f, 1.47f, -0.9f), new(VehicleMeshes.Width, 1.15f, 2.9f)),
@@ -37,7 +37,7 @@ public static class VehicleLineup
 
     public static readonly VehicleModel Roadster = new(
         "Roadster", "Low, light and quick, with brakes to match.", 1000,
-        Specs(accel: 9, handling: 9, grip: 8, brake: 8), 1050f, Color.FromBytes(245, 195, 30),
+        Ratings(accel: 9, handling: 9, grip: 8, brake: 8), 1050f, Color.FromBytes(245, 195, 30),
         0.32f, 1.25f, -1.25f,
         (new(0f, 0.6f, 0.05f), new(VehicleMeshes.Width, 0.54f, 3.8f)),
         (new(0f, 1.05f, -0.6f), new(1.6f, 0.3f, 0.9f)),
@@ -61,6 +61,6 @@ public static class VehicleLineup
         return model;
     }
 
-    static CarSelection.CarSpecs Specs(int accel, int handling, int grip, int brake) =>
+    static CarSelection.CarSpecs Ratings(int accel, int handling, int grip, int brake) =>
         new() { accel = accel, handling = handling, grip = grip, brake = brake };
 }

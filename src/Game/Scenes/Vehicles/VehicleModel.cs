@@ -13,7 +13,7 @@ public sealed record VehicleModel(
     string Name,
     string Line,
     int Price,
-    CarSelection.CarSpecs Specs,
+    CarSelection.CarSpecs Ratings,
     float Mass,
     Color Paint,
     float WheelRadius,
