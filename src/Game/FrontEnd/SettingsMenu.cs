@@ -88,13 +88,8 @@ public class SettingsMenu : Component
 
     bool LookInverted => Settings.GetInt(SmoothMouseLook.InvertYKey) == 1;
 
-    // The mouse look reads its settings when it is switched on; one that is off reads them when it comes back.
-    void RefreshLook()
-    {
-        if (Host.FindObjectOfType<SmoothMouseLook>() is not { } look) return;
-        look.Enabled = false;
-        look.Enabled = true;
-    }
+    // A mouse look that is off reads them when it comes back on.
+    void RefreshLook() => Host.FindObjectOfType<SmoothMouseLook>()?.ReadSettings();
 
     void ShowValues()
     {

@@ -45,10 +45,16 @@ public sealed class SmoothMouseLook : Component
         Object.LocalRotation = Angles.FromEuler(new Vector3(pitch, 0f, 0f));
     }
 
-    protected override void OnEnable()
+    /// <summary>Takes the stored sensitivity and inversion, as the settings panel changes them.</summary>
+    public void ReadSettings()
     {
         sensitivity = Math.Clamp(Settings.GetFloat(SensitivityKey, DefaultSensitivity), MinimumSensitivity, MaximumSensitivity);
         invertY = Settings.GetInt(InvertYKey) == 1;
+    }
+
+    protected override void OnEnable()
+    {
+        ReadSettings();
         if (body != null) targetYaw = yaw = body.EulerAngles.Y;
         float tilt = Object.LocalEulerAngles.X;
         targetPitch = pitch = tilt > 180f ? tilt - 360f : tilt;

@@ -153,7 +153,7 @@ public static class MotelPlace
         again.Object.SetActive(false);
 
         var conversation = Panel(canvas, "ConversationPanel", style: UiStyles.Dialog, anchor: Middle, position: new(-40, 150), size: new(640, 200));
-        var line = Label(conversation, "Line", "<color=#FFC430>" + StoryControls.Caller + ":</color> Got the suit? Lovely! The motel's barrier opens " +
+        var line = Label(conversation, "Line", PhoneCallUi.Name + "Got the suit? Lovely! The motel's barrier opens " +
             "when you tell me where you are going. Remind me?", style: Body.Left, anchor: Top, position: new(0, 16), size: new(600, 110));
         line.RichText = true;
         var header = Panel(canvas, "Second Call Header", style: Hud, anchor: Right, position: new(-16, -234), size: new(300, 44));

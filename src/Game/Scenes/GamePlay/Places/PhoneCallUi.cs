@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform;
 using Roadworthy.Game.Story;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
@@ -12,7 +13,8 @@ namespace Roadworthy.Game.Scenes;
 /// </summary>
 public static class PhoneCallUi
 {
-    static readonly string Name = "<color=#FFC430>" + StoryControls.Caller + ":</color> ";
+    /// <summary>The caller's name before a line of hers, in the accent colour.</summary>
+    public static readonly string Name = "<color=" + KeyMarkup.KeyColor + ">" + StoryControls.Caller + ":</color> ";
 
     /// <summary>The first call, typed line by line; its last line says it all again for a second listen.</summary>
     public static readonly string[] FirstCall =
