@@ -14,7 +14,8 @@ public static class HudTexts
     static readonly string[] Metres = Make(MetreSteps, static i => (i * 10).ToString(CultureInfo.InvariantCulture) + " m");
     static readonly string[] Kilometres = Make(KilometreSteps, static i => (i / 10.0).ToString("0.0", CultureInfo.InvariantCulture) + " km");
     static readonly string[] Left = Make(MostEnemies + 1, static i => "Enemies left: " + i.ToString(CultureInfo.InvariantCulture));
-    static readonly string[] Levels = Make(10, static i => "Level " + (i + 1).ToString(CultureInfo.InvariantCulture) + " of 10");
+    static readonly string[] Levels = Make(LevelManger.LevelCount,
+        static i => "Level " + (i + 1).ToString(CultureInfo.InvariantCulture) + " of " + LevelManger.LevelCount.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>"370 m", "1.2 km": a distance rounded down to its step; beyond 99.9 km it reads 99.9 km.</summary>
     public static string Distance(float metres)

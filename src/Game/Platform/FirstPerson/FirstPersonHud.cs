@@ -30,6 +30,8 @@ public sealed class FirstPersonHud : Component
     // The caption and the bindings the prompt was last made from, so the markup is made again only when one changes.
     string? shownCaption;
     int shownBindings;
+    Collider? promptTarget;
+    UsePrompt? targetPrompt;
 
     static string Number(float value) => NumberTexts.Of((int)MathF.Ceiling(value));
 
@@ -39,7 +41,12 @@ public sealed class FirstPersonHud : Component
         bool usable = target != null;
         if (crosshair != null) crosshair.Color = usable ? UsableColor : AimColor;
         if (useHint != null && useHint.ActiveSelf != usable) useHint.SetActive(usable);
-        if (target != null) ShowPrompt(target.Object.GetComponentInParent<UsePrompt>());
+        if (target != null)
+        {
+            // Looked up when the aim moves to something else, not every frame it rests on the same thing.
+            if (target != promptTarget) (promptTarget, targetPrompt) = (target, target.Object.GetComponentInParent<UsePrompt>());
+            ShowPrompt(targetPrompt);
+        }
         if (player != null && health != null) health.Value = Number(player.hitPoints);
         if (weapons == null) return;
         var w = weapons.Current;
@@ -55,6 +62,6 @@ public sealed class FirstPersonHud : Component
         if (ReferenceEquals(caption, shownCaption) && shownBindings == Input.BindingsVersion && useCaption.Value.Length > 0) return;
         shownCaption = caption;
         shownBindings = Input.BindingsVersion;
-        useCaption.Value = KeyMarkup.Of(KeyCaptions.Of(Input.BoundKey(UseKey)), caption ?? "Use");
+        useCaption.Value = KeyText.Format(Input, KeyMarkup.Of(KeyText.Token(UseKey), caption ?? "Use"));
     }
 }

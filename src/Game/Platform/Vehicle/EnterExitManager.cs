@@ -103,7 +103,7 @@ public partial class EnterExitManager : Component
     VehicleController? FindVehicleInReach()
     {
         if (player == null || !player.Object.ActiveInHierarchy) return null;
-        if (Time.FrameCount >= nextVehicleScan || vehicles.Count == 0)
+        if (Time.FrameCount >= nextVehicleScan)
         {
             vehicles.Clear();
             Host.FindObjectsOfType(vehicles);
