@@ -52,7 +52,7 @@ internal sealed unsafe class PlainFrame : IDisposable
         {
             meshes[i] = window.Renderer.Meshes.Get(draws[i].Mesh);
             models[i] = Matrix4x4.Transpose(draws[i].Model);
-            tints[i] = Rgba(draws[i].Color);
+            tints[i] = RaylibColors.From(draws[i].Color);
         }
         palette = SceneRenderer.Palette(sceneView);
         horizonY = window.Renderer.HorizonY;
@@ -74,8 +74,8 @@ internal sealed unsafe class PlainFrame : IDisposable
     {
         int width = GetScreenWidth();
         BeginDrawing();
-        ClearBackground(Rgba(palette.Horizon));
-        if (horizonY > 0) DrawRectangleGradientV(0, 0, width, horizonY, Rgba(palette.Top), Rgba(palette.Horizon));
+        ClearBackground(RaylibColors.From(palette.Horizon));
+        if (horizonY > 0) DrawRectangleGradientV(0, 0, width, horizonY, RaylibColors.From(palette.Top), RaylibColors.From(palette.Horizon));
         if (hasCamera) DrawMeshes();
         DrawUi();
         EndDrawing();
@@ -113,24 +113,20 @@ internal sealed unsafe class PlainFrame : IDisposable
             var r = new Rectangle(op.Rect.X, op.Rect.Y, op.Rect.Width, op.Rect.Height);
             switch (op.Kind)
             {
-                case UiOpKind.Fill: DrawRectangleRec(r, Rgba(op.Color)); break;
-                case UiOpKind.Outline: DrawRectangleLinesEx(r, op.Size, Rgba(op.Color)); break;
+                case UiOpKind.Fill: DrawRectangleRec(r, RaylibColors.From(op.Color)); break;
+                case UiOpKind.Outline: DrawRectangleLinesEx(r, op.Size, RaylibColors.From(op.Color)); break;
                 case UiOpKind.Radial:
                     float fraction = Math.Clamp(op.Fraction, 0f, 1f);
                     if (fraction > 0f && op.Size > 0f)
-                        DrawCircleSector(op.Position, op.Size, -90f, -90f + 360f * fraction, Math.Max(4, (int)(fraction * 64f)), Rgba(op.Color));
+                        DrawCircleSector(op.Position, op.Size, -90f, -90f + 360f * fraction, Math.Max(4, (int)(fraction * 64f)), RaylibColors.From(op.Color));
                     break;
-                case UiOpKind.Line: DrawLineEx(op.Position, new Vector2(op.Rect.X, op.Rect.Y), op.Size, Rgba(op.Color)); break;
-                case UiOpKind.Text: DrawTextEx(op.Bold ? bold : regular, (sbyte*)op.Utf8, op.Position, op.Size, 0f, Rgba(op.Color)); break;
+                case UiOpKind.Line: DrawLineEx(op.Position, new Vector2(op.Rect.X, op.Rect.Y), op.Size, RaylibColors.From(op.Color)); break;
+                case UiOpKind.Text: DrawTextEx(op.Bold ? bold : regular, (sbyte*)op.Utf8, op.Position, op.Size, 0f, RaylibColors.From(op.Color)); break;
             }
         }
     }
 
     public int UiOps => ui.Count;
-
-    static Raylib_cs.Color Rgba(Engine.Color c) =>
-        new((byte)Math.Clamp(MathF.Round(c.R * 255f), 0f, 255f), (byte)Math.Clamp(MathF.Round(c.G * 255f), 0f, 255f),
-            (byte)Math.Clamp(MathF.Round(c.B * 255f), 0f, 255f), (byte)Math.Clamp(MathF.Round(c.A * 255f), 0f, 255f));
 
     public void Dispose() => ui.Dispose();
 }

@@ -35,7 +35,7 @@ public sealed class SceneView
         Camera = null;
         Light = null;
         Environment = null;
-        var all = host.Lifecycle.Components;
+        var all = host.Lifecycle.Viewables;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];

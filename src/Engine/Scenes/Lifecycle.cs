@@ -13,6 +13,7 @@ public sealed class Lifecycle
     readonly List<Component> updates = new();
     readonly List<Component> lateUpdates = new();
     readonly List<Canvas> canvases = new();
+    readonly List<Component> viewables = new();
     readonly List<Component> pendingActivation = new();
     readonly List<Component> activating = new();
     readonly List<Component> starting = new();
@@ -28,6 +29,8 @@ public sealed class Lifecycle
     public IReadOnlyList<SceneObject> Objects => objects;
     /// <summary>Every canvas in insertion order, so the UI's pass need not look through every component each frame.</summary>
     internal IReadOnlyList<Canvas> Canvases => canvases;
+    /// <summary>What the view collects each frame (renderers, cameras, lights, the environment), in insertion order, for the same reason.</summary>
+    internal IReadOnlyList<Component> Viewables => viewables;
 
     internal void RegisterObject(SceneObject o) => objects.Add(o);
 
@@ -39,6 +42,7 @@ public sealed class Lifecycle
         if ((c.Callbacks & LifecycleMask.Update) != 0) updates.Add(c);
         if ((c.Callbacks & LifecycleMask.LateUpdate) != 0) lateUpdates.Add(c);
         if (c is Canvas canvas) canvases.Add(canvas);
+        if (c is MeshRenderer or Camera or DirectionalLight or SceneEnvironment or SpotLight) viewables.Add(c);
         if (c.Object.ActiveInHierarchy) QueueActivation(c);
     }
 
@@ -202,6 +206,7 @@ public sealed class Lifecycle
         updates.RemoveAll(c => c.IsDestroyed);
         lateUpdates.RemoveAll(c => c.IsDestroyed);
         canvases.RemoveAll(c => c.IsDestroyed);
+        viewables.RemoveAll(c => c.IsDestroyed);
         objects.RemoveAll(o => o.DestroyApplied);
         foreach (var o in objects) o.RemoveDestroyedComponents();
     }

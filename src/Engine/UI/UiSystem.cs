@@ -66,7 +66,7 @@ public sealed class UiSystem
     /// Whether a key went down this frame for a component of this widget (a panel's own keys that are not a button's):
     /// read as the buttons read theirs, so only while the widget is live and no modal panel holds the input over it.
     /// </summary>
-    public bool KeyDown(Widget on, Key key) => ReachesInput(on) && host.Input.RawKeyDown(key);
+    public bool KeyDown(Widget on, Key key) => host.Input.RawKeyDown(key) && ReachesInput(on);
 
     /// <summary>
     /// The first key on the keyboard that went down this frame, as pressed and before any key binding, for a widget
@@ -133,7 +133,7 @@ public sealed class UiSystem
         widgets.Clear();
         var all = host.Lifecycle.Canvases;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is { IsLive: true } c && !c.IsDestroyed && !c.Object.IsDestroyed) canvases.Add(c);
+            if (all[i] is { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
         for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
         bool needed = false, modal = false;
