@@ -26,7 +26,7 @@ public class MessageHandler : Component
     {
         text = Object.GetComponent<Text>();
         if (text != null) text.Enabled = false;
-        MessageInstance(Host)?.ShowInfo("Press Button to Open Garage Gate");
+        MessageInstance(Host)?.ShowInfo(InfoLines.OpenGate);
     }
 
     /// <summary>

@@ -27,20 +27,20 @@ public class NextStepHint : Component
 
     static readonly Dictionary<string, Step> StepOfMessage = new(StringComparer.Ordinal)
     {
-        ["Press Button to Open Garage Gate"] = Step.Gate,
-        ["Press Button to Open Garage Gate."] = Step.Gate,
-        ["Get the vehicle and start your journey."] = Step.GetIn,
-        ["Reach the boarder of Avalon."] = Step.Drive,
-        ["Please refill vehicle fuel."] = Step.Fuel,
-        ["Fuel Tank is empty. Please Refill."] = Step.Fuel,
-        ["Please refill vehicle engine oil."] = Step.EngineOil,
-        ["Engine Oil is empty. Please Refill."] = Step.EngineOil,
-        ["Please refill vehicle coolant."] = Step.Coolant,
-        ["Coolant Tank is empty. Please Refill."] = Step.Coolant,
-        ["Player is tired."] = Step.Rest,
-        ["Buy camp and sleep."] = Step.Rest,
-        ["Your tyre is not in good condition pucture, replace it."] = Step.Tyre,
-        ["Replace Tyre."] = Step.Tyre,
+        [InfoLines.OpenGate] = Step.Gate,
+        [InfoLines.OpenGateAgain] = Step.Gate,
+        [InfoLines.GetIn] = Step.GetIn,
+        [InfoLines.Drive] = Step.Drive,
+        [InfoLines.FuelLow] = Step.Fuel,
+        [InfoLines.FuelEmpty] = Step.Fuel,
+        [InfoLines.EngineOilLow] = Step.EngineOil,
+        [InfoLines.EngineOilEmpty] = Step.EngineOil,
+        [InfoLines.CoolantLow] = Step.Coolant,
+        [InfoLines.CoolantEmpty] = Step.Coolant,
+        [InfoLines.Tired] = Step.Rest,
+        [InfoLines.Sleep] = Step.Rest,
+        [InfoLines.TyreWorn] = Step.Tyre,
+        [InfoLines.TyreFlat] = Step.Tyre,
     };
 
     const string Gap = "      ";

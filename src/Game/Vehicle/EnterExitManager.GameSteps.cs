@@ -10,7 +10,7 @@ public partial class EnterExitManager
 {
     partial void GameStepsOnEntered(FPSPlayer player, VehicleController vehicle)
     {
-        MessageHandler.MessageInstance(Host)?.ShowInfo("Reach the boarder of Avalon.");
+        MessageHandler.MessageInstance(Host)?.ShowInfo(InfoLines.Drive);
         GameManager.GameInstance(Host)?.ShowDriver();
         RadioHandler.RadioInstance(Host)?.PlayAudio();
     }
@@ -19,7 +19,7 @@ public partial class EnterExitManager
 
     partial void GameStepsOnExited(FPSPlayer player, VehicleController vehicle)
     {
-        MessageHandler.MessageInstance(Host)?.ShowInfo("Get the vehicle and start your journey.");
+        MessageHandler.MessageInstance(Host)?.ShowInfo(InfoLines.GetIn);
         GameManager.GameInstance(Host)?.HideDriver();
         RadioHandler.RadioInstance(Host)?.PauseAudio();
     }

@@ -35,7 +35,7 @@ public class GarageHandler : Component
             animator?.SetBool("Open", false);
             source?.PlayOneShot(doorCloseSound);
             garageDoorStatus = false;
-            MessageHandler.MessageInstance(Host)?.ShowInfo("Press Button to Open Garage Gate.");
+            MessageHandler.MessageInstance(Host)?.ShowInfo(InfoLines.OpenGateAgain);
         }
         else
         {
@@ -43,7 +43,7 @@ public class GarageHandler : Component
             animator?.SetBool("Open", true);
             source?.PlayOneShot(doorOpenSound);
             garageDoorStatus = true;
-            MessageHandler.MessageInstance(Host)?.ShowInfo("Get the vehicle and start your journey.");
+            MessageHandler.MessageInstance(Host)?.ShowInfo(InfoLines.GetIn);
         }
     }
 }

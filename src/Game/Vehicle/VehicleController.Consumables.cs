@@ -68,12 +68,12 @@ public partial class VehicleController
         var info = MessageHandler.MessageInstance(Host);
         switch (which)
         {
-            case Consumable.Fuel: info?.ShowInfo("Please refill vehicle fuel."); break;
-            case Consumable.EngineOil: info?.ShowInfo("Please refill vehicle engine oil."); break;
-            case Consumable.Coolant: info?.ShowInfo("Please refill vehicle coolant."); break;
-            case Consumable.Rest: info?.ShowInfo("Player is tired."); break;
+            case Consumable.Fuel: info?.ShowInfo(InfoLines.FuelLow); break;
+            case Consumable.EngineOil: info?.ShowInfo(InfoLines.EngineOilLow); break;
+            case Consumable.Coolant: info?.ShowInfo(InfoLines.CoolantLow); break;
+            case Consumable.Rest: info?.ShowInfo(InfoLines.Tired); break;
             case Consumable.Tyre:
-                info?.ShowInfo("Your tyre is not in good condition pucture, replace it.");
+                info?.ShowInfo(InfoLines.TyreWorn);
                 GameManager.GameInstance(Host)?.changetyre();
                 break;
         }
@@ -85,11 +85,11 @@ public partial class VehicleController
         var info = MessageHandler.MessageInstance(Host);
         switch (which)
         {
-            case Consumable.Fuel: manager?.LowFuelMessage(); info?.ShowInfo("Fuel Tank is empty. Please Refill."); break;
-            case Consumable.EngineOil: manager?.LowEngineOilMessage(); info?.ShowInfo("Engine Oil is empty. Please Refill."); break;
-            case Consumable.Coolant: manager?.LowCoolantMessage(); info?.ShowInfo("Coolant Tank is empty. Please Refill."); break;
-            case Consumable.Rest: manager?.tenton(); info?.ShowInfo("Buy camp and sleep."); break;
-            case Consumable.Tyre: manager?.changetyre(); info?.ShowInfo("Replace Tyre."); break;
+            case Consumable.Fuel: manager?.LowFuelMessage(); info?.ShowInfo(InfoLines.FuelEmpty); break;
+            case Consumable.EngineOil: manager?.LowEngineOilMessage(); info?.ShowInfo(InfoLines.EngineOilEmpty); break;
+            case Consumable.Coolant: manager?.LowCoolantMessage(); info?.ShowInfo(InfoLines.CoolantEmpty); break;
+            case Consumable.Rest: manager?.tenton(); info?.ShowInfo(InfoLines.Sleep); break;
+            case Consumable.Tyre: manager?.changetyre(); info?.ShowInfo(InfoLines.TyreFlat); break;
         }
     }
 
