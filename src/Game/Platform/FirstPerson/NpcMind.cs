@@ -39,12 +39,8 @@ public abstract class NpcMind : Component
         }
     }
 
-    protected override void Start()
-    {
-        player = Host.FindObjectOfType<FPSPlayer>();
-        lookForPlayerAt = Time.GameTime + LookForPlayerEvery;
-        yaw = Object.EulerAngles.Y;
-    }
+    // The player is looked for on the first ask, not here: an animal that never asks never searches the scene.
+    protected override void Start() => yaw = Object.EulerAngles.Y;
 
     /// <summary>A hit from an attacker standing at <paramref name="attackerPosition"/>.</summary>
     public virtual void Hurt(Vector3 attackerPosition) { }
