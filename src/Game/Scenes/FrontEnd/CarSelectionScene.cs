@@ -154,11 +154,7 @@ public static class CarSelectionScene
     {
         Label(tag, name, name, style: Caption.Left, anchor: TopLeft, position: new(20, 122 + row * 30), size: new(150, 26));
         var frame = Panel(tag, name + " bar", style: Backing, anchor: TopLeft, position: new(170, 128 + row * 30), size: new(300, 16));
-        var fill = Fill(frame, "Fill");
-        var bar = fill.AddComponent<Image>();
-        bar.Color = Accent;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = value / 10f;
+        FillBar(frame, "Fill").FillAmount = value / 10f;
     }
 
     /// <summary>The balance at the top right, and under it the button that shows the rewarded ad.</summary>

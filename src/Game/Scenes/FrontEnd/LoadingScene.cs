@@ -82,11 +82,7 @@ public static class LoadingScene
         Label(strip, "Caption", "LOADING", style: Caption.Left with { Color = Accent }, anchor: Left, position: Vector2.Zero, size: new(110, 44));
         var frame = Panel(strip, "Frame", style: Backing with { Outline = Accent, OutlineThickness = 2f }, anchor: Left,
             position: new(120, 0), size: new(640, 30));
-        var fill = Fill(frame, "full");
-        fill.GetComponent<RectTransform>()!.Stretch(4, 4, 4, 4);
-        var full = fill.AddComponent<Image>();
-        full.Color = Accent;
-        full.FillMethod = FillMethod.Horizontal;
+        var full = FillBar(frame, "full", inset: 4);
         full.FillAmount = 0f;
         var percentage = Label(strip, "percentage", "0", style: Figure.Right with { Size = 30f }, anchor: Right, position: Vector2.Zero,
             size: new(80, 44));

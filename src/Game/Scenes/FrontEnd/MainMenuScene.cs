@@ -123,11 +123,7 @@ public static class MainMenuScene
     static void Bar(SceneObject parent, string name, Vector2 position, Vector2 size, float seconds)
     {
         var frame = Panel(parent, name, style: Backing, anchor: Top, position: position, size: size);
-        var fill = Fill(frame, "Fill");
-        fill.GetComponent<RectTransform>()!.Stretch(2, 2, 2, 2);
-        var bar = fill.AddComponent<Image>();
-        bar.Color = Accent;
-        bar.FillMethod = FillMethod.Horizontal;
+        var bar = FillBar(frame, "Fill", inset: 2);
         var timer = frame.AddComponent<FillOverTime>();
         timer.bar = bar;
         timer.seconds = seconds;

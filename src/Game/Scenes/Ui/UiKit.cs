@@ -41,6 +41,17 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>A bar's fill inside its frame, <paramref name="inset"/> pixels in: the accent colour, filling from the left.</summary>
+    public static Image FillBar(SceneObject frame, string name, float inset = 0f)
+    {
+        var fill = Fill(frame, name);
+        if (inset > 0f) fill.GetComponent<RectTransform>()!.Stretch(inset, inset, inset, inset);
+        var bar = fill.AddComponent<Image>();
+        bar.Color = UiStyles.Accent;
+        bar.FillMethod = FillMethod.Horizontal;
+        return bar;
+    }
+
     /// <summary>A panel: a background that catches the pointer and, for a dialog, frees it.</summary>
     public static SceneObject Panel(SceneObject parent, string name, PanelStyle style, Vector2 anchor, Vector2 position, Vector2 size)
     {
