@@ -30,7 +30,7 @@ public sealed class GameHost : IDisposable
             Log.AddSink(fileLog);
             if (!folderLock.Held) Log.Warning($"The data folder {options.DataFolder} cannot hold the lock that keeps a second copy of the game out of it.");
         }
-        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices) : new StoredSettings(Log);
+        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices, scheduler: options.SettingsWrites) : new StoredSettings(Log);
         Clock = new Clock();
         Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());
