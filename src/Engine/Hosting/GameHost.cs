@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         }
         Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices, scheduler: options.SettingsWrites) : new StoredSettings(Log);
         // Nothing can be saved in such a folder now; should that change during the run, this copy still must not.
-        if (folderLock is { Held: false }) Settings.KeepInMemory($"the data folder {options.DataFolder} is not locked against a second copy of the game: {folderLock.WhyNotHeld}.");
+        if (folderLock is { Held: false }) Settings.KeepInMemory(folderLock.WhyNotHeld!);
         Clock = new Clock();
         Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());

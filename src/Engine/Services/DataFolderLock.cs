@@ -23,7 +23,7 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Whether the lock is really held (false when nothing can be written in the folder).</summary>
     public bool Held => held != null;
 
-    /// <summary>Why the lock is not held, for the log; null while it is.</summary>
+    /// <summary>Why the lock is not held, as a clause for the player ("the folder cannot be made (…)"); null while it is.</summary>
     public string? WhyNotHeld { get; }
 
     /// <summary>
@@ -38,13 +38,13 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null, $"the folder cannot be made ({e.Message})");
+            return new DataFolderLock(null, $"the folder cannot be made ({e.Message.TrimEnd('.')})");
         }
         var (held, heldElsewhere, reason) = OperatingSystem.IsLinux() ? LockFolder(folder) : LockFile(folder);
         if (held != null) return new DataFolderLock(held, null);
         if (heldElsewhere) throw new DataFolderInUseException(folder);
         if (CanWrite(folder)) throw new DataFolderUnlockableException(folder, reason!);
-        return new DataFolderLock(null, $"it cannot be locked ({reason}) nor written in");
+        return new DataFolderLock(null, $"the folder can be neither locked ({reason!.TrimEnd('.')}) nor written in");
     }
 
     const int ReadOnlyCloseOnExec = 0x80000, Exclusive = 2, DoNotWait = 4, WouldBlock = 11;

@@ -132,13 +132,14 @@ public sealed partial class StoredSettings
 
     /// <summary>
     /// Stops every save for the rest of the run, the values staying in memory, and tells the player once: for a
-    /// folder that a second copy of the game could be saving in too.
+    /// data folder that is not locked, which a second copy of the game could be saving in too.
     /// </summary>
     internal void KeepInMemory(string why)
     {
         if (FilePath == null || readOnly) return;
         readOnly = true;
-        log.Warning($"Stored settings: nothing is saved to {FilePath} in this run: {why}");
-        notices?.Tell(CannotSaveHeadline, $"{FilePath} is not saved to ({why.TrimEnd('.')}). The game plays on from what it read, in memory only.");
+        string folder = Path.GetDirectoryName(FilePath)!;
+        log.Warning($"Stored settings: nothing is saved in {folder} in this run, since it is not locked against a second copy of the game: {why}.");
+        notices?.Tell(CannotSaveHeadline, $"{folder}: {why}. The game plays on from what it read, in memory only.");
     }
 }
