@@ -87,7 +87,7 @@ public partial class GameManager : Component
         if (Settings.Get(StoredKeys.initReward) != 1)
         {
             // The grant is for a balance that does not exist yet: a stored one is never written over.
-            if (!Settings.HasKey(StoredKeys.Score.Name)) Settings.Set(StoredKeys.Score, StartingBalance);
+            if (!Settings.Has(StoredKeys.Score)) Settings.Set(StoredKeys.Score, StartingBalance);
             Settings.Set(StoredKeys.initReward, 1);
         }
         vehicleDriver.SetActive(false);
