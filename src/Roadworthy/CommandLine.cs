@@ -86,11 +86,19 @@ public static class CommandLine
         return null;
     }
 
-    public static LaunchOptions Read(ParseResult r) => new(
+    /// <summary>What the command line asks for; null when no --data-dir is given and there is no home for the data (<paramref name="noDataFolder"/> says why).</summary>
+    public static LaunchOptions? Read(ParseResult r, out string? noDataFolder)
+    {
+        noDataFolder = null;
+        string? folder = r.GetValue(DataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(out noDataFolder);
+        return folder == null ? null : Read(r, folder);
+    }
+
+    static LaunchOptions Read(ParseResult r, string dataFolder) => new(
         r.GetValue(Headless),
         r.GetValue(Frames),
         r.GetValue(Scene),
-        r.GetValue(DataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(),
+        dataFolder,
         r.GetValue(Seed),
         r.GetValue(MemoryMb),
         r.GetValue(AutopilotOption),

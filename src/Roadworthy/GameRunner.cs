@@ -39,6 +39,12 @@ public static class GameRunner
             Console.Error.WriteLine(LogText.Clean($"roadworthy: the data folder {options.DataFolder} is in use by another copy of the game; close that one first, or give this one its own --data-dir."));
             return 1;
         }
+        catch (DataFolderUnlockableException e)
+        {
+            GameWindow.CloseUnused();
+            Console.Error.WriteLine(LogText.Clean($"roadworthy: the data folder {options.DataFolder} cannot be locked ({e.Reason}), so a second copy of the game could save over this one's progress; give this one its own --data-dir."));
+            return 1;
+        }
 
         var analytics = new FileAnalyticsSink(options.DataFolder);
         var droppedEvents = new DroppedWrites("analytics to " + analytics.Path, Console.Error);

@@ -18,5 +18,9 @@ if (CommandLine.Check(parsed) is string problem)
     Console.Error.WriteLine($"roadworthy: {problem}");
     return 2;
 }
-var options = CommandLine.Read(parsed);
+if (CommandLine.Read(parsed, out string? noDataFolder) is not { } options)
+{
+    Console.Error.WriteLine(LogText.Clean($"roadworthy: {noDataFolder}"));
+    return 1;
+}
 return GameRunner.Run(options);

@@ -7,12 +7,12 @@ public class DeviceAndInputTests
     [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("http://example.org", true)]
-    [InlineData("market://details?id=com.roadworthy.game", true)]
+    [InlineData("market://details?id=com.roadworthy.game", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("; rm -rf ~", false)]
     [InlineData("", false)]
-    public void Only_web_and_store_links_are_opened(string address, bool opened)
+    public void Only_web_links_are_opened(string address, bool opened)
     {
         var opener = new RecordingUrlOpener();
         var log = new EngineLog();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 using Roadworthy.Engine;
 
@@ -22,26 +23,37 @@ public sealed class DataFolderFaultTests : IDisposable
     string Folder => Path.Combine(root, "data");
     string SettingsPath => Path.Combine(Folder, StoredSettings.FileName);
 
-    /// <summary>How a folder is spoilt, and what must come of playing on it.</summary>
-    sealed record Fault(string Name, string? Content, Action<DataFolderFaultTests> Spoil, int? Balance, string? KeptAside, bool CannotSave);
+    /// <summary>How a folder is spoilt, and what must come of playing on it: the balance on disk (none where the file must stay as it was), the copy kept aside, what the player is told.</summary>
+    sealed record Fault(string Name, string? Content, Action<DataFolderFaultTests> Spoil, int? Balance, string? KeptAside, string? Told);
+
+    const string CannotSave = StoredSettings.CannotSaveHeadline, Newer = StoredSettings.NewerFileHeadline;
 
     static readonly Fault[] Faults =
     [
-        new("a key twice", """{"ints":{"Score":1,"initReward":1,"Score":9999}}""", _ => { }, 9999, "unread", false),
-        new("a section twice", """{"ints":{"Score":9999},"ints":{"initReward":1}}""", _ => { }, 9999, "unread", false),
-        new("1e39 as a float", """{"ints":{"Score":9999,"initReward":1},"floats":{"MusicVol":1e39}}""", _ => { }, 9999, "unread", false),
-        new("a NaN token", """{"ints":{"Score":9999,"initReward":1},"floats":{"LookSensitivity":NaN}}""", _ => { }, 9999, "unread", false),
-        new("initReward as text", """{"ints":{"Score":9999,"initReward":"1"}}""", _ => { }, 9999, "unread", false),
-        new("initReward among the floats", """{"ints":{"Score":9999},"floats":{"initReward":1}}""", _ => { }, 9999, null, false),
-        new("the balance as text", """{"ints":{"Score":"777","initReward":1}}""", _ => { }, 777, "unread", false),
-        new("a folder as the file", null, t => Directory.CreateDirectory(Path.Combine(t.SettingsPath, "inside")), 500, "corrupt", false),
-        new("a folder as the temporary file", Rich, t => Directory.CreateDirectory(t.SettingsPath + ".tmp"), 9999, null, true),
-        new("an immutable file", Rich, t => t.Freeze(Disk.IsRoot ? t.SettingsPath : t.Folder), 9999, null, true),
-        new("a read-only disk", Rich, t => t.ReadOnlyDisk(), 9999, null, true),
-        new("a FIFO as the file", null, t => Process.Start("mkfifo", [t.SettingsPath])!.WaitForExit(), 500, "corrupt", false),
-        new("a link to /dev/zero", null, t => File.CreateSymbolicLink(t.SettingsPath, "/dev/zero"), 500, "corrupt", false),
-        new("a full disk", Rich, t => t.FullDisk(), 9999, null, true),
-        new("a corrupt file that cannot be moved aside", "{not json", t => t.Freeze(t.Folder), null, null, true),
+        new("a key twice", """{"ints":{"Score":1,"initReward":1,"Score":9999}}""", _ => { }, 9999, "unread", null),
+        new("a section twice", """{"ints":{"Score":9999},"ints":{"initReward":1}}""", _ => { }, 9999, "unread", null),
+        new("1e39 as a float", """{"ints":{"Score":9999,"initReward":1},"floats":{"MusicVol":1e39}}""", _ => { }, 9999, "unread", null),
+        new("a NaN token", """{"ints":{"Score":9999,"initReward":1},"floats":{"LookSensitivity":NaN}}""", _ => { }, 9999, "unread", null),
+        new("initReward as text", """{"ints":{"Score":9999,"initReward":"1"}}""", _ => { }, 9999, "unread", null),
+        new("initReward among the floats", """{"ints":{"Score":9999},"floats":{"initReward":1}}""", _ => { }, 9999, null, null),
+        new("the balance as text", """{"ints":{"Score":"777","initReward":1}}""", _ => { }, 777, "unread", null),
+        new("a folder as the file", null, t => Directory.CreateDirectory(Path.Combine(t.SettingsPath, "inside")), 500, "corrupt", null),
+        new("a folder as the temporary file", Rich, t => Directory.CreateDirectory(Path.Combine(t.SettingsPath + ".tmp", "inside")), 9999, "tmp.corrupt", null),
+        new("a complete temporary file and no file", null, t => File.WriteAllText(t.SettingsPath + ".tmp", Rich), 9999, null, null),
+        new("a lone surrogate escape in a key", """{"ints":{"Score":9999,"initReward":1,"S\ud83d":1}}""", _ => { }, 9999, "unread", null),
+        new("bytes that are not UTF-8 in a section name", null, t => t.WriteBytes([.. "{\"ints\":{\"Score\":9999,\"initReward\":1},\""u8, 0xFF, 0xFE, .. "\":{}}"u8]), 9999, "unread", null),
+        new("a byte-order mark", null, t => t.WriteBytes([0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Rich)]), 9999, null, null),
+        new("a balance that wrapped past the integer limit", """{"ints":{"Score":-2147483548,"initReward":1}}""", _ => { }, 0, "unread", null),
+        new("initReward 2", """{"ints":{"Score":9999,"initReward":2}}""", _ => { }, 9999, null, null),
+        new("a folder as the lock file", Rich, t => Directory.CreateDirectory(Path.Combine(t.Folder, DataFolderLock.FileName, "inside")), 9999, null, null),
+        new("a file from a newer game", """{"version":999,"ints":{"Score":9999,"initReward":1}}""", _ => { }, 9999, "newer", Newer),
+        new("a file from a newer game that cannot be kept aside", """{"version":999,"ints":{"Score":9999,"initReward":1}}""", t => t.Freeze(t.Folder), null, null, CannotSave),
+        new("an immutable file", Rich, t => t.Freeze(Disk.IsRoot ? t.SettingsPath : t.Folder), 9999, null, CannotSave),
+        new("a read-only disk", Rich, t => t.ReadOnlyDisk(), 9999, null, CannotSave),
+        new("a FIFO as the file", null, t => Process.Start("mkfifo", [t.SettingsPath])!.WaitForExit(), 500, "corrupt", null),
+        new("a link to /dev/zero", null, t => File.CreateSymbolicLink(t.SettingsPath, "/dev/zero"), 500, "corrupt", null),
+        new("a full disk", Rich, t => t.FullDisk(), 9999, null, CannotSave),
+        new("a corrupt file that cannot be moved aside", "{not json", t => t.Freeze(t.Folder), null, null, CannotSave),
     ];
 
     public static TheoryData<string> Cases => [.. Faults.Select(f => f.Name)];
@@ -57,26 +69,34 @@ public sealed class DataFolderFaultTests : IDisposable
         var run = GameProcess.Run(null, "--headless", "--autopilot", "--scene", "GamePlayLevel2", "--frames", "1500", "--data-dir", Folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");
-        Assert.Equal(fault.Balance, BalanceOnDisk());
         if (fault.Balance == null) Assert.Equal(fault.Content, File.ReadAllText(SettingsPath));
+        else Assert.Equal(fault.Balance, BalanceOnDisk());
         var aside = Directory.GetFileSystemEntries(Folder, StoredSettings.FileName + ".*-*");
         if (fault.KeptAside == null) Assert.Empty(aside);
         else
         {
             Assert.StartsWith(SettingsPath + "." + fault.KeptAside + "-", Assert.Single(aside));
-            if (fault.Content != null) Assert.Equal(fault.Content, File.ReadAllText(aside[0]));
+            if (fault.Content != null && File.Exists(aside[0])) Assert.Equal(fault.Content, File.ReadAllText(aside[0]));
         }
         var output = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         int lines = output.Length + LogLines();
         Assert.True(lines <= MostLines, $"{lines} lines in the output and the log");
-        Assert.Equal(fault.CannotSave ? 1 : 0, output.Count(l => l.StartsWith("roadworthy: " + StoredSettings.CannotSaveHeadline, StringComparison.Ordinal)));
+        foreach (var headline in new[] { CannotSave, Newer })
+            Assert.Equal(headline == fault.Told ? 1 : 0, output.Count(l => l.StartsWith($"roadworthy: {headline}: ", StringComparison.Ordinal)));
     }
 
-    // Two copies on one folder would save over each other's purchases; the second says so and leaves.
-    [Fact]
-    public void A_second_copy_on_the_folder_says_it_is_in_use_and_leaves_the_first_alone()
+    public static TheoryData<string> LockSpoils => ["nothing", "a folder named roadworthy.lock", "a link to nowhere named roadworthy.lock"];
+
+    // Two copies on one folder would save over each other's purchases; the second says so and leaves, whatever has
+    // been left in the folder where an older lock file was.
+    [Theory]
+    [MemberData(nameof(LockSpoils))]
+    public void A_second_copy_on_the_folder_says_it_is_in_use_and_leaves_the_first_alone(string spoilt)
     {
         File.WriteAllText(SettingsPath, Rich);
+        string lockPath = Path.Combine(Folder, DataFolderLock.FileName);
+        if (spoilt == "a folder named roadworthy.lock") Directory.CreateDirectory(Path.Combine(lockPath, "inside"));
+        if (spoilt == "a link to nowhere named roadworthy.lock") File.CreateSymbolicLink(lockPath, Path.Combine(root, "gone", "lock"));
         var first = GameProcess.Start(null, "--headless", "--game-minutes", "600", "--data-dir", Folder);
         try
         {
@@ -101,31 +121,41 @@ public sealed class DataFolderFaultTests : IDisposable
         Assert.Equal(9999, BalanceOnDisk());
     }
 
-    /// <summary>Whether a process holds the folder's lock.</summary>
+    /// <summary>
+    /// Whether a process holds the folder's lock, as the system lists it (an flock on the folder's inode); looking
+    /// does not take the lock, so it cannot keep the first copy from taking it.
+    /// </summary>
     bool Locked()
     {
-        try
-        {
-            using var probe = new FileStream(Path.Combine(Folder, DataFolderLock.FileName), FileMode.Open, FileAccess.Read, FileShare.None);
-            return false;
-        }
-        catch (IOException e) when (e is not FileNotFoundException)
-        {
-            return true;
-        }
-        catch (FileNotFoundException)
-        {
-            return false;
-        }
+        string inode = ":" + Disk.Inode(Folder) + " ";
+        return File.ReadAllLines("/proc/locks").Any(l => l.Contains(" FLOCK ") && l.Contains(inode));
     }
+
+    // Without --data-dir the folder goes under HOME; one that names no folder must not put it under the current folder.
+    [Theory]
+    [InlineData("/nonexistent/roadworthy-home")]
+    [InlineData("relative/home")]
+    public void A_home_that_names_no_folder_is_said_in_one_line_and_nothing_is_made(string home)
+    {
+        var run = GameProcess.StartIn(Folder, new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null, ["DISPLAY"] = null },
+            "--headless", "--frames", "10").Finish();
+
+        Assert.Equal(1, run.ExitCode);
+        var said = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"roadworthy: HOME ({home}) names no folder", said);
+        Assert.Empty(Directory.GetFileSystemEntries(Folder));
+    }
+
+    void WriteBytes(byte[] content) => File.WriteAllBytes(SettingsPath, content);
 
     int? BalanceOnDisk()
     {
         if (!File.Exists(SettingsPath)) return null;
         try
         {
+            // An absent balance reads as 0.
             using var json = JsonDocument.Parse(File.ReadAllText(SettingsPath));
-            return json.RootElement.GetProperty("ints").GetProperty("Score").GetInt32();
+            return json.RootElement.GetProperty("ints").TryGetProperty("Score", out var score) ? score.GetInt32() : 0;
         }
         catch (JsonException)
         {

@@ -47,6 +47,16 @@ internal static class Disk
         else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
+    /// <summary>The inode number of a file or folder, as the system's lists name it.</summary>
+    public static string Inode(string path)
+    {
+        var info = new ProcessStartInfo("stat", ["-c", "%i", path]) { RedirectStandardOutput = true, UseShellExecute = false };
+        using var p = Process.Start(info)!;
+        string inode = p.StandardOutput.ReadToEnd().Trim();
+        p.WaitForExit();
+        return inode;
+    }
+
     static int Run(string program, params string[] arguments)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };

@@ -32,13 +32,18 @@ internal static class GameProcess
         StartWith(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, arguments);
 
     /// <summary>Starts the game with these variables set in its environment, or taken out of it where null.</summary>
-    public static Running StartWith(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static Running StartWith(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        StartIn(null, environment, arguments);
+
+    /// <summary>Starts the game as <see cref="StartWith"/> does, in this current folder (null: the tests' own).</summary>
+    public static Running StartIn(string? currentFolder, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = currentFolder ?? "",
         };
         info.ArgumentList.Add(GameDll);
         foreach (var a in arguments) info.ArgumentList.Add(a);

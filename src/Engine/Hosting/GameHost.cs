@@ -13,7 +13,8 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Sets up a host. With a data folder, it throws <see cref="DataFolderInUseException"/> when another copy of the game
-    /// holds the folder; any other trouble with the folder (read-only, full, odd files) is logged, told and played through.
+    /// holds the folder and <see cref="DataFolderUnlockableException"/> when it cannot be locked but could be saved in;
+    /// any other trouble with the folder (read-only, full, odd files) is logged, told and played through.
     /// </summary>
     public GameHost(HostOptions? options = null)
     {
@@ -28,9 +29,10 @@ public sealed class GameHost : IDisposable
             folderLock = DataFolderLock.Take(options.DataFolder);
             fileLog = new FileLogSink(options.DataFolder, terminal);
             Log.AddSink(fileLog);
-            if (!folderLock.Held) Log.Warning($"The data folder {options.DataFolder} cannot hold the lock that keeps a second copy of the game out of it.");
         }
-        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices) : new StoredSettings(Log);
+        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices, scheduler: options.SettingsWrites) : new StoredSettings(Log);
+        // Nothing can be saved in such a folder now; should that change during the run, this copy still must not.
+        if (folderLock is { Held: false }) Settings.KeepInMemory(folderLock.WhyNotHeld!);
         Clock = new Clock();
         Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());

@@ -18,6 +18,8 @@ public sealed class HostOptions
     public int BackgroundLoadFrames { get; init; } = 3;
     /// <summary>Where the host tells a person at the terminal what goes wrong with its files; standard error when null.</summary>
     public TextWriter? Terminal { get; init; }
+    /// <summary>Where the stored settings are written, off the frame; the thread pool when null.</summary>
+    public TaskScheduler? SettingsWrites { get; init; }
     /// <summary>Also write the log to standard error.</summary>
     public bool LogToStandardError { get; init; }
 }

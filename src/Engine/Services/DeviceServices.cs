@@ -3,7 +3,8 @@ namespace Roadworthy.Engine;
 /// <summary>What the device and the application offer the game: memory size, random numbers, links, the full screen, quitting.</summary>
 public sealed class DeviceServices
 {
-    static readonly string[] AllowedSchemes = ["http", "https", "market"];
+    // A desktop has no store app to take a market: link; stores have web pages.
+    static readonly string[] AllowedSchemes = ["http", "https"];
     readonly EngineLog log;
     Random random;
 
@@ -65,12 +66,12 @@ public sealed class DeviceServices
         return new Random((int)(x & int.MaxValue));
     }
 
-    /// <summary>Opens an http, https or market link; anything else is logged and ignored.</summary>
+    /// <summary>Opens an http or https link; anything else is logged and ignored.</summary>
     public void OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !AllowedSchemes.Contains(uri.Scheme))
         {
-            log.Warning($"Ignored a link that is not http, https or market: \"{address}\"");
+            log.Warning($"Ignored a link that is not http or https: \"{address}\"");
             return;
         }
         UrlOpener.Open(uri);

@@ -42,7 +42,7 @@ public partial class AdManager
         OnwatchvideoAdlevels.Invoke();
         doublereward.Invoke();
         Log.Info("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
-        Settings.Set(StoredKeys.coins, Settings.Get(StoredKeys.coins) + CoinsPerReward);
+        Settings.Set(StoredKeys.coins, Money.Gain(Settings.Get(StoredKeys.coins), CoinsPerReward));
     }
 
     public void HandleRewardedAdClosed(object? sender, EventArgs args)

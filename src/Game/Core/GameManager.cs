@@ -13,6 +13,10 @@ namespace Roadworthy.Game.Core;
 /// </summary>
 public partial class GameManager : Component
 {
+    /// <summary>The balance granted on the first start, where none is stored yet.</summary>
+    public const int StartingBalance = 500;
+    /// <summary>What a kill adds to the balance.</summary>
+    public const int KillReward = 100;
     static readonly CachedInstance<GameManager> gameInstance = new();
     /// <summary>Declared for the scenes; nothing sets or reads it.</summary>
     public static GameManager? instance;
@@ -82,7 +86,8 @@ public partial class GameManager : Component
     {
         if (Settings.Get(StoredKeys.initReward) != 1)
         {
-            Settings.Set(StoredKeys.Score, 500);
+            // The grant is for a balance that does not exist yet: a stored one is never written over.
+            if (!Settings.Has(StoredKeys.Score)) Settings.Set(StoredKeys.Score, StartingBalance);
             Settings.Set(StoredKeys.initReward, 1);
         }
         vehicleDriver.SetActive(false);
@@ -106,7 +111,7 @@ public partial class GameManager : Component
     {
         if (CharacterDamage.aa == 1)
         {
-            Settings.Set(StoredKeys.Score, Settings.Get(StoredKeys.Score) + 100);
+            Settings.Set(StoredKeys.Score, Money.Gain(Settings.Get(StoredKeys.Score), KillReward));
             ShowBalance();
             CharacterDamage.aa = 0;
             Log.Info("helloo");

@@ -53,6 +53,8 @@ public static class StoredKeys
     public const int WeaponUnlocked = 3;
 
     public static int Get(this StoredSettings settings, IntKey key) => settings.GetInt(key.Name, key.Default);
+    /// <summary>Whether the key holds a value (in either section), rather than reading as its default.</summary>
+    public static bool Has(this StoredSettings settings, IntKey key) => settings.HasKey(key.Name);
     public static void Set(this StoredSettings settings, IntKey key, int value) => settings.SetInt(key.Name, value);
     public static float Get(this StoredSettings settings, FloatKey key) => settings.GetFloat(key.Name, key.Default);
     public static void Set(this StoredSettings settings, FloatKey key, float value) => settings.SetFloat(key.Name, value);

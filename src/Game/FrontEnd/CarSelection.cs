@@ -80,7 +80,7 @@ public class CarSelection : Component
     /// <summary>Adds a reward to the selection balance and shows it; for an event of the (sender, arguments) shape.</summary>
     public void earningtext(object? sender, EventArgs args)
     {
-        int balance = Settings.Get(StoredKeys.TotalEarning) + EarningReward;
+        int balance = Money.Gain(Settings.Get(StoredKeys.TotalEarning), EarningReward);
         Settings.Set(StoredKeys.TotalEarning, balance);
         totalEarningTxt.Value = "$ " + balance.ToString(CultureInfo.InvariantCulture);
     }

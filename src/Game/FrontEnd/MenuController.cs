@@ -43,11 +43,11 @@ public class MenuController : Component
 
     public void loadscene() { }
 
-    public void rateus() => OpenLink(Publisher?.StorePage(Host.Device.ApplicationId));
+    public void rateus() => PublisherLinks.OpenStorePage(Host);
 
-    public void moregames() => OpenLink(Publisher?.DeveloperPage());
+    public void moregames() => PublisherLinks.Open(Host, p => p.DeveloperPage());
 
-    public void privacypolicy() => OpenLink(Publisher?.PrivacyPolicy);
+    public void privacypolicy() => PublisherLinks.Open(Host, p => p.PrivacyPolicy);
 
     public void addd() => AdManager.instance?.Showinterstial();
 
@@ -55,13 +55,5 @@ public class MenuController : Component
     {
         loading.SetActive(false);
         start.SetActive(true);
-    }
-
-    PublisherSettings? Publisher => Host.Services.Get<PublisherSettings>();
-
-    // A link the publisher left empty opens nothing; the device refuses any but web and store addresses.
-    void OpenLink(string? address)
-    {
-        if (!string.IsNullOrEmpty(address)) Host.Device.OpenUrl(address);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 
 namespace Roadworthy.Game.Missions;
 
@@ -16,7 +17,6 @@ public class LevelManger : Component
     const int LastSpawn = 8;
     const string OnFootLine = "Go & Destroy Enemy Opponent.";
     const string DriveLine = "Drive & Destroy Enemy Opponent.";
-    const string StoreRating = "market://details?id=";
 
     /// <summary>The manager of the loaded gameplay scene; set when it starts.</summary>
     public static LevelManger? instance;
@@ -107,8 +107,8 @@ public class LevelManger : Component
         Host.Scenes.LoadScene(Host.Scenes.ActiveScene!.Name);
     }
 
-    /// <summary>Opens the game's page in the store's app for rating.</summary>
-    public void Rateul() => Host.Device.OpenUrl(StoreRating + Host.Device.ApplicationId);
+    /// <summary>Opens the game's page on the publisher's store for rating: its web page, which a desktop can show.</summary>
+    public void Rateul() => PublisherLinks.OpenStorePage(Host);
 
     public void setoff() { }
 

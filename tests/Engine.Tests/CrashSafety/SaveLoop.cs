@@ -2,8 +2,9 @@ namespace Roadworthy.Engine.Tests;
 
 /// <summary>
 /// The entry point of this assembly, run as a child process by <see cref="CrashSafetyTests"/>: a host on a data
-/// folder that, as the game does, grants the starting balance once and then changes the balance every frame, so it
-/// is saving nearly all the time. It prints the balance it found at the start, and each balance once it is saved.
+/// folder that, as the game does, grants the starting balance once, raises it, and raises it again as soon as the
+/// last balance is on disk, so it is saving nearly all the time. It prints the balance it found at the start, and each balance
+/// once it is saved.
 /// </summary>
 public static class SaveLoop
 {
@@ -22,11 +23,14 @@ public static class SaveLoop
             settings.SetInt("initReward", 1);
         }
         Console.Out.WriteLine("started " + settings.GetInt("Score"));
+        // Every save holds more than this start found.
+        settings.SetInt("Score", settings.GetInt("Score") + 1);
         while (true)
         {
-            settings.SetInt("Score", settings.GetInt("Score") + 1);
             host.RunFrame(1.0 / 60.0);
-            if (!settings.HasChanges) Console.Out.WriteLine("saved " + settings.GetInt("Score"));
+            if (settings.HasChanges) continue;
+            Console.Out.WriteLine("saved " + settings.GetInt("Score"));
+            settings.SetInt("Score", settings.GetInt("Score") + 1);
         }
     }
 }

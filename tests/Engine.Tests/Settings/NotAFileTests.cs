@@ -24,19 +24,35 @@ public sealed class NotAFileTests : DataFolderFixture
 
         s.SetInt("Score", 500);
         s.Save();
+        s.Flush();
         Assert.Equal(500, new StoredSettings(Log, Folder).GetInt("Score"));
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public async Task As_a_leftover_temporary_file_it_does_not_stop_the_start(string what)
+    public async Task As_a_leftover_temporary_file_it_does_not_stop_the_start_nor_later_saves(string what)
     {
         File.WriteAllText(SettingsPath, """{"ints":{"Score":9999}}""");
-        Put(what, SettingsPath + ".tmp");
+        string tmp = SettingsPath + ".tmp";
+        Put(what, tmp);
 
         var s = await Task.Run(() => new StoredSettings(Log, Folder)).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(9999, s.GetInt("Score"));
-        Assert.Empty(Captured.Lines);
+        Assert.False(Path.Exists(tmp) || new FileInfo(tmp).LinkTarget != null, "the temporary file's place is still taken");
+        if (what == "a folder")
+        {
+            // A folder may hold something of the player's: it is moved aside, not deleted.
+            var aside = Assert.Single(Named(StoredSettings.FileName + ".tmp.corrupt-"));
+            Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+            Assert.Contains(aside, Assert.Single(Captured.Lines).Message);
+        }
+        else Assert.Empty(Captured.Lines);
+
+        s.SetInt("Score", 9899);
+        s.Save();
+        s.Flush();
+        Assert.False(s.CannotSave);
+        Assert.Equal(9899, new StoredSettings(Log, Folder).GetInt("Score"));
     }
 
     static void Put(string what, string path)

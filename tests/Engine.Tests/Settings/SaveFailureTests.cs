@@ -25,6 +25,7 @@ public sealed class SaveFailureTests : DataFolderFixture
         for (int frame = 0; frame < 10 * 60 * 60; frame++)
         {
             s.Save();
+            s.Flush();
             time.Advance(TimeSpan.FromSeconds(1.0 / 60));
         }
         s.SaveBeforeQuitting();
@@ -48,13 +49,16 @@ public sealed class SaveFailureTests : DataFolderFixture
         Directory.CreateDirectory(Blocker);
         s.SetInt("Score", 500);
         s.Save();
+        s.Flush();
         Assert.True(s.CannotSave);
 
         Directory.Delete(Blocker);
         s.Save();
+        s.Flush();
         Assert.False(File.Exists(SettingsPath));
         time.Advance(TimeSpan.FromSeconds(1));
         s.Save();
+        s.Flush();
 
         Assert.False(s.CannotSave);
         Assert.Equal(500, new StoredSettings(new EngineLog(), Folder).GetInt("Score"));
@@ -68,6 +72,7 @@ public sealed class SaveFailureTests : DataFolderFixture
         Directory.CreateDirectory(Blocker);
         s.SetInt("Score", 500);
         s.Save();
+        s.Flush();
         Directory.Delete(Blocker);
 
         s.SaveBeforeQuitting();
@@ -84,6 +89,7 @@ public sealed class SaveFailureTests : DataFolderFixture
 
         s.SetInt("Score", 9874);
         s.Save();
+        s.Flush();
 
         Assert.True(s.CannotSave);
         Assert.Contains("No space left on device", Captured.Of(LogLevel.Error).Single());
@@ -101,11 +107,13 @@ public sealed class SaveFailureTests : DataFolderFixture
         Directory.CreateDirectory(Blocker);
         s.SetInt("Score", 9899);
         s.Save();
+        s.Flush();
         Assert.Equal(content, File.ReadAllText(SettingsPath));
 
         Directory.Delete(Blocker);
         time.Advance(TimeSpan.FromSeconds(1));
         s.Save();
+        s.Flush();
         Assert.Equal(content, File.ReadAllText(Assert.Single(Named(StoredSettings.FileName + ".unread-"))));
         Assert.Equal(9899, new StoredSettings(new EngineLog(), Folder).GetInt("Score"));
     }

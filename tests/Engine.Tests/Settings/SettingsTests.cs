@@ -10,14 +10,17 @@ public sealed class SettingsTests : DataFolderFixture
         Assert.Equal(1f, s.GetFloat("MusicVol", 1f));
         s.SetInt("Score", 500);
         s.SetInt("score", -7);
-        s.SetInt("Big", int.MinValue);
+        s.SetInt("Big", StoredSettings.Limit);
+        s.SetInt("Small", -StoredSettings.Limit);
         s.SetFloat("MusicVol", 0.3f);
         s.Save();
+        s.Flush();
 
         var again = new StoredSettings(Log, Folder);
         Assert.Equal(500, again.GetInt("Score"));
         Assert.Equal(-7, again.GetInt("score"));
-        Assert.Equal(int.MinValue, again.GetInt("Big"));
+        Assert.Equal(StoredSettings.Limit, again.GetInt("Big"));
+        Assert.Equal(-StoredSettings.Limit, again.GetInt("Small"));
         Assert.Equal(0.3f, again.GetFloat("MusicVol"));
         Assert.Empty(Captured.Lines);
     }
@@ -28,12 +31,31 @@ public sealed class SettingsTests : DataFolderFixture
         var s = new StoredSettings(Log, Folder);
         s.SetInt("Score", 500);
         s.Save();
+        s.Flush();
         // What a crash mid-save leaves behind: a half-written temporary file beside the good one.
         File.WriteAllText(SettingsPath + ".tmp", "{\"ints\":{\"Score\":4");
 
         var again = new StoredSettings(Log, Folder);
         Assert.Equal(500, again.GetInt("Score"));
         Assert.False(File.Exists(SettingsPath + ".tmp"));
+    }
+
+    // The very first save of a folder killed before its rename leaves a temporary file and no settings file.
+    [Theory]
+    [InlineData("complete, with no file", null, """{"version":1,"ints":{"Score":700,"initReward":1}}""", 700)]
+    [InlineData("half written, with no file", null, "{\"ints\":{\"Score\":7", 0)]
+    [InlineData("complete, beside the file", """{"ints":{"Score":500,"initReward":1}}""", """{"ints":{"Score":700,"initReward":1}}""", 500)]
+    public void A_leftover_temporary_file_is_the_save_only_where_it_is_complete_and_no_file_is_left(string what, string? file, string temporary, int score)
+    {
+        if (file != null) File.WriteAllText(SettingsPath, file);
+        File.WriteAllText(SettingsPath + ".tmp", temporary);
+
+        var s = new StoredSettings(Log, Folder);
+        Assert.True(s.GetInt("Score") == score, $"{what}: the balance reads {s.GetInt("Score")}");
+        Assert.False(File.Exists(SettingsPath + ".tmp"));
+        Assert.Empty(KeptAside);
+        Assert.Empty(Captured.Of(LogLevel.Error));
+        Assert.Equal(score, new StoredSettings(Log, Folder).GetInt("Score"));
     }
 
     [Theory]
@@ -55,6 +77,7 @@ public sealed class SettingsTests : DataFolderFixture
 
         s.SetInt("Score", 1);
         s.Save();
+        s.Flush();
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(1, new StoredSettings(Log, Folder).GetInt("Score"));
     }
@@ -87,12 +110,31 @@ public sealed class SettingsTests : DataFolderFixture
         var s = new StoredSettings(Log, Folder);
         s.SetFloat("LookSensitivity", 2f);
         s.Save();
+        s.Flush();
         for (int frame = 0; frame < 100; frame++) s.SetFloat("LookSensitivity", value);
         s.Save();
+        s.Flush();
 
         Assert.Equal(2f, s.GetFloat("LookSensitivity"));
         Assert.Single(Captured.Of(LogLevel.Warning));
         Assert.Equal(2f, new StoredSettings(Log, Folder).GetFloat("LookSensitivity"));
+    }
+
+    [Theory]
+    [InlineData(StoredSettings.Limit + 1)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_whole_number_beyond_a_billion_either_way_is_refused_and_the_old_value_kept(int value)
+    {
+        var s = new StoredSettings(Log, Folder);
+        s.SetInt("Score", 9999);
+        for (int frame = 0; frame < 100; frame++) s.SetInt("Score", value);
+        s.Save();
+        s.Flush();
+
+        Assert.Equal(9999, s.GetInt("Score"));
+        Assert.Single(Captured.Of(LogLevel.Warning));
+        Assert.Equal(9999, new StoredSettings(Log, Folder).GetInt("Score"));
     }
 
     [Fact]
@@ -105,6 +147,7 @@ public sealed class SettingsTests : DataFolderFixture
         Assert.False(File.Exists(SettingsPath));
         host.Settings.SetInt("Score", 475);
         host.RunFrame(1.0 / 60);
+        host.Settings.Flush();
         Assert.Contains("475", File.ReadAllText(SettingsPath));
         host.Dispose();
         Assert.True(File.Exists(Path.Combine(Folder, FileLogSink.FileName)));

@@ -23,7 +23,8 @@ public class RewardedAdTests
     [InlineData(5.0, "gems", null, 100, "HandleRewardedAdRewarded event received for 5 gems")]
     [InlineData(10.0, "coins", 250, 350, "HandleRewardedAdRewarded event received for 10 coins")]
     [InlineData(2.5, "lives", 0, 100, "HandleRewardedAdRewarded event received for 2.5 lives")]
-    public void A_watched_rewarded_ad_adds_exactly_100_coins_whatever_it_reports(double amount, string type, int? coins, int after, string line)
+    [InlineData(10.0, "coins", Money.Ceiling - 40, Money.Ceiling, "HandleRewardedAdRewarded event received for 10 coins")]
+    public void A_watched_rewarded_ad_adds_exactly_100_coins_whatever_it_reports_up_to_the_ceiling(double amount, string type, int? coins, int after, string line)
     {
         var ads = Rewarding(amount, type, s => { if (coins is int c) s.Set(StoredKeys.coins, c); });
         ads.Settle();

@@ -37,6 +37,28 @@ public class GameManagerTests
         Assert.Equal(score.ToString(), gm.PlayerScoreText.Value);
     }
 
+    // The starting 500 is a grant for a balance that does not exist yet; a stored balance is the player's, whatever
+    // "initReward" holds (a hand edit, a value of the wrong kind), and is never written over.
+    public static TheoryData<string, Action<StoredSettings>, int> GrantCases => new()
+    {
+        { "initReward 0 with a balance", s => { s.SetInt("initReward", 0); s.SetInt("Score", 1234); }, 1234 },
+        { "initReward 2 with a balance", s => { s.SetInt("initReward", 2); s.SetInt("Score", 1234); }, 1234 },
+        { "initReward of the wrong kind with a balance", s => { s.SetFloat("initReward", 2.5f); s.SetInt("Score", 1234); }, 1234 },
+        { "no initReward with a balance of 0", s => s.SetInt("Score", 0), 0 },
+        { "a balance kept among the floats", s => s.SetFloat("Score", 700f), 700 },
+        { "initReward 2 and no balance", s => s.SetInt("initReward", 2), 500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrantCases))]
+    public void The_first_start_grant_never_writes_over_a_stored_balance(string what, Action<StoredSettings> stored, int score)
+    {
+        var (game, gm) = Play(stored);
+        Assert.True(game.Host.Settings.GetInt("Score") == score, $"{what}: the balance reads {game.Host.Settings.GetInt("Score")}");
+        Assert.Equal(score.ToString(), gm.PlayerScoreText.Value);
+        Assert.Equal(1, game.Host.Settings.GetInt("initReward"));
+    }
+
     [Fact]
     public void Several_kills_before_a_frame_pay_100_once()
     {
@@ -49,6 +71,21 @@ public class GameManagerTests
         Assert.Equal("$600", gm.PlayerScoreText.Value);
         Assert.Equal(0, CharacterDamage.aa);
         Assert.Single(game.Log.Messages, m => m == "helloo");
+    }
+
+    [Theory]
+    [InlineData(Money.Ceiling - 100, Money.Ceiling)]
+    [InlineData(Money.Ceiling - 1, Money.Ceiling)]
+    [InlineData(Money.Ceiling, Money.Ceiling)]
+    [InlineData(-50, 50)]
+    public void A_kill_reward_stops_at_the_ceiling_and_never_wraps(int before, int after)
+    {
+        var (game, gm) = Play(s => { s.SetInt("initReward", 1); s.SetInt("Score", before); });
+        CharacterDamage.aa = 1;
+        game.RunFrames(1);
+        Assert.Equal(after, game.Host.Settings.GetInt("Score"));
+        Assert.Equal("$" + after, gm.PlayerScoreText.Value);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

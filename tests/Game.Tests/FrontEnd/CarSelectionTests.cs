@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 
 namespace Roadworthy.Game.Tests.FrontEnd;
@@ -167,13 +168,16 @@ public class CarSelectionTests
         Assert.Equal(1, Stored(game, "Vehicle"));
     }
 
-    [Fact]
-    public void The_earning_handler_adds_100_and_shows_the_balance_with_a_dollar()
+    [Theory]
+    [InlineData(250, 350)]
+    [InlineData(Money.Ceiling - 30, Money.Ceiling)]
+    [InlineData(Money.Ceiling, Money.Ceiling)]
+    public void The_earning_handler_adds_100_up_to_the_ceiling_and_shows_the_balance_with_a_dollar(int before, int after)
     {
-        var (game, selection) = Start(balance: 250);
+        var (game, selection) = Start(balance: before);
         EventHandler reward = selection.earningtext;
         reward(null, EventArgs.Empty);
-        Assert.Equal(350, Stored(game, "TotalEarning"));
-        Assert.Equal("$ 350", selection.totalEarningTxt.Value);
+        Assert.Equal(after, Stored(game, "TotalEarning"));
+        Assert.Equal("$ " + after, selection.totalEarningTxt.Value);
     }
 }

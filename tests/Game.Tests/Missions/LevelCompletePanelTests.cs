@@ -32,7 +32,8 @@ public class LevelCompletePanelTests
         game.Input.Release(LevelControls.Rate);
         game.RunFrames(2);
         var opened = Assert.Single(((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened);
-        Assert.Equal("market://details?id=" + game.Host.Device.ApplicationId, opened.OriginalString);
+        Assert.Equal(game.Host.Services.Get<PublisherSettings>()!.StorePage(game.Host.Device.ApplicationId), opened.OriginalString);
+        Assert.Equal("https", opened.Scheme);
         Assert.Equal(0, LevelManges.Levelindex);
     }
 }

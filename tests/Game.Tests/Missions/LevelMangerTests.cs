@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Missions;
 
 namespace Roadworthy.Game.Tests.Missions;
@@ -204,12 +205,18 @@ public class LevelMangerTests
         Assert.Equal(l.Manager.player_pos[Math.Min(next, 8)].p_transform.Position, l.Manager.Player.Position);
     }
 
-    [Fact]
-    public void Rate_opens_the_games_page_in_the_store_app()
+    // A desktop has no store app to take a market: link; the store's web page is the one a browser can show.
+    [Theory]
+    [InlineData("https://store.example", "https://store.example/store/apps/details?id=")]
+    [InlineData("", null)]
+    public void Rate_opens_the_games_page_on_the_publishers_store_and_nothing_without_one(string storeHost, string? page)
     {
         var l = new Level(0);
+        l.Game.Host.Services.Add(new PublisherSettings { StoreHost = storeHost });
         l.Manager.Rateul();
-        var opened = Assert.Single(((RecordingUrlOpener)l.Game.Host.Device.UrlOpener).Opened);
-        Assert.Equal("market://details?id=" + l.Game.Host.Device.ApplicationId, opened.OriginalString);
+        var opened = ((RecordingUrlOpener)l.Game.Host.Device.UrlOpener).Opened;
+        if (page == null) Assert.Empty(opened);
+        else Assert.Equal(page + l.Game.Host.Device.ApplicationId, Assert.Single(opened).OriginalString);
+        Assert.Empty(l.Game.Log.Of(LogLevel.Warning));
     }
 }
