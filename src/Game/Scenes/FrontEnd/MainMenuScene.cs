@@ -49,7 +49,6 @@ public static class MainMenuScene
         var controller = menuObject.AddComponent<MenuController>();
         menu.buttonSound = GameSounds.ButtonClick;
         menu.loading = FirstPlayWait(canvas);
-        (menu.dialogexit, var no) = ExitDialog(canvas, menu);
 
         menu.btplay = MenuButton(canvas, 0, "Play", Key.Enter).Bind(menu, nameof(MainMenU.Play)).Object;
         var settingsButton = MenuButton(canvas, 1, "Settings", Key.S).BindSetActive(settings.Object, true);
@@ -62,9 +61,11 @@ public static class MainMenuScene
         var walkButton = MenuButton(canvas, 5, "Walk around", Key.W).Bind(walk, nameof(WalkAround.Walk));
         menu.btexit = MenuButton(canvas, 4, "Exit", Key.Escape).Bind(menu, nameof(MainMenU.Exit))
             .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false).Object;
-        no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
 
         (controller.loading, controller.start) = Footer(scene, canvas, controller);
+        // Built last, so its dim is drawn over the whole menu and nothing behind it takes a key.
+        (menu.dialogexit, var no) = ExitDialog(canvas, menu);
+        no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
     }
 
     static Button MenuButton(SceneObject canvas, int index, string label, Key key) =>
@@ -101,7 +102,11 @@ public static class MainMenuScene
         return (dim, no);
     }
 
-    /// <summary>The foot of the menu: a warm-up strip for the first seconds, then the credits and privacy links.</summary>
+    /// <summary>
+    /// The foot of the menu: a warm-up strip for the first seconds of the run, then the credits and privacy links. A
+    /// return to the menu finds the engine warm: the links are there at once, and the start group's swap shows what
+    /// already shows.
+    /// </summary>
     static (SceneObject Loading, SceneObject Start) Footer(Scene scene, SceneObject canvas, MenuController controller)
     {
         var warmUp = Panel(canvas, "Warming up", style: Backing, anchor: BottomRight, position: new(-40, -32), size: new(440, 64));
@@ -115,7 +120,9 @@ public static class MainMenuScene
             .Bind(credits, nameof(SceneLink.Go));
         Button(links, "Privacy", "Privacy policy", Key.P, style: DialogButton, anchor: Right, position: Vector2.Zero, size: new(300, 56))
             .Bind(controller, nameof(MenuController.privacypolicy));
-        links.SetActive(false);
+        bool warmingUp = MenuController.FirstMenuOfProcess;
+        warmUp.SetActive(warmingUp);
+        links.SetActive(!warmingUp);
         return (warmUp, links);
     }
 
