@@ -197,4 +197,14 @@ public class SceneFlowTests
         Assert.Equal("MainMenu", game.Scene);
         Assert.Empty(((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened);
     }
+    [Fact]
+    public void The_menus_name_stands_on_a_dark_band_with_a_shadow_under_any_sky()
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        var title = game.Object("MenuCanvas").Find("Heading/Title")!.GetComponent<Text>()!;
+        Assert.Equal("ROADWORTHY", title.Value);
+        Assert.True(title.ShadowColor.A >= 0.5f, "the title has no shadow");
+        var band = title.Object.Parent!.GetComponent<Panel>()!;
+        Assert.True(band.Color.A >= 0.5f && band.Color.R + band.Color.G + band.Color.B < 0.5f, $"the band behind the title is {band.Color}");
+    }
 }

@@ -39,9 +39,11 @@ public static class MainMenuScene
 
         var settings = SettingsPanelPrefab.Build(scene, sky);
         var canvas = Canvas(scene, "MenuCanvas", 10).Object;
-        Label(canvas, "Title", "ROADWORTHY", style: Title with { Size = 64f }, anchor: Top, position: new(0, 64), size: new(900, 96));
-        Label(canvas, "Tagline", "The road goes on. Keep the vehicle going.", style: Body, anchor: Top, position: new(0, 158),
-            size: new(900, 36));
+        // The name on a dark band of its own, so it reads as well against a pale day sky as against the night.
+        var heading = Panel(canvas, "Heading", style: Backing, anchor: Top, position: new(0, 56), size: new(720, 150));
+        Label(heading, "Title", "ROADWORTHY", style: Title.OnScene with { Size = 64f }, anchor: Top, position: new(0, 10), size: new(700, 84));
+        Label(heading, "Tagline", "The road goes on. Keep the vehicle going.", style: Body.OnScene, anchor: Top, position: new(0, 100),
+            size: new(700, 36));
 
         var menuObject = scene.Create("Menu");
         menuObject.AddComponent<AudioSource>();
