@@ -207,4 +207,23 @@ public class SceneFlowTests
         var band = title.Object.Parent!.GetComponent<Panel>()!;
         Assert.True(band.Color.A >= 0.5f && band.Color.R + band.Color.G + band.Color.B < 0.5f, $"the band behind the title is {band.Color}");
     }
+    [Theory]
+    [InlineData(Key.M, "https://play.google.com/store/apps/developer?id=Roadworthy+Games")]
+    [InlineData(Key.R, "https://play.google.com/store/apps/details?id=com.roadworthy.game")]
+    [InlineData(Key.P, "https://roadworthy.example.org/privacy")]
+    public void A_link_no_browser_opens_is_said_on_the_menu_with_its_address_for_a_few_seconds(Key link, string address)
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        game.RunSeconds(MainMenuScene.WarmUpSeconds + 0.5);
+        game.Press(link);
+        Assert.False(game.Shows("Link Notice"), "a link that opened is said to have failed");
+
+        ((RecordingUrlOpener)game.Host.Device.UrlOpener).FailWith = "no web browser";
+        game.Press(link);
+        game.RunFrames(1);
+        Assert.True(game.Shows("Link Notice"));
+        Assert.Contains(address, game.Object("Link Notice").Find("Address")!.GetComponent<Text>()!.Value);
+        game.RunSeconds(LinkNotice.ShowSeconds + 0.5);
+        Assert.False(game.Shows("Link Notice"));
+    }
 }

@@ -65,6 +65,7 @@ public static class MainMenuScene
             .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false).Object;
 
         (controller.loading, controller.start) = Footer(scene, canvas, controller);
+        LinkFailures(canvas, menuObject);
         // Built last, so its dim is drawn over the whole menu and nothing behind it takes a key.
         (menu.dialogexit, var no) = ExitDialog(canvas, menu);
         no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
@@ -126,6 +127,18 @@ public static class MainMenuScene
         warmUp.SetActive(warmingUp);
         links.SetActive(!warmingUp);
         return (warmUp, links);
+    }
+
+    /// <summary>What the menu says when one of its links finds no web browser to open it.</summary>
+    static void LinkFailures(SceneObject canvas, SceneObject menu)
+    {
+        var panel = Panel(canvas, "Link Notice", style: Hud, anchor: Bottom, position: new(180, -110), size: new(700, 110));
+        Label(panel, "Title", "The page could not be opened: no web browser answered. It is at", style: Body, anchor: Top,
+            position: new(0, 12), size: new(680, 34));
+        var address = Label(panel, "Address", "", style: Body with { Color = Accent }, anchor: Top, position: new(0, 56), size: new(680, 40));
+        panel.SetActive(false);
+        var notice = menu.AddComponent<LinkNotice>();
+        (notice.panel, notice.address) = (panel, address);
     }
 
     /// <summary>A bar that fills over a number of seconds from each time it is shown.</summary>
