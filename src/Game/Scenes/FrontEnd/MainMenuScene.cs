@@ -21,10 +21,16 @@ public static class MainMenuScene
     /// <summary>How long the menu's warm-up strip shows before the credits and privacy links come.</summary>
     public const float WarmUpSeconds = 7f;
     public const float FirstPlaySeconds = 20f;
-    /// <summary>Where the figure stands, on the road beside the hatchback, and the stretch of road and verge it may walk.</summary>
+    /// <summary>Where the figure stands, on the road beside the hatchback.</summary>
     static readonly Vector3 WalkerSpot = FrontEndBackdrop.LayBy + new Vector3(-2.4f, 0f, 4.5f);
+    /// <summary>The fences across the road and the land at the two ends of the stretch the backdrop lays.</summary>
+    const float NearEnd = -57f, FarEnd = 117f;
+    /// <summary>How far inside a fence the figure stops.</summary>
+    const float FenceGap = 0.5f;
+    /// <summary>What the figure may walk: the land between the side fences and the fences at the ends.</summary>
     static readonly (Vector3 Min, Vector3 Max) WalkerStage =
-        (new(-9f, RoadPieceMeshes.AsphaltTop, -55f), new(FrontEndBackdrop.LayBy.X - 1.3f, RoadPieceMeshes.AsphaltTop, 115f));
+        (new(-RoadPieceMeshes.FenceOffset + FenceGap, RoadPieceMeshes.AsphaltTop, NearEnd + FenceGap),
+         new(RoadPieceMeshes.FenceOffset - FenceGap, RoadPieceMeshes.AsphaltTop, FarEnd - FenceGap));
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
@@ -34,8 +40,13 @@ public static class MainMenuScene
         // The lineup runs to the right of the screen, clear of the buttons on the left.
         var (stageCamera, sky) = FrontEndBackdrop.Road(scene, lookAt: FrontEndBackdrop.LayBy + new Vector3(-1.2f, 0.8f, 9f), radius: 17f,
             height: 2.6f, startAngle: 52f, swing: 6f);
+        var parked = new Footprint[lineup.Count];
         for (int i = 0; i < lineup.Count; i++)
-            FrontEndBackdrop.ParkedVehicle(scene, lineup[i], FrontEndBackdrop.LayBy + new Vector3(0f, 0f, 1f + i * 6.5f), 0f);
+        {
+            var vehicle = FrontEndBackdrop.ParkedVehicle(scene, lineup[i], FrontEndBackdrop.LayBy + new Vector3(0f, 0f, 1f + i * 6.5f), 0f);
+            parked[i] = Footprint(vehicle.Position, lineup[i].Hull);
+        }
+        foreach (float end in (ReadOnlySpan<float>)[NearEnd, FarEnd]) EndFence(scene, end);
 
         var settings = SettingsPanelPrefab.Build(scene, sky);
         var canvas = Canvas(scene, "MenuCanvas", 10).Object;
@@ -59,7 +70,7 @@ public static class MainMenuScene
         menu.btrateus = MenuButton(canvas, 3, "Rate us", Key.R)
             .Bind(menu, nameof(MainMenU.RateUs)).Bind(controller, nameof(MenuController.rateus)).Object;
         // The settings and walk buttons go and come back with the four main buttons.
-        var walk = StageWalkerPrefab.Create(scene, WalkerSpot, -120f, stageCamera, canvas, WalkerStage);
+        var walk = StageWalkerPrefab.Create(scene, WalkerSpot, -120f, stageCamera, canvas, WalkerStage, parked);
         var walkButton = MenuButton(canvas, 5, "Walk around", Key.W).Bind(walk, nameof(WalkAround.Walk));
         menu.btexit = MenuButton(canvas, 4, "Exit", Key.Escape).Bind(menu, nameof(MainMenU.Exit))
             .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false).Object;
@@ -70,6 +81,26 @@ public static class MainMenuScene
         (menu.dialogexit, var no) = ExitDialog(canvas, menu);
         no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
     }
+
+    /// <summary>Where a vehicle parked with no turn stands on the ground: its hull seen from above.</summary>
+    static Footprint Footprint(Vector3 at, (Vector3 Center, Vector3 Size) hull)
+    {
+        var centre = new Vector2(at.X + hull.Center.X, at.Z + hull.Center.Z);
+        var half = new Vector2(hull.Size.X, hull.Size.Z) / 2f;
+        return new Footprint(centre - half, centre + half);
+    }
+
+    /// <summary>A fence across the road and the land from one side fence to the other, where the stretch ends.</summary>
+    static void EndFence(Scene scene, float z)
+    {
+        var fence = scene.Create("End Fence");
+        fence.Position = new Vector3(-RoadPieceMeshes.FenceOffset, 0f, z);
+        fence.Rotation = Angles.FromEuler(0f, 90f, 0f);
+        fence.IsStatic = true;
+        fence.AddComponent<MeshRenderer>().Mesh = EndFenceMesh.Value;
+    }
+
+    static readonly Lazy<Mesh> EndFenceMesh = new(() => RoadPieceMeshes.FenceRun(2f * RoadPieceMeshes.FenceOffset));
 
     static Button MenuButton(SceneObject canvas, int index, string label, Key key) =>
         Button(canvas, label, label, key, style: DialogButton with { LabelSize = 26f }, anchor: TopLeft,
