@@ -63,9 +63,9 @@ public static class GaragePhone
         call.persioncube2 = idle;
         call.persion = picture;
 
-        // Once the call is taken the phone no longer rings: the start's notice goes, and does not come back.
+        // Once the call is taken the phone no longer rings: the start's notice has its three seconds and does not come back.
         var start = StartOfJourney(canvas, garage, ringing);
-        callButton.BindSetActive(start.Object, false).BindSetActive(start.instructionpanel, false);
+        callButton.BindSetActive(start.Object, false);
         return call;
     }
 
