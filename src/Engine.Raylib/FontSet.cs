@@ -3,31 +3,44 @@ using static Raylib_cs.Raylib;
 
 namespace Roadworthy.Engine.Raylib;
 
-/// <summary>The game's two faces, regular and bold, loaded from the TTF files shipped in assets/fonts.</summary>
+/// <summary>
+/// The game's two faces, regular and bold, loaded from the TTF files shipped in assets/fonts, each at two sizes: the
+/// text of panels and the HUD from glyphs of 32 pixels, and the few big titles from glyphs of 64, so that they are not
+/// blown up (and blurred) from the small ones.
+/// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
-    /// <summary>Glyph size in the atlas; text is scaled from it, bilinearly.</summary>
-    const int AtlasSize = 32;
+    /// <summary>Glyph sizes in the atlases; text is scaled from the one that suits it, bilinearly.</summary>
+    public const int AtlasSize = 32, LargeAtlasSize = 64;
+    /// <summary>Text larger than this on the screen, in pixels, is drawn from the large glyphs.</summary>
+    public const float LargeFrom = AtlasSize * 1.2f;
     const int GlyphPadding = 1;
     public const string Regular = "DejaVuSans.ttf", Bold = "DejaVuSans-Bold.ttf";
 
     public FontSet(EngineLog log)
     {
         var codepoints = Codepoints();
-        RegularFont = Load(Regular, codepoints, log);
-        BoldFont = Load(Bold, codepoints, log);
+        RegularFont = Load(Regular, codepoints, AtlasSize, log);
+        BoldFont = Load(Bold, codepoints, AtlasSize, log);
+        LargeRegularFont = Load(Regular, codepoints, LargeAtlasSize, log);
+        LargeBoldFont = Load(Bold, codepoints, LargeAtlasSize, log);
     }
 
     public Font RegularFont { get; }
     public Font BoldFont { get; }
+    public Font LargeRegularFont { get; }
+    public Font LargeBoldFont { get; }
+
+    /// <summary>The size of glyphs text of this many pixels is drawn from.</summary>
+    public static int AtlasSizeFor(float pixels) => pixels > LargeFrom ? LargeAtlasSize : AtlasSize;
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    static Font Load(string file, int[] codepoints, EngineLog log)
+    static Font Load(string file, int[] codepoints, int size, EngineLog log)
     {
         string path = Path.Combine(Folder, file);
         Raylib_cs.Image atlas = default;
-        var font = File.Exists(path) ? Rasterize(File.ReadAllBytes(path), codepoints, out atlas) : default;
+        var font = File.Exists(path) ? Rasterize(File.ReadAllBytes(path), codepoints, size, out atlas) : default;
         if (font.Glyphs != null)
         {
             font.Texture = LoadTextureFromImage(atlas);
@@ -42,27 +55,28 @@ internal sealed unsafe class FontSet : IDisposable
         return GetFontDefault();
     }
 
-    /// <summary>A shipped font's file at the atlas size, with every codepoint the game's texts use.</summary>
-    public static Font Rasterize(string file, out Raylib_cs.Image atlas) => Rasterize(File.ReadAllBytes(Path.Combine(Folder, file)), Codepoints(), out atlas);
+    /// <summary>A shipped font's file at an atlas size, with every codepoint the game's texts use.</summary>
+    public static Font Rasterize(string file, out Raylib_cs.Image atlas, int size = AtlasSize) =>
+        Rasterize(File.ReadAllBytes(Path.Combine(Folder, file)), Codepoints(), size, out atlas);
 
     /// <summary>
     /// What LoadFontEx does, but with glyphs packed 1 pixel apart instead of 4 (every glyph is drawn as a quad with
     /// its padding, so the padding is fill rate spent on nothing), and with the atlas handed back as an image: the
     /// caller uploads it. Needs no window. A font whose data does not load comes back with no glyphs.
     /// </summary>
-    public static Font Rasterize(byte[] ttf, int[] codepoints, out Raylib_cs.Image atlas)
+    public static Font Rasterize(byte[] ttf, int[] codepoints, int size, out Raylib_cs.Image atlas)
     {
         atlas = default;
         GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* points = codepoints)
-            glyphs = LoadFontData(data, ttf.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+            glyphs = LoadFontData(data, ttf.Length, size, points, codepoints.Length, FontType.Default);
         if (glyphs == null) return default;
         Rectangle* recs;
-        atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
         return new Font
         {
-            BaseSize = AtlasSize,
+            BaseSize = size,
             GlyphCount = codepoints.Length,
             GlyphPadding = GlyphPadding,
             Recs = recs,
@@ -83,7 +97,7 @@ internal sealed unsafe class FontSet : IDisposable
     public void Dispose()
     {
         var fallback = GetFontDefault();
-        if (RegularFont.Texture.Id != fallback.Texture.Id) UnloadFont(RegularFont);
-        if (BoldFont.Texture.Id != fallback.Texture.Id) UnloadFont(BoldFont);
+        foreach (var font in (ReadOnlySpan<Font>)[RegularFont, BoldFont, LargeRegularFont, LargeBoldFont])
+            if (font.Texture.Id != fallback.Texture.Id) UnloadFont(font);
     }
 }

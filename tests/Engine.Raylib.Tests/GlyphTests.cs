@@ -91,6 +91,40 @@ public sealed unsafe class GlyphTests : IDisposable
         Assert.Equal(atlas.Measure(next, atlas.BaseSize).X, nextRun.Width, 3);
     }
 
+    [Theory]
+    [InlineData(18f, FontSet.AtlasSize)]
+    [InlineData(32f, FontSet.AtlasSize)]
+    [InlineData(38f, FontSet.AtlasSize)]
+    [InlineData(40f, FontSet.LargeAtlasSize)]
+    [InlineData(64f, FontSet.LargeAtlasSize)]
+    [InlineData(96f, FontSet.LargeAtlasSize)]
+    public void Big_text_is_drawn_from_the_large_glyphs_and_the_rest_from_the_small(float pixels, int atlasSize)
+    {
+        Assert.Equal(atlasSize, FontSet.AtlasSizeFor(pixels));
+    }
+
+    [Fact]
+    public void The_large_glyphs_are_rasterised_at_their_own_size_and_lay_a_title_out_as_raylib_measures_it()
+    {
+        var large = FontSet.Rasterize(FontSet.Regular, out var image, FontSet.LargeAtlasSize);
+        try
+        {
+            var big = new GlyphAtlas(large);
+            Assert.Equal(FontSet.LargeAtlasSize, big.BaseSize);
+            // Drawn at 64 pixels, a glyph comes from a cell of its own size: not the small one blown up twice.
+            int o = GetGlyphIndex(large, 'O'), small = GetGlyphIndex(font, 'O');
+            Assert.InRange(large.Recs[o].Height, 1.8f * font.Recs[small].Height, 2.2f * font.Recs[small].Height);
+            var expected = MeasureTextEx(large, "ROADWORTHY", 64f, 0f);
+            Assert.Equal(expected.X, big.Measure("ROADWORTHY", 64f).X, 3);
+        }
+        finally
+        {
+            UnloadImage(image);
+            UnloadFontData(large.Glyphs, large.GlyphCount);
+            MemFree(large.Recs);
+        }
+    }
+
     public void Dispose()
     {
         UnloadFontData(font.Glyphs, font.GlyphCount);

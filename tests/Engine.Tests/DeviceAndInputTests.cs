@@ -24,6 +24,43 @@ public class DeviceAndInputTests
         Assert.Equal(opened ? 0 : 1, captured.Of(LogLevel.Warning).Count());
     }
 
+    [Theory]
+    [InlineData("https://example.org/privacy", null, 0)]
+    [InlineData("https://example.org/privacy", "no web browser", 1)]
+    [InlineData("file:///etc/passwd", null, 1)]
+    public void A_link_that_could_not_be_opened_is_told_with_its_address(string address, string? openerFails, int failures)
+    {
+        var opener = new RecordingUrlOpener { FailWith = openerFails };
+        var device = new DeviceServices(new EngineLog(), opener, seed: 1, memoryMegabytes: 2048, applicationId: "x");
+        Assert.Equal(0, device.LinkFailures);
+        device.OpenUrl(address);
+        Assert.Equal(failures, device.LinkFailures);
+        Assert.Equal(failures == 0 ? null : address, device.LastLinkFailure);
+    }
+
+    [Fact]
+    public void A_desktop_opener_that_cannot_be_started_says_so_to_the_game()
+    {
+        var log = new EngineLog();
+        var captured = new CapturingLogSink();
+        log.AddSink(captured);
+        string? said = null;
+        new DesktopUrlOpener(log, "roadworthy-no-such-opener").Open(new Uri("https://example.org/"), reason => said = reason);
+        Assert.NotNull(said);
+        Assert.Single(captured.Of(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_desktop_opener_that_ends_in_failure_says_so_to_the_game_when_it_ends()
+    {
+        using var said = new ManualResetEventSlim();
+        string? reason = null;
+        // "false" takes the address and fails, as an opener does that finds no browser.
+        new DesktopUrlOpener(new EngineLog(), "false").Open(new Uri("https://example.org/"), r => { reason = r; said.Set(); });
+        Assert.True(said.Wait(TimeSpan.FromSeconds(30)), "the opener's failure was never told");
+        Assert.Contains("1", reason);
+    }
+
     [Fact]
     public void Random_ranges_are_seeded_and_exclude_the_maximum()
     {

@@ -66,15 +66,33 @@ public sealed class DeviceServices
         return new Random((int)(x & int.MaxValue));
     }
 
-    /// <summary>Opens an http or https link; anything else is logged and ignored.</summary>
+    int linkFailures;
+    volatile string? lastLinkFailure;
+
+    /// <summary>How many links could not be opened so far; it may grow from another thread, as an opener ends.</summary>
+    public int LinkFailures => Volatile.Read(ref linkFailures);
+    /// <summary>The address of the last link that could not be opened.</summary>
+    public string? LastLinkFailure => lastLinkFailure;
+
+    /// <summary>
+    /// Opens an http or https link; anything else is logged and ignored. Either way a link that could not be
+    /// opened counts in <see cref="LinkFailures"/>, so the game can say so.
+    /// </summary>
     public void OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !AllowedSchemes.Contains(uri.Scheme))
         {
             log.Warning($"Ignored a link that is not http or https: \"{address}\"");
+            LinkFailed(address);
             return;
         }
-        UrlOpener.Open(uri);
+        UrlOpener.Open(uri, _ => LinkFailed(address));
+    }
+
+    void LinkFailed(string address)
+    {
+        lastLinkFailure = address;
+        Interlocked.Increment(ref linkFailures);
     }
 
     public void Quit() => QuitRequested = true;

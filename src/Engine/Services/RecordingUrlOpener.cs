@@ -5,5 +5,13 @@ public sealed class RecordingUrlOpener : IUrlOpener
 {
     readonly List<Uri> opened = new();
     public IReadOnlyList<Uri> Opened => opened;
-    public void Open(Uri address) => opened.Add(address);
+
+    /// <summary>When set, every link fails for this reason, as on a machine with no web browser.</summary>
+    public string? FailWith { get; set; }
+
+    public void Open(Uri address, Action<string> failed)
+    {
+        opened.Add(address);
+        if (FailWith != null) failed(FailWith);
+    }
 }

@@ -5,11 +5,15 @@ namespace Roadworthy.Game.Core;
 
 /// <summary>
 /// The one line of guidance on the gameplay HUD. A new message replaces the old one at once; the line stays up
-/// until 1000 s of game time have passed without another message, then hides itself.
+/// until 1000 s of game time have passed without another message, then hides itself. A brief line (that the vehicle
+/// is back on the road, what the pump sold) is true for a moment only: it gives the line back to the message under
+/// it, as old as that message would be without it.
 /// </summary>
 public class MessageHandler : Component
 {
     const float ShowFor = 1000f;
+    /// <summary>How long a brief line stays up, in seconds of game time.</summary>
+    public const float BriefSeconds = 4f;
 
     static readonly CachedInstance<MessageHandler> messageInstance = new();
 
@@ -17,6 +21,11 @@ public class MessageHandler : Component
     public Text? text;
     /// <summary>Seconds of game time since the last message.</summary>
     public float timer = 1f;
+
+    /// <summary>The message as it was given (its keys as "{F}"), and the one under a brief line with its own age.</summary>
+    string shown = "", underneath = "";
+    float underneathTimer, briefLeft;
+    bool brief;
 
     /// <summary>The live message handler of the loaded scenes, cached; none when there is none.</summary>
     public static MessageHandler? MessageInstance(GameHost host) => messageInstance.Find(host);
@@ -37,7 +46,19 @@ public class MessageHandler : Component
     {
         if (text == null) return;
         KeyHints.Show(text, info);
+        shown = info;
         timer = 0f;
+        brief = false;
+    }
+
+    /// <summary>Shows a line for <see cref="BriefSeconds"/>, then the message that was up before it again, unless another came meanwhile.</summary>
+    public void ShowBriefly(string info)
+    {
+        if (text == null) return;
+        if (!brief) (underneath, underneathTimer) = (shown, timer);
+        ShowInfo(info);
+        brief = true;
+        briefLeft = BriefSeconds;
     }
 
     protected override void Update()
@@ -48,5 +69,11 @@ public class MessageHandler : Component
             if (text.Enabled != show) text.Enabled = show;
         }
         timer += Time.DeltaTime;
+        if (!brief) return;
+        underneathTimer += Time.DeltaTime;
+        briefLeft -= Time.DeltaTime;
+        if (briefLeft > 0f) return;
+        KeyHints.Show(text!, underneath);
+        (shown, timer, brief) = (underneath, underneathTimer, false);
     }
 }

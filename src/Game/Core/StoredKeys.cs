@@ -38,6 +38,11 @@ public static class StoredKeys
     public static readonly FloatKey MasterVol = new("MasterVol", 1f);
     /// <summary>1 while the game fills the screen.</summary>
     public static readonly IntKey Fullscreen = new("Fullscreen");
+    /// <summary>The sky the player chose in the settings, as the number of its preset; absent while none is chosen.</summary>
+    public static readonly IntKey Sky = new("Sky", NoSky);
+
+    /// <summary>What <see cref="Sky"/> reads while the player has chosen no sky.</summary>
+    public const int NoSky = -1;
 
     /// <summary>The unlock of one weapon-select button: "Weapon" and the button's index, no separator.</summary>
     /// <remarks>The button shows while the key holds exactly <see cref="WeaponUnlocked"/>; completing a level writes it.</remarks>

@@ -15,7 +15,10 @@ public class CarSelection : Component
     /// <summary>The device's value for a screen that never dims or locks.</summary>
     const int NeverSleep = -1;
     const float ShowLift = 0.3f;
-    const int EarningReward = 100;
+    /// <summary>What each rewarded advert watched to the end adds to the balance.</summary>
+    public const int EarningReward = 100;
+    /// <summary>The same, as the screen writes money.</summary>
+    public const string EarningRewardText = "$100";
 
     /// <summary>Performance figures of a vehicle.</summary>
     public class CarSpecs

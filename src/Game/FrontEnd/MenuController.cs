@@ -18,6 +18,9 @@ public class MenuController : Component
     /// <summary>True until the first menu of the process has started: only that one asks for the app-open ad.</summary>
     public static bool AppOpenAd = true;
 
+    /// <summary>Whether no menu of the process has started yet: the one about to start is the run's first.</summary>
+    public static bool FirstMenuOfProcess => AppOpenAd;
+
     /// <summary>Back to how a new process finds it.</summary>
     public static void Reset() => AppOpenAd = true;
 

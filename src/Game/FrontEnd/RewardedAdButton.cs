@@ -11,7 +11,7 @@ namespace Roadworthy.Game.FrontEnd;
 /// </summary>
 public class RewardedAdButton : Component
 {
-    public const string Ready = "Watch an ad: +$100", NotReady = "No advert ready yet", AdsOff = "Ads are off";
+    public const string Ready = "Watch an ad: +" + CarSelection.EarningRewardText, NotReady = "No advert ready yet", AdsOff = "Ads are off";
 
     public CarSelection selection = null!;
     public Button button = null!;

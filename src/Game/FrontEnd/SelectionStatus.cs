@@ -6,7 +6,7 @@ namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// Keeps the vehicle selection's screen true to the stored state: each price tag says "Owned" or the price, the buy
-/// button is live only for a vehicle the balance can buy, the drive button only for one the player owns, a line says
+/// button is live only for a vehicle the balance can buy (it takes more than the price), the drive button only for one the player owns, a line says
 /// what can be done with the vehicle on show, and the balance is shown again after a purchase.
 /// </summary>
 public class SelectionStatus : Component
@@ -48,6 +48,6 @@ public class SelectionStatus : Component
         driveButton.Label = owned ? Drive : Locked;
         advice.Value = owned ? "Yours. Drive it, or look at the others."
             : balance > price ? "You can buy it: " + priceTexts[index] + " of your $" + balance.ToString(CultureInfo.InvariantCulture) + "."
-            : "It costs " + priceTexts[index] + " and you have $" + balance.ToString(CultureInfo.InvariantCulture) + ". Watch an ad for $100 more.";
+            : "Needs more than " + priceTexts[index] + "; you have $" + balance.ToString(CultureInfo.InvariantCulture) + ". Watch an ad for " + CarSelection.EarningRewardText + " more.";
     }
 }

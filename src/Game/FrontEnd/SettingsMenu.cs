@@ -78,6 +78,12 @@ public class SettingsMenu : Component
         RefreshLook();
     }
 
+    /// <summary>Keeps the sky the scene has now as the player's choice, for every scene from now on.</summary>
+    public void KeepSky()
+    {
+        if (environment != null) Settings.Set(StoredKeys.Sky, (int)environment.Sky);
+    }
+
     public void ToggleFullscreen() => Host.Device.Fullscreen = !Host.Device.Fullscreen;
 
     public void ToggleAds()

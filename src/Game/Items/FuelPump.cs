@@ -6,7 +6,8 @@ namespace Roadworthy.Game.Items;
 
 /// <summary>
 /// The petrol station's pump and its little shop: a tankful through the vehicle's own refill, or oil and coolant
-/// together, each paid from the balance. Without the money nothing is sold and the info line says why.
+/// together, each paid from the balance. Without the money nothing is sold and the info line says why. What it says
+/// is true for the moment, so it is said briefly.
 /// </summary>
 public class FuelPump : Component
 {
@@ -46,5 +47,5 @@ public class FuelPump : Component
         return true;
     }
 
-    void Say(string line) => MessageHandler.MessageInstance(Host)?.ShowInfo(line);
+    void Say(string line) => MessageHandler.MessageInstance(Host)?.ShowBriefly(line);
 }

@@ -1,11 +1,13 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The skies the game's scenes choose from, and the object that picks one as a scene starts (<see cref="skybox"/>) with
-/// the sun following it (<see cref="SkyLights"/>). The settings' two sky buttons give the first two.
+/// the sun following it (<see cref="SkyLights"/>). The settings' two sky buttons give the first two, and the one the
+/// player picks there is kept: every scene after it starts under that sky.
 /// </summary>
 public static class Skies
 {
@@ -34,6 +36,8 @@ public static class Skies
         lights.sun = sun;
         var chooser = sky.AddComponent<skybox>();
         chooser.skyboxes = [.. Choices];
+        int chosen = scene.Host.Settings.Get(StoredKeys.Sky);
+        if (Enum.IsDefined((SkyPreset)chosen)) chooser.playerSky = (SkyPreset)chosen;
         return chooser;
     }
 }

@@ -6,7 +6,8 @@ namespace Roadworthy.Game.Story;
 /// <summary>
 /// The story's dialogue box: types each line out in game time, completes a line that is still being typed on
 /// the next button and moves on when it is complete, and hides itself after the last line. The skip button
-/// hides the conversation panels and the caller's picture.
+/// hides the conversation panels and the caller's picture. A call made again begins the box again from its first
+/// line (<see cref="Restart"/>); showing the box alone carries on where it was left.
 /// </summary>
 public class Dialogue : Component
 {
@@ -19,10 +20,11 @@ public class Dialogue : Component
     public SceneObject chatpanel2 = null!;
     public SceneObject persion = null!;
 
-    bool reportedNoLines;
+    bool reportedNoLines, started;
 
     protected override void Start()
     {
+        started = true;
         textComponent.Value = string.Empty;
         if (HidesWithoutLines()) return;
         StartDialogue();
@@ -45,6 +47,18 @@ public class Dialogue : Component
         chatpanel1.SetActive(false);
         chatpanel2.SetActive(false);
         persion.SetActive(false);
+    }
+
+    /// <summary>
+    /// The conversation from its first line again, for a call made again. Before the box has started once its own
+    /// start does that, so this leaves it alone.
+    /// </summary>
+    public void Restart()
+    {
+        if (!started || HidesWithoutLines()) return;
+        StopAllRoutines();
+        textComponent.Value = string.Empty;
+        StartDialogue();
     }
 
     void StartDialogue()

@@ -9,7 +9,7 @@ namespace Roadworthy.Game.Story;
 /// </summary>
 public class testtt : Component
 {
-    const float SecondsToMenu = 30f;
+    public const float SecondsToMenu = 30f;
 
     int p;
     public SceneObject? ScencePanel;

@@ -73,7 +73,7 @@ public class FallRecovery : Component
             body.AngularVelocity = Vector3.Zero;
             SnapCameras();
             Log.Info($"The vehicle fell off the world at {fellTo.X:0}, {fellTo.Z:0} and is back on the road at {ground.Point.X:0}, {ground.Point.Z:0}");
-            MessageHandler.MessageInstance(Host)?.ShowInfo("Back on the road.");
+            MessageHandler.MessageInstance(Host)?.ShowBriefly("Back on the road.");
             toldNoRoad = false;
             return true;
         }

@@ -4,15 +4,22 @@ namespace Roadworthy.Game.World;
 
 /// <summary>
 /// Picks the scene's sky when the scene starts, from every entry of <see cref="skyboxes"/> but the last, and
-/// offers the first two entries to buttons.
+/// offers the first two entries to buttons. A sky the player has chosen (<see cref="playerSky"/>) is the sky
+/// whatever the draw.
 /// </summary>
 public class skybox : Component
 {
     public SkyPreset[] skyboxes = [];
+    /// <summary>The sky the player chose to have, if any.</summary>
+    public SkyPreset? playerSky;
 
     bool reportedMissingSky;
 
-    protected override void Start() => ChangeMySkybox();
+    protected override void Start()
+    {
+        ChangeMySkybox();
+        if (playerSky is { } chosen) SetSky(chosen);
+    }
 
     public void ChangeMySkybox() => Show(Host.Device.RandomRange(0, skyboxes.Length - 1));
 
@@ -31,7 +38,12 @@ public class skybox : Component
             reportedMissingSky = true;
             return;
         }
+        SetSky(skyboxes[entry]);
+    }
+
+    void SetSky(SkyPreset sky)
+    {
         var environment = Host.FindObjectOfType<SceneEnvironment>() ?? Object.AddComponent<SceneEnvironment>();
-        environment.Sky = skyboxes[entry];
+        environment.Sky = sky;
     }
 }

@@ -72,4 +72,50 @@ public class MessageHandlerTests
         Assert.Equal(1f, handler.timer);
         Assert.Equal("", handler.Object.GetComponent<Text>()!.Value);
     }
+    public static TheoryData<string, float, string?, bool> BriefLines => new()
+    {
+        // What was up before, its age when the brief line came, a message while it is up, and what shows after.
+        { "Reach the boarder of Avalon.", 500f, null, true },
+        { "Reach the boarder of Avalon.", 998f, null, false },
+        { "Reach the boarder of Avalon.", 10f, "Please refill vehicle fuel.", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BriefLines))]
+    public void A_brief_line_gives_the_line_back_to_the_message_before_it_with_its_own_age(string before, float age, string? meanwhile,
+        bool shownAfter)
+    {
+        var (game, handler, line) = Fixture();
+        handler.ShowInfo(before);
+        handler.timer = age;
+        handler.ShowBriefly("Back on the road.");
+        game.RunFrames(1);
+        Assert.Equal("Back on the road.", line.Value);
+        Assert.True(line.Enabled);
+        if (meanwhile != null)
+        {
+            game.RunSeconds(1);
+            handler.ShowInfo(meanwhile);
+        }
+
+        game.RunSeconds(MessageHandler.BriefSeconds + 0.1);
+        Assert.Equal(meanwhile ?? before, line.Value);
+        Assert.Equal(shownAfter, line.Enabled);
+        float expectedAge = (meanwhile != null ? 0f : age) + MessageHandler.BriefSeconds + 0.1f;
+        Assert.Equal(expectedAge, handler.timer, 0.1f);
+    }
+
+    [Fact]
+    public void Brief_lines_one_after_another_give_the_line_back_to_the_message_under_them_all()
+    {
+        var (game, handler, line) = Fixture();
+        handler.ShowInfo("Get the vehicle and start your journey.");
+        handler.ShowBriefly("Tank filled at the pump.");
+        game.RunSeconds(1);
+        handler.ShowBriefly("Engine oil and coolant topped up.");
+        game.RunSeconds(MessageHandler.BriefSeconds - 0.5);
+        Assert.Equal("Engine oil and coolant topped up.", line.Value);
+        game.RunSeconds(1);
+        Assert.Equal("Get the vehicle and start your journey.", line.Value);
+    }
 }

@@ -155,4 +155,75 @@ public class SceneFlowTests
         game.Press(Key.Escape);
         game.RunUntilScene("MainMenu", 1);
     }
+    [Fact]
+    public void The_menu_warms_up_only_at_the_first_start_of_the_run_and_a_return_has_its_links_at_once()
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        Assert.True(game.Shows("Warming up"));
+        Assert.False(game.Shows("Links"));
+
+        game.Host.Scenes.LoadScene("CarSelection");
+        game.RunFrames(2);
+        game.Press(Key.Escape);
+        game.RunUntilScene("MainMenu", 1);
+        game.RunFrames(1);
+        Assert.False(game.Shows("Warming up"));
+        Assert.True(game.Shows("Links"));
+        game.Press(Key.P);
+        Assert.Equal(["https://roadworthy.example.org/privacy"], ((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened.Select(u => u.ToString()));
+
+        game.RunSeconds(MainMenuScene.WarmUpSeconds + 1);
+        Assert.False(game.Shows("Warming up"));
+        Assert.True(game.Shows("Links"));
+    }
+    [Fact]
+    public void The_exit_dialog_dims_everything_behind_it_and_nothing_behind_it_answers_a_key()
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        game.RunSeconds(MainMenuScene.WarmUpSeconds + 0.5);
+        game.Press(Key.Escape);
+        game.RunFrames(1);
+        var widgets = game.Host.Ui.Widgets.Select(w => w.Object).ToList();
+        int dim = widgets.IndexOf(game.Object("dialogexit"));
+        Assert.True(dim >= 0);
+        var behind = widgets.Where(o => o.Scene == game.Host.Scenes.ActiveScene && !o.IsChildOf(widgets[dim]) && o != widgets[dim]
+            && o.Parent != null && o.GetComponentInParent<Canvas>()?.Object.Name == "MenuCanvas").ToList();
+        Assert.Contains(behind, o => o.Name == "Credits");
+        Assert.All(behind, o => Assert.True(widgets.IndexOf(o) < dim, o.Name + " is drawn over the exit dialog"));
+
+        game.Press(Key.C);
+        game.Press(Key.P);
+        game.RunFrames(2);
+        Assert.Equal("MainMenu", game.Scene);
+        Assert.Empty(((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened);
+    }
+    [Fact]
+    public void The_menus_name_stands_on_a_dark_band_with_a_shadow_under_any_sky()
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        var title = game.Object("MenuCanvas").Find("Heading/Title")!.GetComponent<Text>()!;
+        Assert.Equal("ROADWORTHY", title.Value);
+        Assert.True(title.ShadowColor.A >= 0.5f, "the title has no shadow");
+        var band = title.Object.Parent!.GetComponent<Panel>()!;
+        Assert.True(band.Color.A >= 0.5f && band.Color.R + band.Color.G + band.Color.B < 0.5f, $"the band behind the title is {band.Color}");
+    }
+    [Theory]
+    [InlineData(Key.M, "https://play.google.com/store/apps/developer?id=Roadworthy+Games")]
+    [InlineData(Key.R, "https://play.google.com/store/apps/details?id=com.roadworthy.game")]
+    [InlineData(Key.P, "https://roadworthy.example.org/privacy")]
+    public void A_link_no_browser_opens_is_said_on_the_menu_with_its_address_for_a_few_seconds(Key link, string address)
+    {
+        using var game = FrontEndFixture.Start("MainMenu");
+        game.RunSeconds(MainMenuScene.WarmUpSeconds + 0.5);
+        game.Press(link);
+        Assert.False(game.Shows("Link Notice"), "a link that opened is said to have failed");
+
+        ((RecordingUrlOpener)game.Host.Device.UrlOpener).FailWith = "no web browser";
+        game.Press(link);
+        game.RunFrames(1);
+        Assert.True(game.Shows("Link Notice"));
+        Assert.Contains(address, game.Object("Link Notice").Find("Address")!.GetComponent<Text>()!.Value);
+        game.RunSeconds(LinkNotice.ShowSeconds + 0.5);
+        Assert.False(game.Shows("Link Notice"));
+    }
 }

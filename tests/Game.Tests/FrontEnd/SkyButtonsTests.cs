@@ -48,4 +48,44 @@ public class SkyButtonsTests
         Assert.Equal(SkyPreset.Day, environment.Sky);
         Assert.False(lamps.ActiveSelf);
     }
+    [Theory]
+    [InlineData(Key.N, SkyPreset.Night)]
+    [InlineData(Key.D, SkyPreset.Day)]
+    public void The_sky_chosen_in_the_settings_is_the_sky_of_every_scene_after_a_restart(Key button, SkyPreset chosen)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "roadworthy-sky-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var game = FrontEndFixture.Start("MainMenu", dataFolder: folder))
+            {
+                game.Press(Key.S);
+                game.Press(button);
+                Assert.Equal(chosen, game.Find<SceneEnvironment>().Sky);
+            }
+            // Seeds whose start skies differ: the choice holds whatever the draw.
+            foreach (int seed in new[] { 1, 2, 3, 4, 5 })
+                foreach (string scene in new[] { "MainMenu", "CarSelection", "GamePlay" })
+                {
+                    using var again = FrontEndFixture.Start(scene, dataFolder: folder, seed: seed);
+                    again.RunFrames(1);
+                    Assert.Equal(chosen, again.Find<SceneEnvironment>().Sky);
+                }
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Until_the_player_chooses_a_sky_each_start_draws_one_from_its_seed()
+    {
+        var skies = new HashSet<SkyPreset>();
+        foreach (int seed in new[] { 1, 2, 3, 4, 5, 6, 7, 8 })
+        {
+            using var game = FrontEndFixture.Start("MainMenu", seed: seed);
+            skies.Add(game.Find<SceneEnvironment>().Sky);
+        }
+        Assert.True(skies.Count > 1, "every seed started under the same sky");
+    }
 }

@@ -115,4 +115,55 @@ public class StageWalkerTests
         Assert.Equal(p, walk.Object.Position);
         Assert.False(walk.walker.Enabled);
     }
+    // Where the figure is put, the way it then walks, and the edge it must stop at: the fences at the sides of the
+    // land, the fences across the road at the ends of the stretch, a parked vehicle of the lay-by.
+    public static TheoryData<string, float, float, float, string> Edges => new()
+    {
+        { "the left fence", -50f, 80f, -90f, "x>-60" },
+        { "the right fence", 50f, 80f, 90f, "x<60" },
+        { "the fence at the far end", -20f, 100f, 0f, "z<End" },
+        { "the fence at the near end", -20f, -40f, 180f, "z>End" },
+        { "the hatchback", 3f, 15f, 90f, "x<Hatchback" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void The_figure_stops_at_what_it_walks_into_and_its_legs_stop_with_it(string what, float x, float z, float yaw, string edge)
+    {
+        var (game, walk) = Walking();
+        using var _ = game;
+        var figure = walk.Object;
+        figure.Position = new Vector3(x, figure.Position.Y, z);
+        figure.Rotation = Angles.FromEuler(0f, yaw, 0f);
+        var leg = game.Object("Left leg").GetComponent<SwingClip>()!;
+
+        game.Input.Hold(Key.W);
+        game.RunSeconds(12);
+        var stopped = figure.Position;
+        game.RunSeconds(1);
+        Assert.True(Vector3.Distance(stopped, figure.Position) < 0.01f, $"at {what} the figure still moves: {stopped} then {figure.Position}");
+        float swing = 0f;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.RunFrames(1);
+            swing = MathF.Max(swing, MathF.Abs(leg.Angle));
+        }
+        game.Input.Release(Key.W);
+        Assert.True(swing < 2f, $"at {what} the legs still walk ({swing}°) while the figure stands");
+
+        var p = figure.Position;
+        float[] ends = game.Host.Scenes.ActiveScene!.Roots.Where(r => r.Name == "End Fence").Select(r => r.Position.Z).Order().ToArray();
+        Assert.Equal(2, ends.Length);
+        var hatchback = game.Object("Hatchback");
+        (bool ok, float gap) = edge switch
+        {
+            "x>-60" => (p.X > -60f, p.X + 60f),
+            "x<60" => (p.X < 60f, 60f - p.X),
+            "z<End" => (p.Z < ends[1], ends[1] - p.Z),
+            "z>End" => (p.Z > ends[0], p.Z - ends[0]),
+            _ => (p.X < hatchback.Position.X - 0.8f, hatchback.Position.X - 0.8f - p.X),
+        };
+        Assert.True(ok, $"the figure is past {what}: {p}");
+        Assert.True(gap < 1.5f, $"the figure stopped {gap} m short of {what}, at an invisible wall");
+    }
 }

@@ -191,4 +191,56 @@ public class VehicleSelectionSceneTests
         game.Press(Key.V);
         Assert.False(game.Host.Input.HeldByModalPanel);
     }
+    [Theory]
+    [InlineData(299, false, "Needs more than $300; you have $299. Watch an ad for $100 more.")]
+    [InlineData(300, false, "Needs more than $300; you have $300. Watch an ad for $100 more.")]
+    [InlineData(301, true, "You can buy it: $300 of your $301.")]
+    public void The_pickup_is_bought_only_with_more_than_its_price_and_the_screen_says_so(int balance, bool buys, string advice)
+    {
+        using var game = Selection(balance);
+        game.Press(Key.Right);
+        Assert.Equal(buys, game.Button("Buy").Interactable);
+        Assert.Equal(advice, game.Object("Advice").GetComponent<Text>()!.Value);
+        game.Press(Key.B);
+        Assert.Equal(buys ? 1 : 0, game.Host.Settings.Get(StoredKeys.Vehicle2));
+    }
+
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(1, false, 0)]
+    [InlineData(3, true, 2)]
+    [InlineData(3, false, 0)]
+    [InlineData(4, true, 3)]
+    [InlineData(9, true, 0)]
+    public void The_selection_opens_on_the_vehicle_the_journey_takes(int chosen, bool owned, int shown)
+    {
+        using var game = Selection(more: s =>
+        {
+            s.Set(StoredKeys.Vehicle, chosen);
+            if (owned && CarSelection.OwnershipKey(chosen - 1) is { } key) s.Set(key, 1);
+        });
+        var selection = game.Find<CarSelection>();
+        Assert.Equal(shown, selection.activeObjectIdx);
+        for (int i = 0; i < selection.vehicleList.Length; i++)
+        {
+            Assert.Equal(i == shown, selection.vehicleList[i].ActiveSelf);
+            Assert.Equal(i == shown, selection.Car_Prices[i].ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void The_rewarded_advert_says_what_the_selection_pays_for_it()
+    {
+        using var game = FrontEndFixture.Start();
+        game.ToTheSelection();
+        game.Press(Key.V);
+        game.RunFrames(2);
+        var status = game.Object("Full Screen").Find("Card/Status")!.GetComponent<Text>()!;
+        Assert.Equal("Watch to the end for 100 dollars", status.Value);
+        game.CloseAdvert();
+        Assert.Equal(100, game.Host.Settings.Get(StoredKeys.TotalEarning));
+        Assert.Equal("Reward earned: 100 dollars", status.Value);
+        game.RunSeconds(1);
+        Assert.Equal("Watch an ad: +$100", game.Button("Watch").Label);
+    }
 }

@@ -30,5 +30,9 @@ public class FuelPumpTests
             MessageHandler.MessageInstance(game.Host)!.text!.Value);
         Assert.Equal(sold && fill, vehicle.fuelTank > 5f);
         Assert.Equal(sold && !fill, vehicle.engineOilsTank > 5f && vehicle.coolantWaterTank > 5f);
+
+        // The pump's word is for the moment: then the line says again what it said before.
+        game.RunSeconds(MessageHandler.BriefSeconds + 0.5);
+        Assert.Equal("Press Button to Open Garage Gate", MessageHandler.MessageInstance(game.Host)!.text!.Value);
     }
 }

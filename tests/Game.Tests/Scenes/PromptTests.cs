@@ -140,10 +140,10 @@ public class PromptTests
         Assert.True(Global.fuelPicked);
         Assert.Equal(KeyMarkup.Of("E", "pour it in at the fuel cap, on the right rear side"), j.StepHint);
 
-        // Poured: the empty tank's message is still up, but the way on is to get back in.
+        // Poured: the empty tank's message gives way, and the way on is to get back in.
         j.Vehicle.fuelTank = 15f;
         j.Game.RunFrames(2);
-        Assert.Equal("Fuel Tank is empty. Please Refill.", j.Game.Host.FindObject("GamePlayCanvas")!.Find("InfoLine")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Get the vehicle and start your journey.", j.Game.Host.FindObject("GamePlayCanvas")!.Find("InfoLine")!.GetComponent<Text>()!.Value);
         Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("F", "get in at the driver's door"), j.StepHint);
     }
 

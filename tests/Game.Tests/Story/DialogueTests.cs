@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Story;
 
 namespace Roadworthy.Game.Tests.Story;
 
@@ -132,5 +133,44 @@ public class DialogueTests
         box.Game.RunSeconds(1);
         Assert.Equal(["The dialogue box 'Dialogue Box' has no lines; it is hidden."], box.Game.Log.Of(LogLevel.Error));
         Assert.False(box.Box.ActiveSelf);
+    }
+    [Fact]
+    public void A_restart_types_the_first_line_again_once_after_the_box_has_hidden_itself_or_mid_line()
+    {
+        var box = DialogueFixture.Start("ab", "cd");
+        box.Game.RunSeconds(0.5);
+        box.Dialogue.next();
+        box.Game.RunSeconds(0.5);
+        box.Dialogue.next();
+        Assert.False(box.Box.ActiveSelf);
+
+        box.Box.SetActive(true);
+        box.Dialogue.Restart();
+        Assert.Equal(["a", "ab"], box.Watch(1));
+
+        box.Dialogue.next();
+        box.Game.RunSeconds(0.05);
+        box.Dialogue.Restart();
+        Assert.Equal(["a", "ab"], box.Watch(1));
+    }
+
+    [Fact]
+    public void A_restart_before_the_box_first_starts_leaves_the_typing_to_the_start()
+    {
+        Dialogue dialogue = null!;
+        var game = GameTestHost.Start(build: scene =>
+        {
+            var o = scene.Create("Dialogue Box");
+            o.SetActive(false);
+            dialogue = o.AddComponent<Dialogue>();
+            dialogue.textComponent = scene.Create("Line").AddComponent<Text>();
+            dialogue.lines = ["Hey"];
+            dialogue.textSpeed = DialogueFixture.TextSpeed;
+            (dialogue.chatpanel1, dialogue.chatpanel2, dialogue.persion) = (o, scene.Create("Name"), scene.Create("Picture"));
+        });
+        dialogue.Object.SetActive(true);
+        dialogue.Restart();
+        game.RunSeconds(1);
+        Assert.Equal("Hey", dialogue.textComponent.Value);
     }
 }

@@ -1,3 +1,4 @@
+using Roadworthy.Engine;
 using Roadworthy.Game.Story;
 
 namespace Roadworthy.Game.Tests.Story;
@@ -85,5 +86,74 @@ public class PhoneCallTests
         wardrobe.Press("venu");
         wardrobe.Press("rightdestination");
         Assert.Equal(["ConversationPanel", "entercar"], wardrobe.Active());
+    }
+}
+
+/// <summary>The first call on the real gameplay scene, answered wrongly twice before the right destination, from the keys.</summary>
+public class RepeatedCallTests
+{
+    [Fact]
+    public void Every_call_after_a_wrong_answer_starts_afresh_and_the_right_one_leaves_nothing_of_the_call_behind()
+    {
+        var game = GameTestHost.Start(settings: _ => Roadworthy.Game.Missions.LevelManges.Levelindex = -1);
+        var call = game.Find<calling>();
+        var dialogue = call.conversationpanel.GetComponent<Dialogue>()!;
+        void Tap(Key key) { game.Input.Hold(key); game.RunFrames(2); game.Input.Release(key); game.RunFrames(2); }
+        game.RunSeconds(1);
+
+        var wrong = StoryControls.Destinations[0].Key;
+        var right = StoryControls.Destinations[StoryControls.RightDestination].Key;
+        foreach (var (answer, attempt) in new[] { (wrong, 0), (wrong, 1), (right, 2) })
+        {
+            // The call and the picture are back; the conversation begins again from its first line.
+            Assert.True(call.callbutton.ActiveSelf, $"call {attempt}: the call button");
+            Assert.True(call.persion.ActiveInHierarchy, $"call {attempt}: Rosa's picture");
+            Tap(StoryControls.Call);
+            Assert.True(call.conversationpanel.ActiveSelf, $"call {attempt}: the conversation");
+            Assert.True(dialogue.chatpanel2.ActiveSelf, $"call {attempt}: the caller's name over it");
+            Assert.NotEqual("", dialogue.textComponent.Value);
+            Assert.StartsWith(dialogue.textComponent.Value, dialogue.lines[0]);
+            // Read to the end on the first call, so the box has hidden itself once before the next.
+            if (attempt == 0)
+                for (int line = 0; line < dialogue.lines.Length; line++) { game.RunSeconds(4); Tap(StoryControls.Next); }
+            else game.RunSeconds(0.5);
+
+            Tap(answer);
+            Assert.False(call.conversationpanel.ActiveSelf, $"call {attempt}: the answer ends the conversation");
+            Assert.False(call.destination.ActiveSelf);
+            Assert.True(call.panel.ActiveSelf);
+            Tap(Key.Enter);
+            Assert.False(call.panel.ActiveSelf, $"call {attempt}: the outcome is put away");
+        }
+
+        Assert.False(call.cube.ActiveSelf, "the barrier is lifted");
+        Assert.False(call.GARAGE.ActiveSelf, "the phone is put away");
+        Assert.False(call.callbutton.ActiveInHierarchy);
+        Assert.False(call.conversationpanel.ActiveSelf);
+        Assert.False(dialogue.chatpanel2.ActiveSelf);
+    }
+    [Fact]
+    public void Once_the_call_is_answered_the_start_of_the_garage_no_longer_says_the_phone_is_ringing()
+    {
+        var game = GameTestHost.Start(settings: _ => Roadworthy.Game.Missions.LevelManges.Levelindex = -1);
+        var call = game.Find<calling>();
+        var notice = game.Find<startjourny>().instructionpanel;
+        var player = game.Find<Roadworthy.Game.Platform.FirstPerson.FPSPlayer>().Object;
+        void Tap(Key key) { game.Input.Hold(key); game.RunFrames(2); game.Input.Release(key); game.RunFrames(2); }
+        game.RunSeconds(4);
+        Assert.False(notice.ActiveSelf, "the notice of the start goes by itself");
+
+        Tap(StoryControls.Call);
+        Tap(StoryControls.Destinations[StoryControls.RightDestination].Key);
+        Tap(Key.Enter);
+        var spot = player.Position;
+        for (int visit = 0; visit < 2; visit++)
+        {
+            player.Position = spot + new System.Numerics.Vector3(0f, 0f, 4f);
+            game.RunSeconds(0.5);
+            player.Position = spot;
+            game.RunSeconds(0.5);
+            Assert.False(notice.ActiveSelf, $"visit {visit}: the phone is said to ring after the call");
+        }
     }
 }

@@ -63,4 +63,22 @@ public class ReturnToMenuTests
         Assert.Equal(Menu, ActiveScene(game));
         Assert.True(timer.IsLive);
     }
+    [Fact]
+    public void The_credits_count_down_to_their_return_to_the_menu_and_hold_the_count_while_paused()
+    {
+        var game = GameTestHost.Start(Roadworthy.Game.Scenes.CreditsScene.Name);
+        var note = game.Host.Scenes.ActiveScene!.FindRoot("CreditsCanvas")!.Find("Note")!.GetComponent<Text>()!;
+        Assert.Equal("Back to the menu in 30 s", note.Value);
+        game.RunSeconds(10.2);
+        Assert.Equal("Back to the menu in 20 s", note.Value);
+        game.Host.Clock.TimeScale = 0f;
+        game.RunFrames(600);
+        Assert.Equal("Back to the menu in 20 s", note.Value);
+        game.Host.Clock.TimeScale = 1f;
+        game.RunSeconds(19.5);
+        Assert.Equal("Back to the menu in 1 s", note.Value);
+        Assert.Equal(Roadworthy.Game.Scenes.CreditsScene.Name, ActiveScene(game));
+        game.RunSeconds(0.5);
+        Assert.Equal(Menu, ActiveScene(game));
+    }
 }

@@ -27,6 +27,41 @@ public class DrivingCameraTests
         Assert.False(f.Camera.InDriverSeat);
     }
 
+    /// <summary>The camera's bearing round the car, in degrees from straight behind it, positive to the car's right.</summary>
+    static float Bearing(VehicleFixture f)
+    {
+        var offset = f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position);
+        return MathF.Atan2(offset.X, -offset.Z) * Angles.RadToDeg;
+    }
+
+    [Theory]
+    [InlineData(300f, 0f)]
+    [InlineData(-300f, 0f)]
+    [InlineData(0f, 100f)]
+    public void The_mouse_swings_the_chase_camera_round_the_car_which_goes_back_behind_it_after_a_moment(float right, float up)
+    {
+        using var f = new VehicleFixture(withPlayer: true, yaw: 90f);
+        f.Body.IsKinematic = true;
+        f.Press(Key.F);
+        f.Host.RunSeconds(1);
+        float height = f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position).Y;
+        Assert.Equal(0f, Bearing(f), 1f);
+
+        f.Keys.MoveMouse(new Vector2(right, up));
+        f.Host.RunSeconds(0.6);
+        // The view turns the way the mouse goes, as a look does: the camera swings round to the other side.
+        float expected = -right * Input.MouseAxisPerPixel * f.Camera.orbitPerMouseUnit;
+        Assert.Equal(expected, Bearing(f), 6f);
+        // The camera still looks at the car from wherever it has swung to.
+        var toCar = Vector3.Normalize(f.Vehicle.Object.Position - f.Camera.Object.Position);
+        Assert.True(Vector3.Dot(f.Camera.Object.Forward, toCar) > 0.95f);
+        if (up != 0f) Assert.True(f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position).Y > height + 0.5f, "the mouse drawn back raises the view over the car");
+
+        f.Host.RunSeconds(f.Camera.orbitHoldSeconds + 3);
+        Assert.Equal(0f, Bearing(f), 2f);
+        Assert.Equal(height, f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position).Y, 0.1f);
+    }
+
     [Fact]
     public void Switched_off_its_camera_is_off_and_it_no_longer_moves()
     {

@@ -20,8 +20,9 @@ public sealed record AdNetworkSettings
     public string CurrencyCode { get; init; } = "USD";
     /// <summary>What one app-open impression earns, in millionths of the currency.</summary>
     public long ImpressionValueMicros { get; init; } = 1500;
-    public double RewardAmount { get; init; } = 10;
-    public string RewardType { get; init; } = "coins";
+    /// <summary>What the rewarded unit grants, as its card says it: the vehicle selection's $100 for every advert watched.</summary>
+    public double RewardAmount { get; init; } = 100;
+    public string RewardType { get; init; } = "dollars";
 
     public static AdNetworkSettings For(AdNetworkMode mode) => mode switch
     {

@@ -7,8 +7,10 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// The camera of the driving view, on an object with a <see cref="Camera"/>. While on, it follows its target from
 /// behind and above, swinging round smoothly as the vehicle turns; C switches to the view from the driver's seat
 /// and back. It never sits inside solid scenery: when a wall, the gate or the ground stands between the vehicle and
-/// where the camera would be, the camera comes in along that line to just short of it. While on it keeps the pointer
-/// captured, as walking does. It answers the messages "ToggleCamera" (on or off) and "SetTarget" (the vehicle's object).
+/// where the camera would be, the camera comes in along that line to just short of it. The mouse swings it round the
+/// vehicle and up or down over it, to look about; a moment after the mouse rests it swings back behind. While on it
+/// keeps the pointer captured, as walking does. It answers the messages "ToggleCamera" (on or off) and "SetTarget"
+/// (the vehicle's object).
 /// </summary>
 public sealed class DrivingCamera : Component
 {
@@ -24,10 +26,17 @@ public sealed class DrivingCamera : Component
     public Key viewKey = Key.C;
     /// <summary>How far short of the scenery in the way the camera stops, and how close to the vehicle it may come.</summary>
     public float wallMargin = 0.3f, closest = 1.2f;
+    /// <summary>Degrees the camera swings round (or over) the vehicle per unit of the mouse's axes.</summary>
+    public float orbitPerMouseUnit = 2f;
+    /// <summary>How far the mouse may tilt the view, in degrees below and above the usual one.</summary>
+    public float orbitPitchMin = -12f, orbitPitchMax = 45f;
+    /// <summary>Seconds the mouse rests before the camera swings back behind, and how quickly it does, per second.</summary>
+    public float orbitHoldSeconds = 1.5f, orbitReturnSharpness = 3f;
 
     [DoNotClone] Camera? view;
     [DoNotClone] bool on;
     [DoNotClone] readonly List<RaycastHit> inTheWay = new();
+    [DoNotClone] float orbitYaw, orbitPitch, mouseRested;
 
     public bool IsOn => on;
     public bool InDriverSeat { get; private set; }
@@ -44,7 +53,9 @@ public sealed class DrivingCamera : Component
         on = state;
         Input.PointerCaptured = state;
         if (view != null) view.Enabled = state;
-        if (state) SnapBehind();
+        if (!state) return;
+        (orbitYaw, orbitPitch) = (0f, 0f);
+        SnapBehind();
     }
 
     /// <summary>The message "SetTarget": the object to follow.</summary>
@@ -56,7 +67,29 @@ public sealed class DrivingCamera : Component
 
     protected override void Update()
     {
-        if (on && Input.GetKeyDown(viewKey)) InDriverSeat = !InDriverSeat;
+        if (!on) return;
+        if (Input.GetKeyDown(viewKey)) InDriverSeat = !InDriverSeat;
+        Orbit();
+    }
+
+    /// <summary>The mouse's swing round the vehicle, eased back to nothing once the mouse has rested a while.</summary>
+    void Orbit()
+    {
+        // A panel that frees the pointer (the pause panel, the shop) has the mouse to itself.
+        bool looking = Input.PointerCaptured;
+        float x = looking ? Input.GetAxis("Mouse X") : 0f, y = looking ? Input.GetAxis("Mouse Y") : 0f;
+        if (x != 0f || y != 0f)
+        {
+            // As far as a look back past either side, so the swing back behind is never the long way round.
+            orbitYaw = Math.Clamp(orbitYaw + x * orbitPerMouseUnit, -180f, 180f);
+            orbitPitch = Math.Clamp(orbitPitch - y * orbitPerMouseUnit, orbitPitchMin, orbitPitchMax);
+            mouseRested = 0f;
+            return;
+        }
+        mouseRested += Time.DeltaTime;
+        if (mouseRested < orbitHoldSeconds) return;
+        float k = MathF.Exp(-orbitReturnSharpness * Time.DeltaTime);
+        (orbitYaw, orbitPitch) = (orbitYaw * k, orbitPitch * k);
     }
 
     protected override void LateUpdate()
@@ -106,12 +139,16 @@ public sealed class DrivingCamera : Component
         return wanted;
     }
 
+    /// <summary>Behind the vehicle and above it, swung round and tilted as far as the mouse has taken it.</summary>
     Vector3 BehindPosition()
     {
         Vector3 forward = target!.Forward;
         Vector3 flat = new(forward.X, 0f, forward.Z);
         flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-        return target.Position - flat * distance + new Vector3(0f, height, 0f);
+        var back = Vector3.Transform(-flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, orbitYaw * Angles.DegToRad));
+        float reach = MathF.Sqrt(distance * distance + height * height);
+        float elevation = MathF.Atan2(height, distance) + orbitPitch * Angles.DegToRad;
+        return target.Position + back * (reach * MathF.Cos(elevation)) + new Vector3(0f, reach * MathF.Sin(elevation), 0f);
     }
 
     void LookAt(Vector3 point)

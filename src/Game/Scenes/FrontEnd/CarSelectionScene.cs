@@ -46,6 +46,8 @@ public static class CarSelectionScene
         var selection = manager.AddComponent<CarSelection>();
         var controller = manager.AddComponent<MenuController>();
         selection.vehicleList = vehicles;
+        // The stage opens on the vehicle the journey would take now.
+        selection.activeObjectIdx = VehicleLineup.ChosenIndex(scene.Host.Settings);
         selection.Vehicle2Price = lineup[1].Price;
         selection.Vehicle3Price = lineup[2].Price;
         selection.Vehicle4Price = lineup[3].Price;
@@ -56,7 +58,7 @@ public static class CarSelectionScene
             + " buy or drive", style: Caption with { Wrap = false }, anchor: Top, position: new(0, 70), size: new(640, 28));
         controller.loading = Label(canvas, "Welcome", "Welcome to the showroom.", style: Body, anchor: Top, position: new(0, 104),
             size: new(640, 34)).Object;
-        controller.start = Label(canvas, "Tip", "Short of money? Each advert watched to the end adds $100.", style: Body, anchor: Top,
+        controller.start = Label(canvas, "Tip", "Short of money? Each advert watched to the end adds " + CarSelection.EarningRewardText + ".", style: Body, anchor: Top,
             position: new(0, 104), size: new(640, 34)).Object;
         controller.start.SetActive(false);
 

@@ -55,9 +55,11 @@ public static class CreditsScene
         back.sceneName = MainMenuScene.Name;
         Button(canvas, "Menu", "Menu", Key.Escape, style: DialogButton, anchor: BottomRight, position: new(-32, -32), size: new(180, 56))
             .Bind(back, nameof(SceneLink.Go));
-        Label(canvas, "Note", "Back to the menu in 30 s", style: Caption.Right, anchor: BottomRight, position: new(-228, -44),
-            size: new(300, 30));
+        var note = Label(canvas, "Note", ReturnCountdown.CountAt(testtt.SecondsToMenu), style: Caption.Right, anchor: BottomRight,
+            position: new(-228, -44), size: new(300, 30));
 
-        scene.Create("Return").AddComponent<testtt>();
+        var timer = scene.Create("Return");
+        timer.AddComponent<testtt>();
+        timer.AddComponent<ReturnCountdown>().label = note;
     }
 }

@@ -42,7 +42,7 @@ public static class SettingsPanelPrefab
         menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleAds));
         // The controls take the settings' place while they are open, and give it back.
         ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
-        menu.sky = SkyRow(panel, 7, sky);
+        menu.sky = SkyRow(panel, 7, sky, menu);
         Rows(panel, highlight, 8, RowStep);
         Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 552),
             size: new(600, 28));
@@ -141,13 +141,13 @@ public static class SettingsPanelPrefab
     }
 
     /// <summary>The sky row: its name says the sky there is now; a button for each of the skies the settings offer.</summary>
-    static Text SkyRow(SceneObject panel, int index, skybox sky)
+    static Text SkyRow(SceneObject panel, int index, skybox sky, SettingsMenu menu)
     {
         var row = Row(panel, index, "Sky");
         Button(row, Skies.First.Name, Skies.First.Name, Skies.First.Key, style: DialogButton, anchor: Left, position: new(320, 0),
-            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox1));
+            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox1)).Bind(menu, nameof(SettingsMenu.KeepSky));
         Button(row, Skies.Second.Name, Skies.Second.Name, Skies.Second.Key, style: DialogButton, anchor: Left, position: new(456, 0),
-            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox2));
+            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox2)).Bind(menu, nameof(SettingsMenu.KeepSky));
         return row.Find("Name")!.GetComponent<Text>()!;
     }
 

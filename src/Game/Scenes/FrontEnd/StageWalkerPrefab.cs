@@ -30,8 +30,9 @@ public static class StageWalkerPrefab
 
     static readonly Lazy<Mesh> body = new(Body), leg = new(Leg), arm = new(Arm);
 
+    /// <summary>The figure at <paramref name="ground"/>, kept inside <paramref name="stage"/> and out of <paramref name="blocks"/>.</summary>
     public static WalkAround Create(Scene scene, Vector3 ground, float yaw, SceneObject stageCamera, SceneObject menu,
-        (Vector3 Min, Vector3 Max) stage)
+        (Vector3 Min, Vector3 Max) stage, Footprint[] blocks)
     {
         var root = scene.Create("Walker");
         root.Position = ground;
@@ -67,6 +68,8 @@ public static class StageWalkerPrefab
         walker.Enabled = false;
         var bounds = root.AddComponent<StageBounds>();
         (bounds.min, bounds.max) = stage;
+        bounds.blocks = blocks;
+        bounds.walkAnimation = animator;
 
         var walk = root.AddComponent<WalkAround>();
         (walk.walker, walk.walkerCamera, walk.stageCamera, walk.menu) = (walker, camera, stageCamera, menu);

@@ -115,7 +115,7 @@ public static class GamePlayHud
     static void InfoLine(SceneObject canvas)
     {
         var info = Label(canvas, "InfoLine", "", style: Info, anchor: Top, position: new(0, 18), size: new(LineWidth, 70));
-        info.Object.AddComponent<MessageHandler>();
+        info.Object.AddComponent<WarningGivesWay>().handler = info.Object.AddComponent<MessageHandler>();
         var keys = Prompt(canvas, "NextStep", anchor: Top, position: new(0, 90), size: new(LineWidth, 34));
         keys.Size = Body.Size - 2f;
         keys.Object.Parent!.SetActive(false);

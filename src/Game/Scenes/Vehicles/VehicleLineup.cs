@@ -54,11 +54,18 @@ public static class VehicleLineup
     public static VehicleModel Chosen(StoredSettings settings, EngineLog log)
     {
         int index = settings.Get(StoredKeys.Vehicle) - 1;
-        var model = index > 0 && index < Models.Count && CarSelection.Owns(settings, index) ? Models[index] : Hatchback;
+        var model = Models[ChosenIndex(settings)];
         if (index > 0 && index < Models.Count && !ReferenceEquals(model, Models[index]))
             log.Warning($"The chosen vehicle, the {Models[index].Name.ToLowerInvariant()}, is not owned; the journey takes the hatchback.");
         log.Info($"The journey takes the {model.Name.ToLowerInvariant()}");
         return model;
+    }
+
+    /// <summary>Where on the selection's stage the vehicle the journey takes stands: the chosen one when it is owned, else the hatchback.</summary>
+    public static int ChosenIndex(StoredSettings settings)
+    {
+        int index = settings.Get(StoredKeys.Vehicle) - 1;
+        return index > 0 && index < Models.Count && CarSelection.Owns(settings, index) ? index : 0;
     }
 
     static CarSelection.CarSpecs Ratings(int accel, int handling, int grip, int brake) =>

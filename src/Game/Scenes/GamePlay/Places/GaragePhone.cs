@@ -36,13 +36,18 @@ public static class GaragePhone
         var call = garage.AddComponent<calling>();
         var callButton = Button(phone, "callbutton", "Call " + StoryControls.Caller, StoryControls.Call, style: DialogButton, anchor: Bottom,
             position: new(0, -12), size: new(220, 52));
-        callButton.Bind(call, nameof(calling.call)).BindSetActive(dialogue.chatpanel2, true).BindSetActive(ringing, false);
+        // Every call is the whole call again: the conversation from its first line, under the caller's name.
+        callButton.Bind(call, nameof(calling.call)).Bind(dialogue, nameof(Dialogue.Restart)).BindSetActive(dialogue.chatpanel2, true)
+            .BindSetActive(ringing, false);
         right.Ok.Bind(call, nameof(calling.califorina)).Bind(call, nameof(calling.ok));
-        wrong.Ok.Bind(call, nameof(calling.wrongdestination));
+        // The call button comes back with the caller's picture, which the answer took away.
+        wrong.Ok.Bind(call, nameof(calling.wrongdestination)).BindSetActive(picture, true);
         for (int i = 0; i < buttons.Length; i++)
         {
             bool isRight = i == StoryControls.RightDestination;
-            buttons[i].Bind(call, nameof(calling.Destination)).BindSetActive(right.Panel, isRight).BindSetActive(wrong.Panel, !isRight);
+            // An answer ends the conversation, so its outcome stands alone on the screen.
+            buttons[i].Bind(call, nameof(calling.Destination)).Bind(dialogue, nameof(Dialogue.skip))
+                .BindSetActive(right.Panel, isRight).BindSetActive(wrong.Panel, !isRight);
         }
 
         var (figure, idle) = WallScreen(scene, garage);
@@ -58,7 +63,9 @@ public static class GaragePhone
         call.persioncube2 = idle;
         call.persion = picture;
 
-        StartOfJourney(scene, canvas, garage, ringing);
+        // Once the call is taken the phone no longer rings: the start's notice has its three seconds and does not come back.
+        var start = StartOfJourney(canvas, garage, ringing);
+        callButton.BindSetActive(start.Object, false);
         return call;
     }
 
@@ -89,7 +96,7 @@ public static class GaragePhone
     }
 
     /// <summary>Where the player starts: a word on what to do first, while the phone rings.</summary>
-    static void StartOfJourney(Scene scene, SceneObject canvas, SceneObject garage, SceneObject ringing)
+    static startjourny StartOfJourney(SceneObject canvas, SceneObject garage, SceneObject ringing)
     {
         var start = Volume(garage, "Start of Journey", GaragePrefab.PlayerSpot + new Vector3(0f, 1f, 0f), new Vector3(2.4f, 2f, 2.4f));
         var trigger = start.AddComponent<startjourny>();
@@ -97,5 +104,6 @@ public static class GaragePhone
             "Take the call: press " + KeyText.Token(StoryControls.Call) + ". Rosa has news about the trip.");
         // The ringing line goes with the instructions, whether or not the player has answered yet.
         trigger.cube1 = ringing;
+        return trigger;
     }
 }
