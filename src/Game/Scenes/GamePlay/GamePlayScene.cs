@@ -56,6 +56,7 @@ public static class GamePlayScene
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
         VehicleDoors.MakeUsable(vehicle);
+        VehicleDoors.Mark(scene, vehicle, player);
 
         var gm = Manager(scene);
         var whereabouts = Whereabouts(scene, player, vehicle);
