@@ -151,13 +151,18 @@ public class DrivingFeelTests
         Assert.True(car.Object.Position.Y > -0.5f && car.Object.Position.Y < 2f, $"on the ground at {car.Object.Position}");
     }
 
-    [Fact]
-    public void A_U_turn_steered_hard_into_the_fence_ends_at_the_fence()
+    [Theory]
+    [InlineData(40f, false)]
+    [InlineData(90f, false)]
+    [InlineData(60f, true)]
+    [InlineData(110f, true)]
+    public void A_U_turn_steered_hard_into_the_fence_ends_at_the_fence(float kmh, bool handbrake)
     {
         var (game, car) = Road(VehicleLineup.Pickup, new Vector3(50f, 0f, 20f), 0f);
-        UpTo(game, car, 40f);
+        car.Body!.Velocity = new Vector3(0f, 0f, kmh / 3.6f);
         game.Input.Hold(Key.D);
         game.Input.Hold(Key.W);
+        if (handbrake) game.Input.Hold(Key.Space);
         float furthest = 0f;
         for (int frame = 0; frame < 60 * 8; frame++)
         {
