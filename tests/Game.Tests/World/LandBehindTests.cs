@@ -19,6 +19,9 @@ public class LandBehindTests
     static GameTestHost OnTheRoad()
     {
         var game = GameTestHost.Start(LevelScenes.Name(1));
+        game.RunFrames(2); // the level's own scene loads the journey
+        // Nothing steers here: an animal crossing would knock the vehicle off its line.
+        game.Find<AnimalCrossings>().Enabled = false;
         game.RunSeconds(6); // the walking player is released 5 s in
         return game;
     }
