@@ -35,9 +35,11 @@ public class NextStepHint : Component
     const string Walk = "{W} {A} {S} {D}";
     static readonly string WalkThere = KeyMarkup.Of(Walk, "walk") + Gap;
     static readonly string Gate = WalkThere + KeyMarkup.Of("{E}", "open the gate");
-    static readonly string GetIn = WalkThere + KeyMarkup.Of("{F}", "get in at the driver's door");
-    static readonly string Drive = KeyMarkup.Of(Walk, "drive") + Gap + KeyMarkup.Of("{Space}", "brake") + Gap
-        + KeyMarkup.Of("{F}", "get out when slow");
+    static readonly string GetIn = WalkThere + KeyMarkup.Of("{F}", "get in, standing by the vehicle");
+    // S is the brake (and, once stopped, reverse); Space is the handbrake, which locks the rear wheels.
+    // A and D steer as they walk, so the line keeps to what a new driver would not guess.
+    static readonly string Drive = KeyMarkup.Of("{W}", "drive") + Gap + KeyMarkup.Of("{S}", "brake") + Gap
+        + KeyMarkup.Of("{Space}", "handbrake") + Gap + KeyMarkup.Of("{F}", "get out when slow");
 
     Step shownStep = (Step)(-1);
     Supply shownSupply;
@@ -113,5 +115,5 @@ public class NextStepHint : Component
     };
 
     static string GetOutAndBuy(string what) =>
-        KeyMarkup.Of("{Space}", "brake") + Gap + KeyMarkup.Of("{F}", "get out") + Gap + KeyMarkup.Of("{B}", "buy " + what);
+        KeyMarkup.Of("{S}", "brake") + Gap + KeyMarkup.Of("{F}", "get out") + Gap + KeyMarkup.Of("{B}", "buy " + what);
 }

@@ -29,6 +29,15 @@ public static class RoadPieces
         return handler;
     }
 
+    /// <summary>The road laid round <paramref name="follows"/> wherever the pool has left none, behind it above all.</summary>
+    public static RoadInfill Infill(Scene scene, EnviornmentHandler pool, SceneObject follows)
+    {
+        var infill = scene.Create("Road Infill Keeper").AddComponent<RoadInfill>();
+        infill.road = pool;
+        infill.follows = follows;
+        return infill;
+    }
+
     public static SceneObject Plain(Scene scene, Vector3 position, SceneObject? parent = null) =>
         Piece(scene, "Road Plain", RoadPieceMeshes.Plain, position, parent);
 

@@ -37,4 +37,41 @@ public static class VehicleDoors
         panel.AddComponent<DoorPrompt>().door = handler;
         return handler;
     }
+
+    /// <summary>
+    /// Marks the driver's door for the walking player near the vehicle: a pin hovering over it and a glowing outline
+    /// round the closed door on the body (so it stays where the door shuts while the door swings).
+    /// </summary>
+    public static DoorMarker Mark(Scene scene, VehicleController vehicle, FPSPlayer player)
+    {
+        var hinge = VehicleMeshes.DoorHinge - new Vector3(0f, VehiclePrefab.RideHeight, 0f);
+        var size = VehicleMeshes.DoorSize;
+        float x = hinge.X - size.X / 2f - 0.03f, bottom = hinge.Y - size.Y / 2f, top = hinge.Y + size.Y / 2f;
+        float front = hinge.Z, back = hinge.Z - size.Z, bar = 0.05f;
+        var glow = scene.Create(DoorMarker.GlowName, vehicle.Object);
+        Glowing(scene, glow, new Vector3(x, top, (front + back) / 2f), new Vector3(0.03f, bar, size.Z + bar));
+        Glowing(scene, glow, new Vector3(x, bottom, (front + back) / 2f), new Vector3(0.03f, bar, size.Z + bar));
+        Glowing(scene, glow, new Vector3(x, (top + bottom) / 2f, front), new Vector3(0.03f, size.Y, bar));
+        Glowing(scene, glow, new Vector3(x, (top + bottom) / 2f, back), new Vector3(0.03f, size.Y, bar));
+        glow.SetActive(false);
+
+        var marker = scene.Create("Door Marker").AddComponent<DoorMarker>();
+        marker.vehicle = vehicle;
+        marker.onFoot = player.Object;
+        marker.glow = glow;
+        marker.door = new Vector3(x, top, (front + back) / 2f);
+        marker.height = 1.3f;
+        var head = Glowing(scene, marker.Object, Vector3.Zero, new Vector3(0.26f, 0.4f, 0.26f), Mesh.Cone);
+        head.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        head.SetActive(false);
+        marker.head = head;
+        return marker;
+    }
+
+    static SceneObject Glowing(Scene scene, SceneObject parent, Vector3 at, Vector3 size, Mesh? mesh = null)
+    {
+        var r = Props.Shape(scene, "Glow", mesh ?? Mesh.Box, at, size, UiStyles.Accent, parent);
+        r.Emissive = true;
+        return r.Object;
+    }
 }

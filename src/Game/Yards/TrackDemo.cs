@@ -13,7 +13,7 @@ namespace Roadworthy.Game.Yards;
 public sealed class TrackDemo : Component
 {
     public EnterExitManager? manager;
-    public float cruiseSpeed = 75f;
+    public float cruiseSpeed = 65f;
     public float lookAhead = 14f;
 
     [DoNotClone] float clock;

@@ -13,7 +13,7 @@ namespace Roadworthy.Game.Tests.Scenes;
 
 /// <summary>
 /// The journey tells its keys next to the things they work on: the use key and what it does while something usable is
-/// in reach, the get-in key round the driver's door, and the keys for the next step under the info line.
+/// in reach, the get-in key round the vehicle, and the keys for the next step under the info line.
 /// </summary>
 public class PromptTests
 {
@@ -88,14 +88,22 @@ public class PromptTests
         Assert.Null(j.UsePrompt);
     }
 
+    // Metres right of and ahead of the vehicle's middle: the driver's door, the far side, the back, the front, a
+    // corner; and far enough off on each side to be out of reach.
     [Theory]
     [InlineData(-1.6f, 0.2f, true)]
     [InlineData(-2.6f, 1.6f, true)]
     [InlineData(-2.4f, -1.4f, true)]
-    [InlineData(1.6f, 0.2f, false)]
-    [InlineData(0f, 3.2f, false)]
+    [InlineData(1.6f, 0.2f, true)]
+    [InlineData(2.2f, -1.5f, true)]
+    [InlineData(0.3f, -3.2f, true)]
+    [InlineData(0f, 3.2f, true)]
+    [InlineData(1.8f, 2.9f, true)]
     [InlineData(-4.5f, 0.2f, false)]
-    public void Getting_in_is_offered_and_works_round_the_drivers_door_and_nowhere_else(float right, float ahead, bool inReach)
+    [InlineData(3.6f, 0f, false)]
+    [InlineData(0f, 4.8f, false)]
+    [InlineData(2.8f, 3.9f, false)]
+    public void Getting_in_is_offered_and_works_from_every_side_of_the_vehicle_within_reach_and_nowhere_else(float right, float ahead, bool inReach)
     {
         var j = new Journey();
         var prompt = j.Exits.getInPrompt!;
@@ -113,6 +121,17 @@ public class PromptTests
     }
 
     [Fact]
+    public void At_the_wheel_the_keys_name_the_brake_and_the_handbrake_for_what_they_are()
+    {
+        var j = new Journey();
+        const string gap = "      ";
+        j.Exits.OnPlayerEnteredVehicle(j.Player, j.Vehicle);
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of("W", "drive") + gap + KeyMarkup.Of("S", "brake") + gap
+            + KeyMarkup.Of("Space", "handbrake") + gap + KeyMarkup.Of("F", "get out when slow"), j.StepHint);
+    }
+
+    [Fact]
     public void The_keys_for_the_next_step_follow_the_message_and_where_the_fuel_has_got_to()
     {
         var j = new Journey();
@@ -122,7 +141,7 @@ public class PromptTests
         j.Exits.OnPlayerEnteredVehicle(j.Player, j.Vehicle);
         j.Vehicle.fuelTank = 0f;
         j.Game.RunFrames(2);
-        Assert.Equal(KeyMarkup.Of("Space", "brake") + gap + KeyMarkup.Of("F", "get out") + gap + KeyMarkup.Of("B", "buy fuel"), j.StepHint);
+        Assert.Equal(KeyMarkup.Of("S", "brake") + gap + KeyMarkup.Of("F", "get out") + gap + KeyMarkup.Of("B", "buy fuel"), j.StepHint);
 
         j.Game.RunSeconds(1.1);
         j.Exits.OnPlayerExitedVehicle(j.Player, j.Vehicle);
@@ -144,7 +163,7 @@ public class PromptTests
         j.Vehicle.fuelTank = 15f;
         j.Game.RunFrames(2);
         Assert.Equal("Get the vehicle and start your journey.", j.Game.Host.FindObject("GamePlayCanvas")!.Find("InfoLine")!.GetComponent<Text>()!.Value);
-        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("F", "get in at the driver's door"), j.StepHint);
+        Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("F", "get in, standing by the vehicle"), j.StepHint);
     }
 
     [Fact]

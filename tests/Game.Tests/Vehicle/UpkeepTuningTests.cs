@@ -16,6 +16,8 @@ public class UpkeepTuningTests
         {
             game = GameTestHost.Start(scene);
             Car = game.Find<VehicleController>();
+            // An animal crossing would knock the car off its lane; these figures are about the driving alone.
+            game.Find<Roadworthy.Game.Missions.AnimalCrossings>().Enabled = false;
             // The right destination lifts the barrier in front of the garage.
             game.Find<Roadworthy.Game.Story.calling>().califorina();
             game.Find<GarageHandler>().Object.SendMessage("PickUpItem");
@@ -35,13 +37,16 @@ public class UpkeepTuningTests
             for (int frame = 0; frame < seconds * 60; frame++)
             {
                 if (Car.Speed < kmh) keys.Hold(Key.W); else keys.Release(Key.W);
-                float off = 1.9f - Car.Object.Position.X;
-                bool pulse = frame % 3 == 0;
-                if (off > 0.2f && pulse) keys.Hold(Key.D); else keys.Release(Key.D);
-                if (off < -0.2f && pulse) keys.Hold(Key.A); else keys.Release(Key.A);
+                // Back towards the lane's middle, against the way the car is already heading off it.
+                float off = 1.9f - Car.Object.Position.X - 2f * Car.Object.Forward.X;
+                if (off > 0.2f) keys.Hold(Key.D); else keys.Release(Key.D);
+                if (off < -0.2f) keys.Hold(Key.A); else keys.Release(Key.A);
                 game.RunFrames(1);
             }
         }
+
+        /// <summary>How far the car is from the lane's middle, in metres.</summary>
+        public float OffLane => MathF.Abs(Car.Object.Position.X - 1.9f);
 
         public float[] Levels => [Car.fuelTank, Car.engineOilsTank, Car.coolantWaterTank, Car.tenttime, Car.tyrefullchange];
     }
@@ -69,11 +74,17 @@ public class UpkeepTuningTests
     public void The_nearly_empty_variant_runs_dry_out_on_the_open_road()
     {
         var drive = new Drive(GamePlayScene.Name + "LowFuel");
-        for (int second = 0; second < 180 && drive.Car.fuelTank > 0f; second++) drive.For(1, 90f);
+        float offLane = 0f;
+        for (int second = 0; second < 180 && drive.Car.fuelTank > 0f; second++)
+        {
+            drive.For(1, 90f);
+            offLane = MathF.Max(offLane, drive.OffLane);
+        }
 
         Assert.Equal(0f, drive.Car.fuelTank);
         Assert.False(drive.Car.engineRunning);
         double along = drive.Find<Roadworthy.Game.World.Route>().Travelled;
         Assert.True(along > 300.0, $"dry {along:0} m along the road");
+        Assert.True(offLane < 1.5f, $"{offLane:0.0} m off the lane");
     }
 }

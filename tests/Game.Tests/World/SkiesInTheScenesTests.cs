@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Vehicle;
 using Roadworthy.Game.Tests.FrontEnd;
 using Roadworthy.Game.World;
 
@@ -52,6 +53,10 @@ public class SkiesInTheScenesTests
     public void The_vehicles_lamps_glow_and_light_the_road_at_dusk_and_at_night_only(SkyPreset preset, bool lit)
     {
         using var game = FrontEndFixture.Start("GamePlay");
+        // The marks on the driver's door glow under every sky; here only the lamps count.
+        game.Find<DoorMarker>().Enabled = false;
+        game.Host.FindObject(DoorMarker.GlowName)!.SetActive(false);
+        game.Host.FindObject("Door Marker")!.SetActive(false);
         game.Find<SceneEnvironment>().Sky = preset;
         game.RunFrames(1);
 

@@ -9,7 +9,7 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// Moves the player between walking and driving. Every frame it adds the frame's game time to
 /// <see cref="waitTime"/>, shows the journey hint while <see cref="showGui"/> is on, looks for a vehicle in reach of
 /// the walking player and answers the interaction control (F): get in when on foot with a vehicle in reach, get
-/// out when driving no faster than <see cref="enterExitSpeedLimit"/>. A vehicle is in reach round its driver's door,
+/// out when driving no faster than <see cref="enterExitSpeedLimit"/>. A vehicle is in reach from any side of it,
 /// and <see cref="getInPrompt"/> shows then. The two handlers do the hand-over of
 /// cameras, controls and the player; the game adds its own steps at fixed places (EnterExitManager.GameSteps.cs
 /// in the game's folder implements the partial methods). Neither handler does anything within
@@ -38,8 +38,8 @@ public partial class EnterExitManager : Component
     /// <summary>The walking player; when not set, the object tagged "Player" when the manager starts.</summary>
     public FPSPlayer? player;
     /// <summary>
-    /// How near (metres, on the ground) the walking player must be to a vehicle's driver's door to get in: to where
-    /// getting out puts the player (its get-out point, or 1.5 units to its left when it has none).
+    /// How near (metres, on the ground) the walking player must be to a vehicle's outline to get in, from whichever
+    /// side: round the driver's door as round the far side, the front and the back.
     /// </summary>
     public float reach = 2.4f;
     /// <summary>Shown while the walking player has a vehicle in reach: the prompt with the interaction key ("F  Get in").</summary>
@@ -115,8 +115,7 @@ public partial class EnterExitManager : Component
         for (int i = 0; i < vehicles.Count; i++)
         {
             if (!vehicles[i].IsLive) continue;
-            Vector3 d = GetOutPosition(vehicles[i]) - at;
-            float flat = d.X * d.X + d.Z * d.Z;
+            float flat = vehicles[i].FlatDistanceSquaredTo(at);
             if (flat <= best) { best = flat; nearest = vehicles[i]; }
         }
         return nearest;

@@ -30,6 +30,8 @@ public partial class VehicleController
     [DoNotClone] int groundedWheels;
 
     public IReadOnlyList<VehicleWheel> Wheels => wheels;
+    /// <summary>From the front wheels to the rear ones, in metres.</summary>
+    public float Wheelbase { get; private set; } = 2.6f;
     public int GroundedWheels => groundedWheels;
 
     void FindWheels()
@@ -43,6 +45,12 @@ public partial class VehicleController
             if (wheels[i].MountTaken) continue;
             wheels[i].Mount = Object.InverseTransformPoint(wheels[i].Object.Position);
             wheels[i].MountTaken = true;
+        }
+        if (wheels.Length > 1)
+        {
+            float front = float.MinValue, rear = float.MaxValue;
+            foreach (var w in wheels) { front = MathF.Max(front, w.Mount.Z); rear = MathF.Min(rear, w.Mount.Z); }
+            if (front > rear) Wheelbase = front - rear;
         }
         for (int i = 0; i < wheels.Length; i++)
         {

@@ -46,8 +46,20 @@ public partial class VehicleController : Component
     public float highSpeedSteerAngle = 9f;
     /// <summary>How fast the steering follows the input, in full turns of the input per second.</summary>
     public float steerSpeed = 4f;
+    /// <summary>
+    /// How fast a held steering input winds the wheel in, in shares of full lock per second, at a standstill and at top
+    /// speed, and how fast it comes back when let go: a key is all or nothing, so a tap nudges and a held key turns more.
+    /// </summary>
+    public float steerRise = 2.5f, highSpeedSteerRise = 0.8f, steerReturn = 4f;
+    /// <summary>
+    /// The sharpest turn the lock allows at speed, as the acceleration across the road in m/s², a little inside what the
+    /// tyres hold: at speed the lock shrinks to keep to it, so full steering turns the car rather than spinning it.
+    /// </summary>
+    public float corneringLimit = 8f;
 
     [DoNotClone] RigidBody? body;
+    /// <summary>The steering input as wound in so far, -1 to 1.</summary>
+    [DoNotClone] float steerWound;
 
     /// <summary>The rigid body this controller drives (on the same object).</summary>
     public RigidBody? Body => body;
@@ -69,11 +81,41 @@ public partial class VehicleController : Component
     /// <summary>The front wheels' angle in degrees, positive to the right.</summary>
     public float SteerAngle { get; private set; }
 
+    /// <summary>The vehicle's outline on the ground, in its own space: the span of its solid boxes across (x) and along (z).</summary>
+    [DoNotClone] Vector2 outlineMin, outlineMax;
+
     protected override void Awake()
     {
         body = GetComponent<RigidBody>();
         FindWheels();
+        FindOutline();
         SetUpSound();
+    }
+
+    void FindOutline()
+    {
+        var boxes = new List<BoxCollider>();
+        Object.GetComponents(boxes);
+        outlineMin = new Vector2(float.MaxValue);
+        outlineMax = new Vector2(float.MinValue);
+        foreach (var box in boxes)
+        {
+            if (box.IsTrigger) continue;
+            var centre = new Vector2(box.Center.X, box.Center.Z);
+            var half = new Vector2(box.Size.X, box.Size.Z) / 2f;
+            outlineMin = Vector2.Min(outlineMin, centre - half);
+            outlineMax = Vector2.Max(outlineMax, centre + half);
+        }
+        if (outlineMin.X > outlineMax.X) outlineMin = outlineMax = Vector2.Zero;
+    }
+
+    /// <summary>The square of the distance on the ground from a point to the vehicle's outline; 0 within it.</summary>
+    public float FlatDistanceSquaredTo(Vector3 point)
+    {
+        var local = Object.InverseTransformPoint(point);
+        float dx = MathF.Max(MathF.Max(outlineMin.X - local.X, local.X - outlineMax.X), 0f);
+        float dz = MathF.Max(MathF.Max(outlineMin.Y - local.Z, local.Z - outlineMax.Y), 0f);
+        return dx * dx + dz * dz;
     }
 
     protected override void Update()
@@ -133,12 +175,21 @@ public partial class VehicleController : Component
 
     void UpdateSteering(float dt)
     {
-        float speedShare = Math.Clamp(MathF.Abs(ForwardSpeed) * 3.6f / maxSpeed, 0f, 1f);
-        float limit = maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * speedShare;
-        float target = Math.Clamp(steerInput, -1f, 1f) * limit;
+        float speed = MathF.Abs(ForwardSpeed);
+        float speedShare = Math.Clamp(speed * 3.6f / maxSpeed, 0f, 1f);
+        float wanted = Math.Clamp(steerInput, -1f, 1f);
+        bool windingIn = MathF.Abs(wanted) > MathF.Abs(steerWound) && wanted * steerWound >= 0f;
+        float rate = windingIn ? steerRise + (highSpeedSteerRise - steerRise) * speedShare : steerReturn;
+        steerWound = MoveTowards(steerWound, wanted, rate * dt);
+
+        float limit = MathF.Min(maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * speedShare, GripLock(speed));
         float step = steerSpeed * limit * dt;
-        SteerAngle = MoveTowards(SteerAngle, target, MathF.Max(step, 1e-3f));
+        SteerAngle = MoveTowards(SteerAngle, steerWound * limit, MathF.Max(step, 1e-3f));
     }
+
+    /// <summary>The lock, in degrees, whose turn at this speed asks <see cref="corneringLimit"/> of the tyres.</summary>
+    float GripLock(float speed) =>
+        speed < 1f ? maxSteerAngle : MathF.Atan(corneringLimit * Wheelbase / (speed * speed)) * Angles.RadToDeg;
 
     void ApplyDragAndStability(Vector3 velocity)
     {

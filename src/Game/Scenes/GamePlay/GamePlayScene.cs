@@ -4,6 +4,7 @@ using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -55,9 +56,11 @@ public static class GamePlayScene
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
         VehicleDoors.MakeUsable(vehicle);
+        VehicleDoors.Mark(scene, vehicle, player);
 
         var gm = Manager(scene);
-        RoadPieces.Pool(scene, vehicle.Object);
+        var whereabouts = Whereabouts(scene, player, vehicle);
+        RoadPieces.Infill(scene, RoadPieces.Pool(scene, vehicle.Object), whereabouts);
         var hud = GamePlayHud.Build(scene, gm);
         var stock = vehicle.Object.AddComponent<SupplyStock>();
         var world = GamePlayWorld.Build(scene, vehicle, player, stock);
@@ -68,12 +71,21 @@ public static class GamePlayScene
         PausePanels.Fit(scene, hud, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
-        var route = RouteSetup.Build(scene, vehicle, garage, spots);
+        var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);
         LevelSetup.Build(scene, route, player, vehicle, garage, hud);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
         failed.manager = gm;
+    }
+
+    /// <summary>Where the player is, driving or on foot: the land round the player and the places of the route follow it.</summary>
+    static SceneObject Whereabouts(Scene scene, FPSPlayer player, VehicleController vehicle)
+    {
+        var whereabouts = scene.Create("Player Whereabouts").AddComponent<PlayerWhereabouts>();
+        whereabouts.onFoot = player.Object;
+        whereabouts.vehicle = vehicle.Object;
+        return whereabouts.Object;
     }
 
     /// <summary>The gameplay manager with its sound and its trigger volume on the road ahead, fields still unset.</summary>

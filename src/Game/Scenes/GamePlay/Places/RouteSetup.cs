@@ -10,14 +10,14 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The journey's story in the gameplay scene: the phone call in the garage, a set piece for every place of
-/// <see cref="RouteTable"/> beside the road, the route that brings them as the vehicle comes and takes them away
-/// behind it, the HUD's next place, and the world kept near the origin on long drives.
+/// <see cref="RouteTable"/> beside the road, the route that brings them as the player comes and takes them away
+/// behind, the HUD's next place, and the world kept near the origin on long drives.
 /// </summary>
 public static class RouteSetup
 {
     public const int CanvasOrder = 11;
 
-    public static Route Build(Scene scene, VehicleController vehicle, SceneObject garage, ServiceSpotParts spots)
+    public static Route Build(Scene scene, VehicleController vehicle, SceneObject whereabouts, SceneObject garage, ServiceSpotParts spots)
     {
         var canvas = Canvas(scene, "StoryCanvas", CanvasOrder).Object;
         GaragePhone.Build(scene, canvas, garage);
@@ -35,7 +35,7 @@ public static class RouteSetup
         }
 
         var route = scene.Create("Route").AddComponent<Route>();
-        route.reference = vehicle.Object;
+        route.reference = whereabouts;
         route.places = places;
         route.setPieces = pieces;
         scene.Create("Origin Keeper").AddComponent<OriginKeeper>().reference = vehicle.Object;
