@@ -61,14 +61,17 @@ public static class GamePlayScene
         var hud = GamePlayHud.Build(scene, gm);
         var stock = vehicle.Object.AddComponent<SupplyStock>();
         var world = GamePlayWorld.Build(scene, vehicle, player, stock);
-        WeaponPanelPrefab.Build(hud.GamePlayPanel);
+        var weapons = WeaponPanelPrefab.Build(hud.GamePlayPanel);
         var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
         LineupPrefab.PaintHood(vehicle, model);
         var radio = RadioWidget.Build(scene, hud.Canvas);
+        var moments = hud.Canvas.AddComponent<HudMoments>();
+        moments.onFoot = [hud.HealthRow, weapons.Object.Find(WeaponPanelPrefab.InHandName)!];
+        moments.atTheWheel = [radio.trackTextUI.Object.Parent!];
         PausePanels.Fit(scene, hud, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
-        var route = RouteSetup.Build(scene, vehicle, garage, spots);
+        var route = RouteSetup.Build(scene, vehicle, player.Object, garage, spots);
         LevelSetup.Build(scene, route, player, vehicle, garage, hud);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
