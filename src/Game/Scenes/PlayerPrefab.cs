@@ -83,7 +83,7 @@ public static class PlayerPrefab
     static void Fist(Scene scene, SceneObject pivot, Weapon hands)
     {
         var holder = scene.Create("Fist holder", pivot);
-        holder.LocalPosition = new Vector3(0.04f, -0.06f, -0.05f);
+        holder.LocalPosition = new Vector3(0.02f, -0.03f, 0.15f);
         var fist = scene.Create(hands.name, holder);
         fist.AddComponent<MeshRenderer>().Mesh = WeaponCatalogue.Look(0);
         fist.SetActive(false);

@@ -67,8 +67,8 @@ public static class WeaponCatalogue
         switch (slot)
         {
             case 0: // the right fist and forearm, reaching back towards the shoulder
-                b.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.09f, 0.08f, 0.1f), Skin);
-                b.AddBox(new Vector3(0f, -0.01f, -0.2f), new Vector3(0.075f, 0.075f, 0.3f), Sleeve);
+                b.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.08f, 0.07f, 0.09f), Skin);
+                b.AddBox(new Vector3(0f, -0.01f, -0.11f), new Vector3(0.068f, 0.068f, 0.13f), Sleeve);
                 break;
             case 1: // pistol: short slide over a grip
                 b.AddBox(new Vector3(0f, 0.03f, 0.06f), new Vector3(0.045f, 0.05f, 0.2f), Dark);
