@@ -183,9 +183,44 @@ public class GamePlayHudLayoutTests
         ads.RunFrames(2);
 
         float share = Covered(ads.Host);
-        Console.WriteLine($"HUD cover {(driving ? "driving" : "fighting")}: {share:P1}");
-        foreach (var w in GameWidgets(ads.Host)) if (w is Panel or Button or Slider || w is Image { Color.A: > 0f }) Console.WriteLine($"  {w.GetType().Name} {w.Object.Name} {w.ScreenRect}");
         Assert.True(share < 0.17f, $"the HUD covers {share:P1} of the screen {(driving ? "at the wheel" : "in a fight")}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_foot_the_hud_shows_the_health_the_weapon_and_how_to_fight_and_at_the_wheel_the_radio_and_the_next_place(bool driving)
+    {
+        var (ads, _) = Journey();
+        if (driving) Drive(ads);
+        ads.RunFrames(2);
+
+        var shown = new Dictionary<string, bool>
+        {
+            ["Health"] = !driving,
+            [WeaponPanelPrefab.InHandName] = !driving,
+            ["Mission How"] = !driving,
+            ["RadioPanel"] = driving,
+            ["Next Place"] = driving,
+        };
+        foreach (var (name, on) in shown)
+        {
+            var scene = ads.Host.Scenes.ActiveScene!;
+            var part = Named([scene.FindRoot("GamePlayCanvas")!, scene.FindRoot("StoryCanvas")!], name);
+            Assert.NotNull(part);
+            Assert.True(part!.ActiveInHierarchy == on, $"{name} is {(on ? "hidden" : "shown")} {(driving ? "at the wheel" : "on foot")}");
+        }
+    }
+
+    /// <summary>The first object of that name in the trees, shown or hidden.</summary>
+    static SceneObject? Named(IReadOnlyList<SceneObject> objects, string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Name == name) return o;
+            if (Named(o.Children, name) is { } found) return found;
+        }
+        return null;
     }
 
     [Fact]
