@@ -1,29 +1,40 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Missions;
 
 /// <summary>
-/// The mission on the HUD: the level's number, the mission line, the objective being played and how many of its
-/// enemies still stand, and an arrow with the distance to where it is fought (to the finish once all are cleared),
-/// seen from the vehicle while driving and from the walking player otherwise. Hidden while no level is played, and
-/// while a panel that wants the pointer is open (the pause and level-complete panels' advert, the destination panel
-/// of a call and the shop would otherwise share its corner of the screen).
+/// The mission on the HUD: the level's number, the mission line, what the objective asks ("Defeat the 2 louts at the
+/// Roadside camp") and, on foot, how to do it with what is in hand, how many of its enemies still stand, and an arrow with the
+/// distance to where it is fought (to the finish once all are cleared), measured by <see cref="Whereabouts"/> as every
+/// readout of a distance is. Hidden while no level is played, and while a panel that wants the pointer is open (the
+/// pause and level-complete panels' advert, the destination panel of a call and the shop would otherwise share its
+/// corner of the screen).
 /// </summary>
 public class MissionReadout : Component
 {
     /// <summary>Ahead, right, behind, left: where the target lies from the way the player faces.</summary>
     static readonly string[] Arrows = ["\u2191", "\u2192", "\u2193", "\u2190"];
     const string AllDown = "All enemies down";
+    public const string ToTheFinish = "Reach the finish flags";
+    /// <summary>How the objective is done on foot: with the fists, with a gun, and at the end.</summary>
+    public const string HowWithFists = "Click to punch them, or run them down in the vehicle";
+    public const string HowWithGun = "Click to shoot them, or run them down in the vehicle";
+    public const string HowToFinish = "Walk or drive through them";
 
     public LevelManger levels = null!;
     public ObjectiveWatch watch = null!;
-    public SceneObject walker = null!;
+    public Whereabouts whereabouts = null!;
+    public PlayerWeapons? weapons;
     /// <summary>What is shown and hidden; the readout sits above it so that it keeps running while it is hidden.</summary>
     public SceneObject panel = null!;
     public Text level = null!;
     public Text objective = null!;
+    /// <summary>The line of how the objective is done, under the panel, shown on foot.</summary>
+    public SceneObject howPanel = null!;
+    public Text how = null!;
     public Text left = null!;
     public Text arrow = null!;
     public Text distance = null!;
@@ -32,12 +43,17 @@ public class MissionReadout : Component
     int shownObjective = -1;
     bool shownCleared;
 
+    /// <summary>Where the objective being played is, or the finish once every one is cleared; none between.</summary>
+    public SceneObject? Target => watch.AllCleared ? watch.Finish : watch.Marker?.Object;
+
     protected override void LateUpdate()
     {
         var mission = levels.PlayedMission;
         bool playing = mission != null && watch.IsLive && HudTexts.Level(LevelManges.Levelindex) != null
             && !Input.PointerFreedByUi;
         if (panel.ActiveSelf != playing) panel.SetActive(playing);
+        bool walking = playing && whereabouts.OnFoot;
+        if (howPanel.ActiveSelf != walking) howPanel.SetActive(walking);
         if (!playing) return;
 
         level.Value = HudTexts.Level(LevelManges.Levelindex)!;
@@ -46,20 +62,24 @@ public class MissionReadout : Component
             shownMission = mission;
             shownObjective = levels.PlayedObjective;
             shownCleared = watch.AllCleared;
-            objective.Value = Describe(mission!, shownObjective, shownCleared, watch.Marker);
+            objective.Value = Describe(shownCleared, watch.Marker);
         }
+        if (walking) how.Value = How();
         left.Value = watch.AllCleared ? AllDown : HudTexts.EnemiesLeft(watch.EnemiesLeft);
 
-        var target = watch.AllCleared ? watch.Finish : watch.Marker?.Object;
+        var target = Target;
         bool guided = target != null;
         if (arrow.Object.ActiveSelf != guided) arrow.Object.SetActive(guided);
         if (distance.Object.ActiveSelf != guided) distance.Object.SetActive(guided);
         if (!guided) return;
-        var from = ActivePlayerVehicle.Vehicle?.Object ?? walker;
-        var to = target!.Position - from.Position;
-        to.Y = 0f;
-        distance.Value = HudTexts.Distance(to.Length());
-        arrow.Value = Arrows[Quarter(from.Forward, to)];
+        distance.Value = Whereabouts.Text(whereabouts.DistanceTo(target!.Position));
+        arrow.Value = Arrows[Quarter(whereabouts.Facing, target.Position - whereabouts.Position)];
+    }
+
+    string How()
+    {
+        if (watch.AllCleared) return HowToFinish;
+        return weapons == null || weapons.Current.IsHands ? HowWithFists : HowWithGun;
     }
 
     /// <summary>Which of the four arrows points nearest to <paramref name="to"/> for someone facing <paramref name="facing"/>.</summary>
@@ -71,10 +91,9 @@ public class MissionReadout : Component
         return right > 0f ? 1 : 3;
     }
 
-    static string Describe(Mission mission, int index, bool cleared, ObjectiveMarker? marker)
+    static string Describe(bool cleared, ObjectiveMarker? marker)
     {
-        if (cleared) return "Reach the finish flags";
-        string where = marker != null ? ": " + marker.label : "";
-        return "Objective " + (index + 1) + " of " + mission.Objectives.Length + where;
+        if (cleared) return ToTheFinish;
+        return marker != null && marker.goal.Length > 0 ? marker.goal : "Defeat the enemies";
     }
 }

@@ -6,4 +6,6 @@ namespace Roadworthy.Game.Missions;
 public class ObjectiveMarker : Component
 {
     public string label = "";
+    /// <summary>What the objective asks, in a line: "Defeat the 2 louts at the Roadside camp".</summary>
+    public string goal = "";
 }

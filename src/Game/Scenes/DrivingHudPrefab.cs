@@ -20,24 +20,26 @@ public static class DrivingHudPrefab
         canvasObject.AddComponent<Canvas>().SortOrder = 10;
         var dashboard = canvasObject.AddComponent<VehicleDashboard>();
 
-        var gauges = Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(470, 200));
+        // Small, in the bottom right corner: the road ahead and the camps beside it stay in view.
+        var gauges = Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(270, 116));
         dashboard.gauges = gauges;
 
-        dashboard.speedNeedle = Gauge(gauges, "Speedometer", new Vector2(10f, 10f), 180f);
-        dashboard.speedText = Label(gauges, "Speed", "0", style: Figure, anchor: TopLeft, position: new(10, 128), size: new(180, 36));
-        Label(gauges, "Speed Unit", "km/h", style: Caption, anchor: TopLeft, position: new(10, 164), size: new(180, 24));
+        dashboard.speedNeedle = Gauge(gauges, "Speedometer", new Vector2(6f, 4f), 84f);
+        dashboard.speedText = Label(gauges, "Speed", "0", style: Figure.Right with { Size = 24f }, anchor: TopLeft,
+            position: new(2, 88), size: new(52, 26));
+        Label(gauges, "Speed Unit", "km/h", style: Caption.Left with { Size = 13f }, anchor: TopLeft, position: new(56, 92), size: new(40, 20));
 
-        dashboard.rpmNeedle = Gauge(gauges, "Tachometer", new Vector2(200f, 10f), 180f);
+        dashboard.rpmNeedle = Gauge(gauges, "Tachometer", new Vector2(100f, 4f), 84f);
         dashboard.rpmNeedle.WarningFrom = 7000f / 7500f;
-        dashboard.gearText = Label(gauges, "Gear", "1", style: Figure with { Color = GearColor }, anchor: TopLeft,
-            position: new(200, 128), size: new(180, 36));
-        Label(gauges, "Revs Unit", "rpm x1000", style: Caption, anchor: TopLeft, position: new(200, 164), size: new(180, 24));
+        dashboard.gearText = Label(gauges, "Gear", "1", style: Figure.Right with { Color = GearColor, Size = 24f }, anchor: TopLeft,
+            position: new(96, 88), size: new(30, 26));
+        Label(gauges, "Revs Unit", "rpm x1000", style: Caption.Left with { Size = 13f }, anchor: TopLeft, position: new(130, 92), size: new(64, 20));
 
-        var fuel = Gauge(gauges, "Fuel Needle", new Vector2(392f, 50f), 68f);
+        var fuel = Gauge(gauges, "Fuel Needle", new Vector2(202f, 20f), 56f);
         fuel.WarningFrom = 2f;
         fuel.Show(1f);
         dashboard.fuelNeedle = fuel.Object;
-        Label(gauges, "Fuel Label", "FUEL", style: Caption, anchor: TopLeft, position: new(382, 124), size: new(88, 24));
+        Label(gauges, "Fuel Label", "FUEL", style: Caption with { Size = 13f }, anchor: TopLeft, position: new(194, 80), size: new(72, 20));
 
         // Under the game's info line, as narrow, so that it keeps clear of the banners in the top corners.
         var hint = Label(canvasObject, "Vehicle Hint", "", style: Info, anchor: Top, position: new(0, 64), size: new(620, 40));

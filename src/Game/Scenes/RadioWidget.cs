@@ -8,7 +8,7 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The radio: a "Radio" object with its speaker (looping the track) and the playlist, and a small panel in the
-/// HUD's bottom left corner with the title and the previous and next buttons (keys , and .).
+/// HUD's bottom left corner with the title and the previous and next buttons (keys , and .), for the drive.
 /// </summary>
 public static class RadioWidget
 {
@@ -20,15 +20,15 @@ public static class RadioWidget
         var radio = radioObject.AddComponent<RadioHandler>();
         radio.audioTracks = RadioPlaylist.Tracks();
 
-        var panel = Panel(canvas, "RadioPanel", style: Hud, anchor: BottomLeft, position: new(16, -16), size: new(380, 76));
-        Label(panel, "RadioCaption", "RADIO", style: Caption.Left with { Size = 13f, Color = Accent }, anchor: TopLeft,
-            position: new(78, 4), size: new(120, 18));
-        radio.trackTextUI = Label(panel, "trackTextUI", "", style: Body.Left with { Size = 20f }, anchor: Left,
-            position: new(78, 8), size: new(224, 44));
+        var panel = Panel(canvas, "RadioPanel", style: Hud, anchor: BottomLeft, position: new(16, -16), size: new(260, 48));
+        Label(panel, "RadioCaption", "RADIO", style: Caption.Left with { Size = 12f, Color = Accent }, anchor: TopLeft,
+            position: new(54, 1), size: new(120, 14));
+        radio.trackTextUI = Label(panel, "trackTextUI", "", style: Body.Left with { Size = 17f }, anchor: Left,
+            position: new(54, 6), size: new(152, 32));
         // A comma and a full stop are small marks: the symbol buttons' larger labels make their key caps readable.
-        Button(panel, "SkipBackwardsButton", "<", Key.Comma, style: SymbolButton, anchor: Left, position: new(10, 0), size: new(60, 56))
+        Button(panel, "SkipBackwardsButton", "<", Key.Comma, style: SymbolButton, anchor: Left, position: new(5, 0), size: new(42, 38))
             .Bind(radioObject, nameof(RadioHandler), nameof(RadioHandler.SkipBackwardsButton));
-        Button(panel, "SkipForwardButton", ">", Key.Period, style: SymbolButton, anchor: Right, position: new(-10, 0), size: new(60, 56))
+        Button(panel, "SkipForwardButton", ">", Key.Period, style: SymbolButton, anchor: Right, position: new(-5, 0), size: new(42, 38))
             .Bind(radioObject, nameof(RadioHandler), nameof(RadioHandler.SkipForwardButton));
         return radio;
     }

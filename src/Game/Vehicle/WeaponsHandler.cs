@@ -8,8 +8,8 @@ namespace Roadworthy.Game.Vehicle;
 
 /// <summary>
 /// The weapon selection of the walking player: every weapon given at start, the HUD image of the slot in hand,
-/// and a panel with one select button per slot ("Weapon_0" to "Weapon_7"). Choosing a weapon other than empty
-/// hands drops what is carried.
+/// and a panel with one select button per slot ("Weapon_0" to "Weapon_7"), which says where weapons come from
+/// while it shows none. Choosing a weapon other than empty hands drops what is carried.
 /// </summary>
 public class WeaponsHandler : Component
 {
@@ -20,6 +20,8 @@ public class WeaponsHandler : Component
     public List<SceneObject> WeaponsSelectButtons = new();
     public PlayerWeapons? PlayerWeapons;
     public SceneObject weaponSelectPanel = null!;
+    /// <summary>Shown in the panel while no select button is.</summary>
+    public SceneObject? noneYet;
 
     protected override void Start()
     {
@@ -30,8 +32,14 @@ public class WeaponsHandler : Component
             WeaponsImage[PlayerWeapons.currentWeapon].SetActive(true);
         }
         weaponSelectPanel.SetActive(false);
+        bool any = false;
         for (int i = 0; i < WeaponsSelectButtons.Count; i++)
-            WeaponsSelectButtons[i].SetActive(Settings.Get(StoredKeys.Weapon(i)) == StoredKeys.WeaponUnlocked);
+        {
+            bool unlocked = Settings.Get(StoredKeys.Weapon(i)) == StoredKeys.WeaponUnlocked;
+            WeaponsSelectButtons[i].SetActive(unlocked);
+            any |= unlocked;
+        }
+        noneYet?.SetActive(!any);
     }
 
     protected override void Update()

@@ -18,6 +18,11 @@ public class Route : Component
     public RoutePlace[] places = RouteTable.Places;
     /// <summary>The set piece of each place, in the order of <see cref="places"/>, built with its origin at the roadside point.</summary>
     public SceneObject[] setPieces = [];
+    /// <summary>
+    /// Where each place's middle lies in its set piece (a camp's is off the road), in the order of <see cref="places"/>;
+    /// a place without one is at its roadside point.
+    /// </summary>
+    public Vector3[] centres = [];
     public float arriveWithin = 450f;
     public float leaveBehind = 300f;
 
@@ -37,6 +42,14 @@ public class Route : Component
 
     /// <summary>Where a point this far along the road stands in the world now, along z.</summary>
     public float WorldZ(float distance) => (float)(distance - shifted);
+
+    /// <summary>Where the middle of a place stands in the world now, on the ground, whether its set piece is out or not.</summary>
+    public Vector3 PlacePoint(int index)
+    {
+        var centre = index < centres.Length ? centres[index] : Vector3.Zero;
+        float x = index < setPieces.Length ? setPieces[index].Position.X : 0f;
+        return new Vector3(x + centre.X, 0f, WorldZ(places[index].Distance) + centre.Z);
+    }
 
     protected override void Awake()
     {

@@ -1,13 +1,13 @@
-using System.Globalization;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.World;
 
 /// <summary>
-/// The HUD's next place and how far it is ("Petrol station 1.2 km", "Market 400 m", "Market here"), a tenth of a
-/// kilometre at a time from 1 km on and 50 m at a time below it. The texts of every place and step are made when
-/// the readout starts, so driving makes none; after the last place the readout hides, and so it does while a panel
-/// wants the pointer.
+/// The HUD's next place while the player drives, and how far its middle is from the player, as
+/// <see cref="Whereabouts"/> measures and writes every distance ("Petrol station 1.2 km", "Roadside camp 90 m"). The
+/// texts of every place and step are made when the readout starts, so driving makes none; after the last place the
+/// readout hides, and so it does on foot (the mission panel and the marker over the camp guide a walk) and while a
+/// panel wants the pointer.
 /// </summary>
 public class RouteReadout : Component
 {
@@ -15,6 +15,7 @@ public class RouteReadout : Component
     const float Margin = 200f;
 
     public Route route = null!;
+    public Whereabouts whereabouts = null!;
     public Text label = null!;
     /// <summary>What hides after the last place: the readout's backing.</summary>
     public SceneObject panel = null!;
@@ -30,8 +31,8 @@ public class RouteReadout : Component
         for (int i = 0; i < places.Length; i++)
         {
             float gap = places[i].Distance - (i > 0 ? places[i - 1].Distance : 0f) + Margin;
-            var steps = new string[Step(gap) + 1];
-            for (int s = 0; s < steps.Length; s++) steps[s] = Describe(places[i].Name, StepMetres(s));
+            var steps = new string[Whereabouts.Step(gap) + 1];
+            for (int s = 0; s < steps.Length; s++) steps[s] = places[i].Name + " " + Whereabouts.StepText(s);
             texts[i] = steps;
         }
     }
@@ -40,29 +41,18 @@ public class RouteReadout : Component
     {
         int place = route.NextIndex;
         // It makes way for a panel that wants the pointer, as a call's destinations stand in its corner.
-        bool shown = place >= 0 && !Input.PointerFreedByUi;
+        bool shown = place >= 0 && !whereabouts.OnFoot && !Input.PointerFreedByUi;
         if (panel.ActiveSelf != shown) panel.SetActive(shown);
         if (place < 0)
         {
             shownPlace = place;
             return;
         }
-        float metres = route.DistanceToNext;
-        int step = Step(metres);
+        int step = Whereabouts.Step(whereabouts.DistanceTo(route.PlacePoint(place)));
         if (place == shownPlace && step == shownStep) return;
         shownPlace = place;
         shownStep = step;
         var steps = texts[place];
-        label.Value = step < steps.Length ? steps[step] : Describe(route.places[place].Name, metres);
+        label.Value = step < steps.Length ? steps[step] : route.places[place].Name + " " + Whereabouts.StepText(step);
     }
-
-    /// <summary>0 within 50 m, then one step per 50 m up to 1 km, then one per 100 m.</summary>
-    static int Step(float metres) => metres < 1000f ? Math.Max(0, (int)(metres / 50f)) : 10 + (int)(metres / 100f);
-
-    static float StepMetres(int step) => step < 20 ? step * 50f : (step - 10) * 100f;
-
-    public static string Describe(string name, float metres) =>
-        metres >= 1000f ? name + " " + (MathF.Floor(metres / 100f) / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " km"
-        : metres >= 50f ? name + " " + ((int)(metres / 50f) * 50).ToString(CultureInfo.InvariantCulture) + " m"
-        : name + " here";
 }

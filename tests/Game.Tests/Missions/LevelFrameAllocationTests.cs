@@ -15,6 +15,8 @@ public class LevelFrameAllocationTests
         var player = game.Find<FPSPlayer>();
         // Enough hit points to stand the whole measurement; the camp's enemies come for the player.
         player.maximumHitPoints = player.hitPoints = 100000f;
+        // Without its grunt: the headless sound output keeps a record of every sound it is given, the window's does not.
+        player.hurtSound = null;
         player.Object.Position = new Vector3(8f, 0.92f, camp.Z - 2f);
         game.Find<VehicleController>().Object.Position = new Vector3(1.9f, 0.47f, camp.Z - 30f);
         var animal = game.Find<AnimalCrossings>().Herd[0];

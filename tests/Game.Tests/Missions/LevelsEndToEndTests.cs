@@ -88,7 +88,7 @@ public sealed class LevelsEndToEndTests : IDisposable
         Assert.Equal(500, Score);
         host.RunSeconds(1);
         Assert.Equal("Level 1 of 10", hud.level.Value);
-        Assert.Equal("Objective 1 of 2: Roadside camp", hud.objective.Value);
+        Assert.Equal("Defeat the 2 louts at the Roadside camp", hud.objective.Value);
         Assert.Equal("Enemies left: 2", hud.left.Value);
 
         Tap(Key.Digit6);
@@ -113,7 +113,7 @@ public sealed class LevelsEndToEndTests : IDisposable
             if (objective == 0)
             {
                 Assert.Equal(1, levels.PlayedObjective);
-                Assert.Equal("Objective 2 of 2: Old barn", hud.objective.Value);
+                Assert.Equal("Defeat the 2 louts at the Old barn", hud.objective.Value);
                 Assert.Equal("Enemies left: 2", hud.left.Value);
             }
         }

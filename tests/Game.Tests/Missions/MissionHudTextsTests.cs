@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Game.Missions;
+using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Tests.Missions;
 
@@ -16,7 +17,7 @@ public class MissionHudTextsTests
     [InlineData(-5f, "0 m")]
     [InlineData(float.NaN, "0 m")]
     public void A_distance_reads_in_metres_then_tenths_of_a_kilometre(float metres, string text) =>
-        Assert.Equal(text, HudTexts.Distance(metres));
+        Assert.Equal(text, Whereabouts.Text(metres));
 
     [Fact]
     public void The_counts_and_levels_read_as_the_player_counts()
@@ -27,7 +28,7 @@ public class MissionHudTextsTests
         Assert.Equal("Level 10 of 10", HudTexts.Level(9));
         Assert.Null(HudTexts.Level(10));
         Assert.Null(HudTexts.Level(-1));
-        Assert.Same(HudTexts.Distance(420f), HudTexts.Distance(425f));
+        Assert.Same(Whereabouts.Text(420f), Whereabouts.Text(425f));
     }
 
     [Theory]

@@ -113,9 +113,13 @@ public class GamePlayHudLayoutTests
             Assert.False(Overlap(area, rect), $"the mission panel at {area} shares the screen with \"{w.Object.Name}\" at {rect}");
         }
 
+        // The next place is a driver's readout; on foot the mission panel and the pin guide the way.
         var nextPlace = ads.Host.FindObjectOfType<Roadworthy.Game.World.RouteReadout>()!;
-        Assert.True(nextPlace.panel.ActiveInHierarchy);
-        Assert.Equal("Roadside camp 100 m", nextPlace.label.Value);
+        Assert.Equal(driving, nextPlace.panel.ActiveInHierarchy);
+        if (!driving) Drive(ads);
+        ads.RunFrames(2);
+        var distance = ads.Host.FindObjectOfType<Roadworthy.Game.Missions.MissionReadout>()!.distance.Value;
+        Assert.Equal("Roadside camp " + distance, nextPlace.label.Value);
 
         gm.pause();
         ads.RunFrames(2);
@@ -129,6 +133,94 @@ public class GamePlayHudLayoutTests
         ads.RunFrames(2);
         Assert.True(mission.ActiveInHierarchy);
         Assert.True(nextPlace.panel.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// How much of the screen the HUD covers: the union of the rectangles of every panel, button and picture drawn
+    /// (a label on the scene is not counted), the ads' own layers and anything filling the screen left out.
+    /// </summary>
+    static float Covered(GameHost host)
+    {
+        var screen = host.Ui.ScreenSize;
+        int width = (int)screen.X, height = (int)screen.Y;
+        var covered = new bool[width * height];
+        foreach (var w in GameWidgets(host))
+        {
+            bool backed = w is Panel or Button or Slider || w is Image { Color.A: > 0f };
+            var r = w.ScreenRect;
+            if (!backed || (r.Width >= screen.X && r.Height >= screen.Y)) continue;
+            int x0 = Math.Max(0, (int)r.X), x1 = Math.Min(width, (int)MathF.Ceiling(r.Right));
+            int y0 = Math.Max(0, (int)r.Y), y1 = Math.Min(height, (int)MathF.Ceiling(r.Bottom));
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++) covered[y * width + x] = true;
+        }
+        return covered.Count(c => c) / (float)covered.Length;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_wheel_and_in_a_fight_the_hud_covers_well_under_a_fifth_of_the_screen(bool driving)
+    {
+        var (ads, _) = Journey();
+        var player = ads.Host.FindObjectOfType<FPSPlayer>()!;
+        // Out of the garage, the call taken, on the road before the first camp.
+        ads.Host.FindObjectOfType<Roadworthy.Game.Story.calling>()!.ok();
+        player.Object.Position = new Vector3(2f, PlayerPrefab.CapsuleHeight / 2f + 0.05f, 110f);
+        var vehicle = ads.Host.FindObjectOfType<VehicleController>()!;
+        vehicle.Object.Position = new Vector3(1.9f, 0.6f, 104f);
+        ads.RunSeconds(1);
+        if (driving) Drive(ads);
+        else
+        {
+            // Into the camp's reach, where its enemies come, the fists up.
+            player.Object.Position = new Vector3(10f, PlayerPrefab.CapsuleHeight / 2f + 0.05f, 128f);
+            ads.RunSeconds(2);
+            var minds = new List<EnemyMind>();
+            ads.Host.FindObjectsOfType(minds);
+            Assert.Contains(minds, m => m.IsChasing);
+        }
+        ads.RunFrames(2);
+
+        float share = Covered(ads.Host);
+        Assert.True(share < 0.17f, $"the HUD covers {share:P1} of the screen {(driving ? "at the wheel" : "in a fight")}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_foot_the_hud_shows_the_health_the_weapon_and_how_to_fight_and_at_the_wheel_the_radio_and_the_next_place(bool driving)
+    {
+        var (ads, _) = Journey();
+        if (driving) Drive(ads);
+        ads.RunFrames(2);
+
+        var shown = new Dictionary<string, bool>
+        {
+            ["Health"] = !driving,
+            [WeaponPanelPrefab.InHandName] = !driving,
+            ["Mission How"] = !driving,
+            ["RadioPanel"] = driving,
+            ["Next Place"] = driving,
+        };
+        foreach (var (name, on) in shown)
+        {
+            var scene = ads.Host.Scenes.ActiveScene!;
+            var part = Named([scene.FindRoot("GamePlayCanvas")!, scene.FindRoot("StoryCanvas")!], name);
+            Assert.NotNull(part);
+            Assert.True(part!.ActiveInHierarchy == on, $"{name} is {(on ? "hidden" : "shown")} {(driving ? "at the wheel" : "on foot")}");
+        }
+    }
+
+    /// <summary>The first object of that name in the trees, shown or hidden.</summary>
+    static SceneObject? Named(IReadOnlyList<SceneObject> objects, string name)
+    {
+        foreach (var o in objects)
+        {
+            if (o.Name == name) return o;
+            if (Named(o.Children, name) is { } found) return found;
+        }
+        return null;
     }
 
     [Fact]

@@ -56,6 +56,9 @@ public class WeaponsHandlerTests
         Assert.All(none.Handler.WeaponsSelectButtons, b => Assert.False(b.ActiveSelf));
         none.Handler.OpenWeaponPanel();
         Assert.True(none.PanelOpen);
+        // The empty panel says where weapons come from.
+        Assert.True(none.Handler.noneYet!.ActiveInHierarchy);
+        Assert.Equal(WeaponPanelPrefab.NoneYet, none.Handler.noneYet.GetComponent<Text>()!.Value);
         none.Handler.CloseWeaponPanel();
         Assert.False(none.PanelOpen);
 
@@ -66,6 +69,7 @@ public class WeaponsHandlerTests
             s.SetInt("Weapon_6", 3);
         });
         Assert.Equal(new[] { false, false, true, false, false, false, false, false }, some.Handler.WeaponsSelectButtons.Select(b => b.ActiveSelf));
+        Assert.False(some.Handler.noneYet!.ActiveSelf);
     }
 
     [Fact]

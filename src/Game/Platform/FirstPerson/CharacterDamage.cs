@@ -29,12 +29,15 @@ public partial class CharacterDamage : Component
     readonly List<SceneObject> looseParts = new();
     NpcRegistry? registry;
 
+    /// <summary>The hit points it woke with, for a bar of what is left.</summary>
+    public float MaximumHitPoints { get; private set; }
     public bool IsDead { get; private set; }
     public bool IsRagdoll { get; private set; }
     public int BodyPartCount => bodyParts.Count;
 
     protected override void Awake()
     {
+        MaximumHitPoints = hitPoints;
         bodyParts.Clear();
         Object.GetComponentsInChildren(bodyParts);
     }

@@ -5,7 +5,8 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 
 /// <summary>
 /// An enemy: it notices the player within <see cref="noticeRange"/> (or once hurt, from anywhere), chases, and
-/// strikes at close range every <see cref="attackInterval"/> seconds, taking the player's hit points.
+/// strikes at close range every <see cref="attackInterval"/> seconds, taking the player's hit points. A blow that
+/// knocks it back stops it for as long, and it gathers itself for half an interval before it strikes again.
 /// </summary>
 public sealed class EnemyMind : NpcMind
 {
@@ -35,8 +36,15 @@ public sealed class EnemyMind : NpcMind
     protected override void FixedUpdate()
     {
         float dt = Time.DeltaTime;
-        var player = Player;
         IsChasing = false;
+        if (Stagger(dt))
+        {
+            alerted = true;
+            nextAttackAt = Time.GameTime + attackInterval * 0.5f;
+            if (arm != null) arm.LocalEulerAngles = Vector3.Zero;
+            return;
+        }
+        var player = Player;
         if (player == null || player.IsDead || !player.Object.ActiveInHierarchy) return;
         var toPlayer = Flat(player.Object.Position - Object.Position);
         float distance = toPlayer.Length();

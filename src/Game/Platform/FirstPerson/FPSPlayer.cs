@@ -7,8 +7,8 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 /// The walking player: the object "FPS Player", tagged "Player", an upright capsule body. It walks and runs with
 /// the "Horizontal" and "Vertical" axes, jumps, falls and collides with the world. While its body is dynamic the
 /// physics world moves it; while the body is kinematic it moves itself, feeling for walls and ground with rays.
-/// Its hit points fall when enemies hurt it; at 0 it raises <see cref="Died"/> and the gameplay scene decides
-/// what follows.
+/// Its hit points fall when enemies hurt it, each blow with a grunt and the time kept for the HUD's red flash; at 0 it
+/// raises <see cref="Died"/> and the gameplay scene decides what follows.
 /// </summary>
 public partial class FPSPlayer : Component
 {
@@ -25,6 +25,9 @@ public partial class FPSPlayer : Component
     /// <summary>Upward speed at take-off, metres per second.</summary>
     public float jumpSpeed = 5f;
     public float gravity = 9.81f;
+    /// <summary>Where the player's grunt is heard when a blow lands on it.</summary>
+    public AudioSource? voice;
+    public AudioClip? hurtSound;
 
     /// <summary>Raised once when the hit points reach 0.</summary>
     [field: DoNotClone] public event Action? Died;
@@ -36,6 +39,8 @@ public partial class FPSPlayer : Component
     float fallSpeed;
 
     public bool IsDead { get; private set; }
+    /// <summary>When (game time) a blow last took hit points.</summary>
+    public double LastHurtAt { get; private set; } = double.NegativeInfinity;
     public bool IsGrounded { get; private set; }
     /// <summary>How fast the player moves over the ground, metres per second.</summary>
     public float HorizontalSpeed { get; private set; }
@@ -46,6 +51,8 @@ public partial class FPSPlayer : Component
     {
         if (IsDead || amount <= 0f) return;
         hitPoints = Math.Max(0f, hitPoints - amount);
+        LastHurtAt = Time.GameTime;
+        if (hurtSound != null) voice?.PlayOneShot(hurtSound);
         if (hitPoints > 0f) return;
         IsDead = true;
         Died?.Invoke();

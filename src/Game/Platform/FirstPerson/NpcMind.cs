@@ -21,6 +21,9 @@ public abstract class NpcMind : Component
     FPSPlayer? player;
     double lookForPlayerAt;
     float yaw;
+    Vector3 knock;
+    float knockSeconds;
+    double staggeredUntil = double.NegativeInfinity;
 
     /// <summary>
     /// The walking player. An NPC that wakes while the player sits in a vehicle (the player's object inactive, so not
@@ -44,6 +47,37 @@ public abstract class NpcMind : Component
 
     /// <summary>A hit from an attacker standing at <paramref name="attackerPosition"/>.</summary>
     public virtual void Hurt(Vector3 attackerPosition) { }
+
+    /// <summary>True while a blow's knock is still on it: it is thrown back and does nothing else.</summary>
+    public bool IsStaggered => Time.GameTime < staggeredUntil;
+
+    /// <summary>
+    /// A blow that throws the NPC back: it slides along the ground at <paramref name="velocity"/>, slowing to a stop
+    /// by the end of <paramref name="seconds"/>, and stops at walls.
+    /// </summary>
+    public void Knock(Vector3 velocity, float seconds)
+    {
+        knock = Flat(velocity);
+        knockSeconds = Math.Max(seconds, 1e-3f);
+        staggeredUntil = Time.GameTime + seconds;
+    }
+
+    /// <summary>One physics step of a knock; false once it is over, when the mind goes on as before.</summary>
+    protected bool Stagger(float dt)
+    {
+        if (!IsStaggered) return false;
+        // Slowing evenly to nothing over the knock's time.
+        float left = (float)(staggeredUntil - Time.GameTime) / knockSeconds;
+        var step = knock * (dt * Math.Clamp(left, 0f, 1f));
+        float length = step.Length();
+        if (length > 1e-6f)
+        {
+            var eye = Object.Position + new Vector3(0f, eyeHeight, 0f);
+            if (!Host.Physics.Raycast(eye, step / length, out _, 0.5f + length, FirstPersonLayers.WorldOnly)) Object.Position += step;
+            else knock = Vector3.Zero;
+        }
+        return true;
+    }
 
     /// <summary>Turns towards a flat direction and walks that way for one step; false when a wall is in the way.</summary>
     protected bool Walk(Vector3 direction, float speed, float dt)

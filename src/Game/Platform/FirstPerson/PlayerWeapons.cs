@@ -7,7 +7,8 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 /// <summary>
 /// The walking player's weapons: slots 0 to 7, slot 0 being empty hands (the slot for carrying), slots 1 to 7
 /// seven weapons once given. Keys 1 to 8 switch; switching lowers the weapon in hand and raises the new one over
-/// <see cref="switchTime"/>. The left button fires a ray from the camera that hurts the NPC it hits; R reloads.
+/// <see cref="switchTime"/>. The left button fires a ray from the camera that hurts the NPC it hits, or with empty
+/// hands punches (PlayerWeapons.Punch.cs); R reloads. Every hit that lands is told with a sound and kept for the HUD.
 /// </summary>
 public partial class PlayerWeapons : Component
 {
@@ -36,6 +37,7 @@ public partial class PlayerWeapons : Component
     double flashEndsAt;
     [DoNotClone] AudioClip? reloadSound;
     [DoNotClone] AudioClip? emptySound;
+    [DoNotClone] AudioClip? hitSound;
 
     /// <summary>True from the start of a switch until its time is up, even if its routine was stopped.</summary>
     public bool IsSwitching => Time.GameTime < switchEndsAt;
@@ -45,10 +47,15 @@ public partial class PlayerWeapons : Component
     /// <summary>Counts the shots fired, for the HUD and for tests.</summary>
     public int ShotsFired { get; private set; }
 
+    /// <summary>The NPC the last hit that landed was on, and when (game time), for the HUD's hit mark and its bar.</summary>
+    public CharacterDamage? LastHit { get; private set; }
+    public double LastHitAt { get; private set; } = double.NegativeInfinity;
+
     protected override void Awake()
     {
         reloadSound = WeaponCatalogue.ReloadSound();
         emptySound = WeaponCatalogue.EmptySound();
+        hitSound = WeaponCatalogue.HitSound();
     }
 
     /// <summary>The switch towards a slot, as a routine that its caller runs (and owns).</summary>
@@ -113,8 +120,13 @@ public partial class PlayerWeapons : Component
     void Fire()
     {
         var w = Current;
-        if (w.IsHands || IsReloading || Time.GameTime < nextShotAt) return;
+        if (IsReloading || Time.GameTime < nextShotAt) return;
         nextShotAt = Time.GameTime + w.fireInterval;
+        if (w.IsHands)
+        {
+            Punch(w);
+            return;
+        }
         if (w.magazine <= 0)
         {
             if (!Reload() && emptySound != null) audioSource?.PlayOneShot(emptySound);
@@ -144,15 +156,27 @@ public partial class PlayerWeapons : Component
         var npc = hit.Object.GetComponentInParent<CharacterDamage>();
         if (npc != null)
         {
+            if (npc.IsDead) return;
             npc.ApplyDamage(w.damage, direction, eye.Position, Object, causedByPlayer: true, explosion: false,
                 hit.Object, w.force);
+            Landed(npc);
             return;
         }
         var body = hit.RigidBody;
         if (body != null && !body.IsKinematic) body.AddForceAtPosition(direction * w.force, hit.Point, ForceMode.Impulse);
     }
 
-    /// <summary>Shows the slot in hand, lowered by how far the switch has got, with its flash after a shot.</summary>
+    void Landed(CharacterDamage npc)
+    {
+        LastHit = npc;
+        LastHitAt = Time.GameTime;
+        if (hitSound != null) audioSource?.PlayOneShot(hitSound);
+    }
+
+    /// <summary>
+    /// Shows the slot in hand, lowered by how far the switch has got, with its flash after a shot; the fists only while
+    /// they are free, thrown forward in a punch.
+    /// </summary>
     void ShowWeaponInHand()
     {
         float lowered = 0f;
@@ -165,10 +189,10 @@ public partial class PlayerWeapons : Component
         {
             var model = weapons[i].model;
             if (model == null) continue;
-            bool inHand = i == currentWeapon;
+            bool inHand = i == currentWeapon && (i != 0 || HandsFree);
             if (model.ActiveSelf != inHand) model.SetActive(inHand);
             if (!inHand) continue;
-            model.LocalPosition = new Vector3(0f, -lowerDistance * lowered, 0f);
+            model.LocalPosition = new Vector3(0f, -lowerDistance * lowered, 0f) + (i == 0 ? FistOffset() : Vector3.Zero);
             model.LocalRotation = Angles.FromEuler(new Vector3(40f * lowered, 0f, 0f));
             var flash = weapons[i].muzzleFlash;
             bool flashing = Time.GameTime < flashEndsAt;

@@ -4,8 +4,9 @@ using Roadworthy.Engine;
 namespace Roadworthy.Game.Platform.FirstPerson;
 
 /// <summary>
-/// The walking player's eight slots: empty hands, then seven weapons, each with its numbers, its look made of
-/// boxes and cylinders, and its shot synthesised from noise and tone.
+/// The walking player's eight slots: empty hands (a fist that punches at arm's length), then seven weapons, each
+/// with its numbers, its look made of boxes and cylinders, and its shot (or the fist's swing) synthesised from noise
+/// and tone.
 /// </summary>
 public static class WeaponCatalogue
 {
@@ -19,12 +20,19 @@ public static class WeaponCatalogue
     static readonly Color Chrome = Color.FromBytes(190, 195, 205);
     static readonly Color Sand = Color.FromBytes(190, 160, 110);
     static readonly Color Red = Color.FromBytes(170, 40, 40);
+    static readonly Color Skin = Color.FromBytes(226, 178, 138);
+    static readonly Color Sleeve = Color.FromBytes(60, 80, 120);
 
     /// <summary>Fresh slots for one player, the sounds synthesised; weapons are not owned yet.</summary>
     public static Weapon[] CreateSlots()
     {
         var slots = new Weapon[PlayerWeapons.SlotCount];
-        slots[0] = new Weapon { name = Names[0], owned = true };
+        // The fist: held down, a punch every 0.45 s; four fell a thug, the first push of a fallen one is soft.
+        slots[0] = new Weapon
+        {
+            name = Names[0], owned = true, damage = 25f, fireInterval = 0.45f, automatic = true, range = 2.4f, force = 30f,
+            shotSound = SwingSound(),
+        };
         slots[1] = Make(1, damage: 22f, interval: 0.25f, automatic: false, magazine: 12, ammo: 72, force: 40f);
         slots[2] = Make(2, damage: 55f, interval: 0.7f, automatic: false, magazine: 6, ammo: 36, force: 90f);
         slots[3] = Make(3, damage: 14f, interval: 0.9f, automatic: false, magazine: 6, ammo: 36, force: 30f, pellets: 8, spread: 0.07f, range: 30f);
@@ -58,6 +66,10 @@ public static class WeaponCatalogue
         var b = new MeshBuilder();
         switch (slot)
         {
+            case 0: // the right fist and forearm, reaching back towards the shoulder
+                b.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.08f, 0.07f, 0.09f), Skin);
+                b.AddBox(new Vector3(0f, -0.01f, -0.11f), new Vector3(0.068f, 0.068f, 0.13f), Sleeve);
+                break;
             case 1: // pistol: short slide over a grip
                 b.AddBox(new Vector3(0f, 0.03f, 0.06f), new Vector3(0.045f, 0.05f, 0.2f), Dark);
                 b.AddBox(new Vector3(0f, -0.04f, 0f), new Vector3(0.04f, 0.11f, 0.05f), Steel);
@@ -141,6 +153,32 @@ public static class WeaponCatalogue
         if (slot == 2) synth.Tone(Waveform.Triangle, 1400f, 0.005f, 0.05f, 0.2f, Envelope.Hit);
         if (slot == 6) synth.Noise(0.12f, 0.5f, 0.25f, new Envelope(0.05f, 0.4f, 0f, 0.05f), 600f, seed: 60);
         return synth.Normalize().ToClip(Names[slot] + " shot");
+    }
+
+    /// <summary>The swish of a fist through the air.</summary>
+    static AudioClip SwingSound()
+    {
+        var synth = new Synth(0.16f);
+        synth.Noise(0f, 0.16f, 0.6f, new Envelope(0.04f, 0.1f, 0f, 0.02f), 1400f, seed: 40);
+        return synth.Normalize(0.6f).ToClip("Punch swing");
+    }
+
+    /// <summary>A blow that lands: a dull thump with a slap on top.</summary>
+    public static AudioClip HitSound()
+    {
+        var synth = new Synth(0.18f);
+        synth.Tone(Waveform.Sine, 120f, 0f, 0.14f, 0.9f, Envelope.Hit, 60f);
+        synth.Noise(0f, 0.05f, 0.5f, Envelope.Hit, 2600f, seed: 41);
+        return synth.Normalize(0.9f).ToClip("Hit lands");
+    }
+
+    /// <summary>The player's grunt when a blow lands on it: a short falling buzz.</summary>
+    public static AudioClip HurtSound()
+    {
+        var synth = new Synth(0.25f);
+        synth.Tone(Waveform.Saw, 220f, 0f, 0.22f, 0.6f, new Envelope(0.005f, 0.15f, 0.2f, 0.05f), 130f);
+        synth.Tone(Waveform.Sine, 90f, 0f, 0.12f, 0.8f, Envelope.Hit, 50f);
+        return synth.Normalize(0.8f).ToClip("Player hurt");
     }
 
     /// <summary>A magazine out and in.</summary>

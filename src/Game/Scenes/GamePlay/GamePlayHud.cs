@@ -27,19 +27,24 @@ public static class GamePlayHud
     const float BelowBanner = 62f;
     /// <summary>The info line and the key hint are this wide, clear of the ads in both top corners.</summary>
     const float LineWidth = 620f;
+    /// <summary>The balance's and the health's width in the top left column.</summary>
+    const float StatusWidth = 220f;
 
     public static GamePlayHudParts Build(Scene scene, GameManager gm)
     {
         var canvas = Canvas(scene, "GamePlayCanvas", SortOrder, Tags.GamePlayCanvas).Object;
-        // This HUD shows health; the walking player's own readout would repeat it.
-        scene.Host.FindWithTag(FirstPersonHud.CanvasTag)?.Find(PlayerPrefab.HealthReadoutName)?.SetActive(false);
+        // This HUD shows health and the weapon in hand; the walking player's own readouts would repeat them.
+        var ownHud = scene.Host.FindWithTag(FirstPersonHud.CanvasTag);
+        ownHud?.Find(PlayerPrefab.HealthReadoutName)?.SetActive(false);
+        ownHud?.Find(PlayerPrefab.WeaponReadoutName)?.SetActive(false);
 
-        // Balance and health, in the top left corner under the banner's strip.
-        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(260, 96));
-        var balance = Label(status, "PlayerScoreText", "0", style: Figure.Left with { Color = Accent }, anchor: TopLeft,
-            position: new(16, 8), size: new(228, 44));
-        Label(status, "HealthCaption", "Health", style: Caption.Left, anchor: TopLeft, position: new(16, 56), size: new(70, 28));
-        var health = Box(status, "playerHealthSlider", TopLeft, new Vector2(86, 62), new Vector2(158, 18));
+        // Balance, and under it the health on foot, in the top left corner under the banner's strip.
+        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(StatusWidth, 46));
+        var balance = Label(status, "PlayerScoreText", "0", style: Figure.Left with { Color = Accent, Size = 30f }, anchor: Left,
+            position: new(14, 0), size: new(StatusWidth - 28f, 40));
+        var healthRow = Panel(canvas, "Health", style: Hud, anchor: TopLeft, position: new(16, BelowBanner + 50f), size: new(StatusWidth, 30));
+        Label(healthRow, "HealthCaption", "Health", style: Caption.Left with { Size = 16f }, anchor: Left, position: new(12, 0), size: new(64, 26));
+        var health = Box(healthRow, "playerHealthSlider", Left, new Vector2(76, 0), new Vector2(StatusWidth - 90f, 14));
         var healthSlider = health.AddComponent<Slider>();
         healthSlider.Min = 0;
         healthSlider.Max = 100;
@@ -86,6 +91,7 @@ public static class GamePlayHud
         {
             Canvas = canvas,
             Balance = balance,
+            HealthRow = healthRow,
             HealthSlider = healthSlider,
             HealthFill = healthFill,
             GamePlayPanel = playing,
@@ -145,9 +151,9 @@ public static class GamePlayHud
     /// <summary>The buttons on screen while playing: the shop, pause, and drop (which returns the drop button's object).</summary>
     static SceneObject PlayingButtons(SceneObject playing, GameManager gm, SceneObject shop)
     {
-        Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(130, 56))
+        Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
             .BindSetActive(shop, true);
-        Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-160, 16), size: new(130, 56))
+        Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
             .Bind(gm, nameof(GameManager.pause));
         var drop = Button(playing, "DropButton", "Drop", Key.G, style: DialogButton, anchor: BottomRight, position: new(-16, -16),
             size: new(150, 60));

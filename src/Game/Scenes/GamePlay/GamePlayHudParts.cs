@@ -8,6 +8,8 @@ public sealed record GamePlayHudParts
     /// <summary>The canvas, tagged "GamePlayCanvas"; the HUD's other parts (radio, service controls) go on it.</summary>
     public required SceneObject Canvas { get; init; }
     public required Text Balance { get; init; }
+    /// <summary>The health's row under the balance, shown on foot only.</summary>
+    public required SceneObject HealthRow { get; init; }
     public required Slider HealthSlider { get; init; }
     public required Image HealthFill { get; init; }
     /// <summary>What is on screen while playing: the shop, pause and drop buttons; the weapon selection goes in it.</summary>

@@ -60,19 +60,22 @@ public static class GamePlayScene
 
         var gm = Manager(scene);
         var whereabouts = Whereabouts(scene, player, vehicle);
-        RoadPieces.Infill(scene, RoadPieces.Pool(scene, vehicle.Object), whereabouts);
+        RoadPieces.Infill(scene, RoadPieces.Pool(scene, vehicle.Object), whereabouts.Object);
         var hud = GamePlayHud.Build(scene, gm);
         var stock = vehicle.Object.AddComponent<SupplyStock>();
         var world = GamePlayWorld.Build(scene, vehicle, player, stock);
-        WeaponPanelPrefab.Build(hud.GamePlayPanel);
+        var weapons = WeaponPanelPrefab.Build(hud.GamePlayPanel);
         var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
         LineupPrefab.PaintHood(vehicle, model);
         var radio = RadioWidget.Build(scene, hud.Canvas);
+        var moments = hud.Canvas.AddComponent<HudMoments>();
+        moments.onFoot = [hud.HealthRow, weapons.Object.Find(WeaponPanelPrefab.InHandName)!];
+        moments.atTheWheel = [radio.trackTextUI.Object.Parent!];
         PausePanels.Fit(scene, hud, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);
-        LevelSetup.Build(scene, route, player, vehicle, garage, hud);
+        LevelSetup.Build(scene, route, whereabouts, player, vehicle, garage, hud);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
@@ -80,12 +83,12 @@ public static class GamePlayScene
     }
 
     /// <summary>Where the player is, driving or on foot: the land round the player and the places of the route follow it.</summary>
-    static SceneObject Whereabouts(Scene scene, FPSPlayer player, VehicleController vehicle)
+    static Whereabouts Whereabouts(Scene scene, FPSPlayer player, VehicleController vehicle)
     {
-        var whereabouts = scene.Create("Player Whereabouts").AddComponent<PlayerWhereabouts>();
-        whereabouts.onFoot = player.Object;
+        var whereabouts = scene.Create("Player Whereabouts").AddComponent<Whereabouts>();
+        whereabouts.walker = player.Object;
         whereabouts.vehicle = vehicle.Object;
-        return whereabouts.Object;
+        return whereabouts;
     }
 
     /// <summary>The gameplay manager with its sound and its trigger volume on the road ahead, fields still unset.</summary>

@@ -13,7 +13,7 @@ public static class UpkeepGauges
     public static void Build(VehicleDashboard dashboard, VehicleController vehicle)
     {
         var gauges = dashboard.gauges!;
-        var panel = Panel(gauges, "Upkeep", style: Hud, anchor: TopRight, position: new(0, -126), size: new(300, 116));
+        var panel = Panel(gauges, "Upkeep", style: Hud, anchor: TopRight, position: new(0, -78), size: new(220, 72));
         dashboard.fuelSlider = Row(panel, 0, "Fuel", vehicle.fuelTankCapacity);
         dashboard.engineOilSlider = Row(panel, 1, "Engine oil", vehicle.engineOilsCapacity);
         dashboard.coolantSlider = Row(panel, 2, "Coolant", vehicle.coolantWaterCapacity);
@@ -21,9 +21,9 @@ public static class UpkeepGauges
 
     static Slider Row(SceneObject panel, int row, string caption, float capacity)
     {
-        float y = 10 + row * 34;
-        Label(panel, caption, caption, style: Caption.Left, anchor: TopLeft, position: new(12, y), size: new(100, 28));
-        var o = Box(panel, caption + " Slider", TopLeft, new Vector2(116, y + 6), new Vector2(170, 16));
+        float y = 5 + row * 21;
+        Label(panel, caption, caption, style: Caption.Left with { Size = 15f }, anchor: TopLeft, position: new(10, y), size: new(86, 20));
+        var o = Box(panel, caption + " Slider", TopLeft, new Vector2(96, y + 5), new Vector2(114, 10));
         var slider = o.AddComponent<Slider>();
         slider.Min = 0f;
         slider.Max = capacity;

@@ -6,8 +6,9 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The ten levels' content, one line each: the camps of the route where a level's objectives are fought, in order,
-/// and the enemies at each. Level 0 is fought on foot from the garage; every later one starts at a spawn pose out on
-/// the road, beside the vehicle, further along the route, with more enemies and tougher ones.
+/// and the enemies at each. Level 0 is fought on foot from the garage, with the fists, against louts; every later one
+/// starts at a spawn pose out on the road, beside the vehicle, further along the route, with more enemies and tougher
+/// ones.
 /// </summary>
 public static class LevelPlans
 {
@@ -27,7 +28,7 @@ public static class LevelPlans
 
     public static readonly ObjectivePlan[][] Levels =
     [
-        [new(RoadsideCamp, [Thug, Thug]), new(OldBarn, [Thug, Thug])],
+        [new(RoadsideCamp, [Lout, Lout]), new(OldBarn, [Lout, Lout])],
         [new(DryCreek, [Thug, Thug]), new(GravelPit, [Thug, Thug, Thug])],
         [new(Quarry, [Thug, Thug, Raider]), new(RadioMast, [Thug, Raider, Raider])],
         [new(Scrapyard, [Thug, Raider, Raider]), new(PumpingStation, [Raider, Raider, Raider])],

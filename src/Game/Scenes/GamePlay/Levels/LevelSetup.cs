@@ -24,8 +24,8 @@ public static class LevelSetup
     static readonly Vector3 CheckpointSize = new(6f, 2.5f, 18f);
     const float RunOverRemovedAfter = 4f;
 
-    public static LevelManger Build(Scene scene, Route route, FPSPlayer player, VehicleController vehicle, SceneObject garage,
-        GamePlayHudParts hud)
+    public static LevelManger Build(Scene scene, Route route, Whereabouts whereabouts, FPSPlayer player, VehicleController vehicle,
+        SceneObject garage, GamePlayHudParts hud)
     {
         var manager = scene.Create("Level Manager").AddComponent<LevelManger>();
         var environment = scene.Create("Level Environment");
@@ -38,7 +38,8 @@ public static class LevelSetup
         manager.Player = player.Object;
         manager.vehicles = [vehicle.Object];
         manager.player_pos = Spawns(scene, player.Object, vehicleSpots);
-        manager.missiontext = MissionHud.Build(hud.GamePlayPanel, manager, watch, player.Object);
+        manager.missiontext = MissionHud.Build(hud.GamePlayPanel, manager, watch, whereabouts,
+            player.GetComponent<PlayerWeapons>());
         manager.LevelsEnv = [environment];
         manager.AllMissions = missions;
 
@@ -99,6 +100,7 @@ public static class LevelSetup
     {
         var sounds = new Dictionary<EnemyKind, AudioClip>
         {
+            [EnemyKind.Lout] = NpcPrefabs.DieSound("Lout falls", 170f),
             [EnemyKind.Thug] = NpcPrefabs.DieSound("Thug falls", 190f),
             [EnemyKind.Raider] = NpcPrefabs.DieSound("Raider falls", 230f),
             [EnemyKind.Brute] = NpcPrefabs.DieSound("Brute falls", 120f),
@@ -145,11 +147,15 @@ public static class LevelSetup
             var enemy = NpcPrefabs.Enemy(scene, kind.Name, sounds[kind], kind, camp);
             enemy.LocalPosition = FightCamp.Posts[i];
             enemy.LocalEulerAngles = new Vector3(0f, -90f, 0f);
+            // A snug volume, so that walking up to the parked vehicle never reaches it; a vehicle going fast does.
+            RunOverVolume(enemy, new Vector3(1f, 1.9f, 1f) * kind.Build).AddComponent<RunDown>();
             // The body stays where it fell until the package takes it away.
             objects.Add(new AssociateObject { AssociatedObject = enemy, DeActivateAfterCompletion = false });
         }
         var beacon = Look(camp, "Beacon", Mesh.Cylinder, FightCamp.Middle + new Vector3(0f, 9f, 0f), new Vector3(0.5f, 18f, 0.5f), UiStyles.Alert);
-        beacon.AddComponent<ObjectiveMarker>().label = plan.Site.Name;
+        var marker = beacon.AddComponent<ObjectiveMarker>();
+        marker.label = plan.Site.Name;
+        marker.goal = plan.Goal;
         var arrow = Arrow(camp, "Objective Arrow", FightCamp.Middle + new Vector3(0f, 4.5f, 0f));
         foreach (var shown in new[] { beacon, arrow })
         {
@@ -199,15 +205,21 @@ public static class LevelSetup
         var mind = animal.AddComponent<CrossingAnimal>();
         mind.crossSpeed = kind.CrossSpeed;
         mind.eyeHeight = (kind.LegLength + 0.2f) * s;
-        var volume = animal.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Center = new Vector3(0f, height / 2f, 0f);
-        volume.Size = new Vector3(across, height, across);
-        animal.AddComponent<KILLANIMAL>();
+        RunOverVolume(animal, new Vector3(across, height, across)).AddComponent<KILLANIMAL>();
         animal.AddComponent<HitAnimal>();
         // Left behind on the road, whose pieces go on ahead of the vehicle: taken away before they fall far.
         animal.GetComponent<CharacterDamage>()!.bodyRemovalTime = RunOverRemovedAfter;
         return animal;
+    }
+
+    /// <summary>The trigger volume round an NPC, standing on its feet, that a vehicle tagged "CAR" comes into; returns the NPC.</summary>
+    static SceneObject RunOverVolume(SceneObject npc, Vector3 size)
+    {
+        var volume = npc.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Center = new Vector3(0f, size.Y / 2f, 0f);
+        volume.Size = size;
+        return npc;
     }
 
     static SceneObject FinishSensor(SceneObject carrier, Vector3 size)

@@ -18,11 +18,11 @@ public static class GaragePhone
 {
     public static calling Build(Scene scene, SceneObject canvas, SceneObject garage)
     {
-        var phone = Panel(canvas, "GARAGE", style: Hud, anchor: TopLeft, position: new(16, 286), size: new(260, 300));
-        Label(phone, "Title", "Phone", style: Title, anchor: Top, position: new(0, 8), size: new(240, 40));
-        var picture = PhoneCallUi.Picture(phone, new Vector2(0, 52));
+        var phone = Panel(canvas, "GARAGE", style: Hud, anchor: TopLeft, position: new(16, 322), size: new(260, 280));
+        Label(phone, "Title", "Phone", style: Title, anchor: Top, position: new(0, 6), size: new(240, 36));
+        var picture = PhoneCallUi.Picture(phone, new Vector2(0, 44));
         var ringing = Label(phone, "Ringing", "Ringing…", style: Caption with { Color = Accent }, anchor: Top,
-            position: new(0, 204), size: new(240, 24)).Object;
+            position: new(0, 197), size: new(240, 22)).Object;
 
         var dialogue = PhoneCallUi.Conversation(canvas, "conversationpanel", PhoneCallUi.FirstCall, picture);
         var (destination, buttons) = PhoneCallUi.DestinationPanel(canvas, "destination");
@@ -35,7 +35,7 @@ public static class GaragePhone
 
         var call = garage.AddComponent<calling>();
         var callButton = Button(phone, "callbutton", "Call " + StoryControls.Caller, StoryControls.Call, style: DialogButton, anchor: Bottom,
-            position: new(0, -12), size: new(220, 52));
+            position: new(0, -10), size: new(220, 48));
         // Every call is the whole call again: the conversation from its first line, under the caller's name.
         callButton.Bind(call, nameof(calling.call)).Bind(dialogue, nameof(Dialogue.Restart)).BindSetActive(dialogue.chatpanel2, true)
             .BindSetActive(ringing, false);
