@@ -185,6 +185,7 @@ public sealed class GameWindow : IDisposable
     {
         Painter.Dispose();
         Renderer.Dispose();
+        input.Dispose();
         CloseWindow();
     }
 }

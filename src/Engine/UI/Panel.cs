@@ -21,6 +21,12 @@ public sealed class Panel : Widget
     /// </summary>
     public bool Modal { get; set; }
 
+    /// <summary>
+    /// A panel that asks what the game needs answered (where the journey goes): while it is the topmost panel that
+    /// answers Esc, Esc does nothing, rather than close what lies under it or pause the game over the question.
+    /// </summary>
+    public bool AwaitsAnswer { get; set; }
+
     public override bool CatchesPointer => true;
 
     protected internal override void Paint(IUiPainter painter)

@@ -10,7 +10,10 @@ namespace Roadworthy.Engine;
 /// clicked. A button clicks when the left button is pressed and released over it; an interactable slider
 /// follows the pointer from a press on it until the release. While the pointer is captured for looking,
 /// the pointer does nothing here.</para>
-/// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one.</para>
+/// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one. Esc
+/// (<see cref="CancelKey"/>) first goes to the panel on top: it clicks the topmost button that closes its panel
+/// (<see cref="Button.Cancels"/>), or does nothing under a panel that awaits an answer; only when no panel answers
+/// it does it click a button that carries Esc itself (the pause button, the menu's exit).</para>
 /// <para>A live modal panel holds both: only it and the widgets drawn after it get the pointer and the keys, and the
 /// game's reads of <see cref="Input"/> see nothing pressed while it is up.</para>
 /// <para>Clicks run after the walk, so their bindings may change the tree freely.</para>
@@ -18,6 +21,9 @@ namespace Roadworthy.Engine;
 public sealed class UiSystem
 {
     public static readonly Vector2 ReferenceSize = new(1280f, 720f);
+
+    /// <summary>The key that closes the panel on top.</summary>
+    public const Key CancelKey = Key.Escape;
 
     readonly GameHost host;
     readonly List<Canvas> canvases = new();
@@ -40,7 +46,7 @@ public sealed class UiSystem
     /// <summary>The button the left button went down on, until it is released.</summary>
     public Button? PressedButton { get; private set; }
 
-    /// <summary>Whether a button took this key's press at the last pass, so nothing else should act on it.</summary>
+    /// <summary>Whether a button took this keyboard key's press at the last pass, so nothing else should act on it.</summary>
     public bool TookKey(Key key) => keyTaken[(int)key];
 
     /// <summary>The live widgets of the last walk, back to front.</summary>
@@ -66,7 +72,7 @@ public sealed class UiSystem
     /// Whether a key went down this frame for a component of this widget (a panel's own keys that are not a button's):
     /// read as the buttons read theirs, so only while the widget is live and no modal panel holds the input over it.
     /// </summary>
-    public bool KeyDown(Widget on, Key key) => host.Input.RawKeyDown(key) && ReachesInput(on);
+    public bool KeyDown(Widget on, Key key) => host.Input.RawKeyDown(key, followBinding: false) && ReachesInput(on);
 
     /// <summary>
     /// The first key on the keyboard that went down this frame, as pressed and before any key binding, for a widget
@@ -95,12 +101,29 @@ public sealed class UiSystem
     void TakeKeys(Input input)
     {
         Array.Clear(keyTaken);
+        if (input.RawKeyDown(CancelKey, followBinding: false)) TakeCancel();
         for (int i = widgets.Count - 1; i >= inputFrom; i--)
         {
             if (widgets[i] is not Button { Interactable: true, Key: not Key.None } b) continue;
-            if (keyTaken[(int)b.Key] || !input.RawKeyDown(b.Key)) continue;
-            keyTaken[(int)b.Key] = true;
-            clicks.Add(b);
+            // Taken by the key on the keyboard: two buttons that answer to one key are clicked once between them.
+            var pressed = b.PressedKey;
+            if (keyTaken[(int)pressed] || !input.RawKeyDown(b.Key, b.FollowsBinding)) continue;
+            keyTaken[(int)pressed] = true;
+            // Esc may have clicked it already as its panel's close.
+            if (!clicks.Contains(b)) clicks.Add(b);
+        }
+    }
+
+    // Esc to the panel on top: its closing button, clicked even while it cannot be (a count still running) so that Esc
+    // does not fall through to what lies under it; or nothing at all over a question.
+    void TakeCancel()
+    {
+        for (int i = widgets.Count - 1; i >= inputFrom; i--)
+        {
+            if (widgets[i] is Button { Cancels: true } close) clicks.Add(close);
+            else if (widgets[i] is not Panel { AwaitsAnswer: true }) continue;
+            keyTaken[(int)CancelKey] = true;
+            return;
         }
     }
 
@@ -117,8 +140,11 @@ public sealed class UiSystem
         }
         if (dragging != null)
         {
-            if (dragging.IsLive && dragging.Interactable && input.RawMouseButton(MouseButton.Left)) dragging.DragTo(input.MousePosition.X);
-            else dragging = null;
+            // A click however short sets a slider where it landed.
+            bool held = input.RawMouseButton(MouseButton.Left);
+            if (dragging.IsLive && dragging.Interactable && (held || input.RawMouseButtonDown(MouseButton.Left)))
+                dragging.DragTo(input.MousePosition.X);
+            if (!held) dragging = null;
         }
         if (!input.RawMouseButton(MouseButton.Left))
         {

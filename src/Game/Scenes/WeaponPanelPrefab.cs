@@ -42,7 +42,7 @@ public static class WeaponPanelPrefab
             handler.WeaponsSelectButtons.Add(button.Object);
         }
         Button(panel, "Close", "Close", PanelKey, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(160, 50))
-            .Bind(handler, nameof(WeaponsHandler.CloseWeaponPanel));
+            .Bind(handler, nameof(WeaponsHandler.CloseWeaponPanel)).Cancels = true;
         // Built once the panel it opens exists.
         Button(opener, "WeaponsButton", "Weapons", PanelKey, style: DialogButton, anchor: TopLeft, position: new(16, 222), size: new(160, 50))
             .Bind(handler, nameof(WeaponsHandler.OpenWeaponPanel));

@@ -65,7 +65,7 @@ public static class GamePlayScene
         var spots = ServiceSpots.Build(scene, vehicle, hud.Canvas, hud.TentPanel, stock);
         LineupPrefab.PaintHood(vehicle, model);
         var radio = RadioWidget.Build(scene, hud.Canvas);
-        PausePanels.Fit(scene, hud, radio, sky);
+        PausePanels.Fit(scene, hud, gm, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, garage, spots);
