@@ -22,8 +22,8 @@ public sealed class Panel : Widget
     public bool Modal { get; set; }
 
     /// <summary>
-    /// A panel that asks what the game needs answered (where the journey goes): while it is the topmost panel that
-    /// answers Esc, Esc does nothing, rather than close what lies under it or pause the game over the question.
+    /// A panel that asks what the game needs answered (where the journey goes): Esc leaves it open, and while it is on
+    /// screen with no other panel to close, Esc does nothing, rather than pause the game over the question.
     /// </summary>
     public bool AwaitsAnswer { get; set; }
 

@@ -11,9 +11,9 @@ namespace Roadworthy.Engine;
 /// follows the pointer from a press on it until the release. While the pointer is captured for looking,
 /// the pointer does nothing here.</para>
 /// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one. Esc
-/// (<see cref="CancelKey"/>) first goes to the panel on top: it clicks the topmost button that closes its panel
-/// (<see cref="Button.Cancels"/>), or does nothing under a panel that awaits an answer; only when no panel answers
-/// it does it click a button that carries Esc itself (the pause button, the menu's exit).</para>
+/// (<see cref="CancelKey"/>) first goes to the panel on top that closes: it clicks the topmost button that closes its
+/// panel (<see cref="Button.Cancels"/>); with none, a panel that awaits an answer keeps it; only when no panel is open
+/// does it click a button that carries Esc itself (the pause button, the menu's exit).</para>
 /// <para>A live modal panel holds both: only it and the widgets drawn after it get the pointer and the keys, and the
 /// game's reads of <see cref="Input"/> see nothing pressed while it is up.</para>
 /// <para>Clicks run after the walk, so their bindings may change the tree freely.</para>
@@ -114,17 +114,20 @@ public sealed class UiSystem
         }
     }
 
-    // Esc to the panel on top: its closing button, clicked even while it cannot be (a count still running) so that Esc
-    // does not fall through to what lies under it; or nothing at all over a question.
+    // Esc to the panel on top that closes: its closing button, clicked even while it cannot be (a count still running)
+    // so that Esc does not fall through to what lies under it. With none, a question on screen keeps Esc to itself.
     void TakeCancel()
     {
+        bool question = false;
         for (int i = widgets.Count - 1; i >= inputFrom; i--)
         {
-            if (widgets[i] is Button { Cancels: true } close) clicks.Add(close);
-            else if (widgets[i] is not Panel { AwaitsAnswer: true }) continue;
+            if (widgets[i] is Panel { AwaitsAnswer: true }) question = true;
+            if (widgets[i] is not Button { Cancels: true } close) continue;
+            clicks.Add(close);
             keyTaken[(int)CancelKey] = true;
             return;
         }
+        keyTaken[(int)CancelKey] = question;
     }
 
     void TakePointer(Input input)

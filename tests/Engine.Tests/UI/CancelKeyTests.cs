@@ -87,16 +87,16 @@ public class CancelKeyTests
     }
 
     [Fact]
-    public void Esc_leaves_a_question_open_and_does_not_pause_over_it()
+    public void Esc_closes_the_panels_beside_a_question_then_leaves_it_open_and_does_not_pause_over_it()
     {
         var screen = new Screen();
         screen.Shop.SetActive(false);
-        screen.Call.SetActive(false);
         screen.Question.SetActive(true);
 
         screen.Esc();
+        screen.Esc();
 
-        Assert.Empty(screen.Counter.Clicked);
+        Assert.Equal(new[] { "skip" }, screen.Counter.Clicked);
         Assert.True(screen.Question.ActiveSelf);
     }
 
