@@ -146,7 +146,7 @@ public sealed class GameWindow : IDisposable
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);
-        readout.Draw(Painter);
+        readout.Draw(Painter, host.Ui);
         notice.Draw(Painter, GetTime());
         Painter.EndFrame();
     }

@@ -80,6 +80,31 @@ public sealed class UiSystem
     /// </summary>
     public Key FirstKeyPressed(Widget on) => ReachesInput(on) ? host.Input.FirstKeyPressed() : Key.None;
 
+    /// <summary>
+    /// Where a box drawn over the canvases (a banner, the frame-time readout) may go so that it covers no button: moved
+    /// straight down, or up, from <paramref name="wanted"/> past every button of the last walk it would overlap, to
+    /// <paramref name="gap"/> screen pixels clear of it. The buttons under <paramref name="ownRoot"/>, the box's own, do
+    /// not count.
+    /// </summary>
+    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, SceneObject? ownRoot = null)
+    {
+        var area = wanted;
+        // Each move goes one way only, past a button for good, so the search ends.
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            for (int i = 0; i < widgets.Count; i++)
+            {
+                if (widgets[i] is not Button button || ownRoot != null && button.Object.IsChildOf(ownRoot)) continue;
+                var b = button.ScreenRect;
+                if (b.X >= area.Right || b.Right <= area.X || b.Y >= area.Bottom || b.Bottom <= area.Y) continue;
+                area = area with { Y = upwards ? b.Y - gap - area.Height : b.Bottom + gap };
+                moved = true;
+            }
+        }
+        return area;
+    }
+
     /// <summary>Whether the widget was live at the last walk with no modal panel over it.</summary>
     public bool ReachesInput(Widget widget)
     {
