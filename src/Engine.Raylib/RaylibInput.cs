@@ -30,6 +30,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
     // The game's key for each raylib key code; raylib's codes stay under 400.
     readonly Key[] gameKeys = new Key[400];
     readonly X11ButtonEvents? buttonEvents;
+    // The keys that went down before the last sample, for the window's own keys (F3, F11).
+    readonly bool[] pressed = new bool[(int)Key.Count];
     bool pointerCaptured;
 
     public RaylibInput()
@@ -45,8 +47,10 @@ public sealed class RaylibInput : IInputSource, IDisposable
     public void Sample(InputFrame frame)
     {
         for (int k = 1; k < keys.Length; k++) frame.Keys[k] = keys[k] != KeyboardKey.Null && IsKeyDown(keys[k]);
+        Array.Clear(pressed);
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
-            if (code > 0 && code < gameKeys.Length && gameKeys[code] != Key.None) frame.KeysPressed[(int)gameKeys[code]] = true;
+            if (code > 0 && code < gameKeys.Length && gameKeys[code] != Key.None) pressed[(int)gameKeys[code]] = true;
+        Array.Copy(pressed, frame.KeysPressed, pressed.Length);
         if (buttonEvents != null) buttonEvents.Read(IsCursorOnScreen(), frame.MouseButtons, frame.MouseButtonsPressed);
         else
         {
@@ -67,6 +71,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
         foreach (var (button, key) in PadKeys)
             if (IsGamepadButtonDown(Pad, button)) frame.PadKeys[(int)key] = true;
     }
+
+    /// <summary>Whether the key went down before the last sample, however quickly it was let go.</summary>
+    internal bool WentDown(Key key) => pressed[(int)key];
 
     public void Dispose() => buttonEvents?.Dispose();
 

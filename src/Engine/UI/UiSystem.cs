@@ -27,6 +27,8 @@ public sealed class UiSystem
 
     readonly GameHost host;
     readonly List<Canvas> canvases = new();
+    // Where each canvas's widgets begin in the walk, in the order of the canvases.
+    readonly List<int> canvasStarts = new();
     readonly List<Widget> widgets = new();
     readonly List<Button> clicks = new();
     readonly bool[] keyTaken = new bool[(int)Key.Count];
@@ -83,19 +85,26 @@ public sealed class UiSystem
     /// <summary>
     /// Where a box drawn over the canvases (a banner, the frame-time readout) may go so that it covers no button: moved
     /// straight down, or up, from <paramref name="wanted"/> past every button of the last walk it would overlap, to
-    /// <paramref name="gap"/> screen pixels clear of it. The buttons under <paramref name="ownRoot"/>, the box's own, do
-    /// not count.
+    /// <paramref name="gap"/> screen pixels clear of it. Only the buttons it would be drawn over count: those of the
+    /// canvases under <paramref name="drawnAt"/>, the sort order it is drawn at (everything, by default).
     /// </summary>
-    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, SceneObject? ownRoot = null)
+    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, int drawnAt = int.MaxValue)
     {
+        int end = widgets.Count;
+        for (int c = 0; c < canvases.Count; c++)
+            if (canvases[c].SortOrder >= drawnAt)
+            {
+                end = canvasStarts[c];
+                break;
+            }
         var area = wanted;
         // Each move goes one way only, past a button for good, so the search ends.
         for (bool moved = true; moved;)
         {
             moved = false;
-            for (int i = 0; i < widgets.Count; i++)
+            for (int i = 0; i < end; i++)
             {
-                if (widgets[i] is not Button button || ownRoot != null && button.Object.IsChildOf(ownRoot)) continue;
+                if (widgets[i] is not Button button) continue;
                 var b = button.ScreenRect;
                 if (b.X >= area.Right || b.Right <= area.X || b.Y >= area.Bottom || b.Bottom <= area.Y) continue;
                 area = area with { Y = upwards ? b.Y - gap - area.Height : b.Bottom + gap };
@@ -189,7 +198,12 @@ public sealed class UiSystem
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
-        for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
+        canvasStarts.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            canvasStarts.Add(widgets.Count);
+            canvases[i].Collect(ScreenSize, widgets);
+        }
         bool needed = false, modal = false;
         inputFrom = 0;
         for (int i = 0; i < widgets.Count; i++)

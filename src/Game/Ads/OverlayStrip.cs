@@ -22,7 +22,7 @@ public class OverlayStrip : Component
         var screen = Host.Ui.ScreenSize;
         float scale = screen.Y / Canvas.ReferenceHeight;
         var home = new Rect((screen.X - Size.X * scale) / 2f, screen.Y - (FromBottom + Size.Y) * scale, Size.X * scale, Size.Y * scale);
-        var place = Host.Ui.ClearOfButtons(home, Gap * scale, upwards: true);
+        var place = Host.Ui.ClearOfButtons(home, Gap * scale, upwards: true, drawnAt: AdManagerPrefab.OverlaySortOrder);
         (layout ??= GetComponent<RectTransform>()!).Position = new Vector2(0f, (place.Bottom - screen.Y) / scale);
     }
 }

@@ -32,15 +32,17 @@ public class ClearOfButtonsTests
     }
 
     [Fact]
-    public void The_boxs_own_buttons_and_hidden_ones_do_not_count()
+    public void Only_the_buttons_the_box_is_drawn_over_count_not_its_own_nor_those_over_it_nor_hidden_ones()
     {
         var ui = new UiFixture();
-        var own = ui.AddCanvas("Ads", 1000);
-        ui.AddButton("banner face", own.Object, new Vector2(1000, 80), new Vector2(200, 100));
+        ui.AddButton("banner face", ui.AddCanvas("Ads", 1000).Object, new Vector2(1000, 80), new Vector2(200, 100));
+        ui.AddButton("settings' back", ui.AddCanvas("Settings", 500).Object, new Vector2(1000, 80), new Vector2(200, 100));
         ui.AddButton("hidden", ui.Canvas.Object, new Vector2(1000, 80), new Vector2(200, 100)).Object.SetActive(false);
         ui.Host.RunFrame(1.0 / 60.0);
 
-        Assert.Equal(Wanted, ui.Host.Ui.ClearOfButtons(Wanted, 8f, ownRoot: own.Object));
+        Assert.Equal(Wanted, ui.Host.Ui.ClearOfButtons(Wanted, 8f, drawnAt: 450));
+        Assert.Equal(188f, ui.Host.Ui.ClearOfButtons(Wanted, 8f, drawnAt: 1000).Y);
+        Assert.Equal(188f, ui.Host.Ui.ClearOfButtons(Wanted, 8f).Y);
     }
 
     [Fact]

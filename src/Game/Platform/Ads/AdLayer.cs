@@ -55,6 +55,6 @@ internal sealed class AdLayer : Component
 
     protected override void LateUpdate()
     {
-        for (int i = 0; i < slots.Count; i++) slots[i].Place(Object);
+        for (int i = 0; i < slots.Count; i++) slots[i].Place();
     }
 }

@@ -87,20 +87,20 @@ internal sealed class BannerSlot : Component
     }
 
     /// <summary>After the frame's updates: on screen only while shown and filled, and clear of the game's buttons.</summary>
-    internal void Place(SceneObject layerRoot)
+    internal void Place()
     {
         bool shown = view.Visible && view.State == AdState.Loaded;
         if (Object.ActiveSelf != shown) Object.SetActive(shown);
-        if (shown) KeepClear(layerRoot);
+        if (shown) KeepClear();
     }
 
     // Pushes the banner down from its corner below every game button it would overlap, as laid out at the frame's UI pass.
-    void KeepClear(SceneObject layerRoot)
+    void KeepClear()
     {
         float scale = face.Scale;
         float width = view.Size.Width * scale, height = view.Size.Height * scale;
         float x = view.Position == AdPosition.TopLeft ? 0f : Host.Ui.ScreenSize.X - width;
-        var place = Host.Ui.ClearOfButtons(new Rect(x, 0f, width, height), Gap * scale, ownRoot: layerRoot);
+        var place = Host.Ui.ClearOfButtons(new Rect(x, 0f, width, height), Gap * scale, drawnAt: AdLayer.SortOrder);
         layout.Position = new Vector2(0f, place.Y / scale);
     }
 }
