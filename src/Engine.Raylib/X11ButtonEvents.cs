@@ -34,7 +34,9 @@ internal sealed partial class X11ButtonEvents : IDisposable
     /// <summary>The button events of the display the window is on; none where there is no X server with XInput 2.1.</summary>
     public static X11ButtonEvents? Open()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        // The offsets above are a 64-bit Xlib's.
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
