@@ -182,6 +182,39 @@ public class SettingsPanelTests : IDisposable
         Assert.DoesNotContain(again.Log.Of(LogLevel.Warning), w => w.Contains("key bindings"));
     }
 
+    // Reload moved to T, as the player who found the menu's Rate us and the pause panel's Restart gone with it.
+    [Fact]
+    public void Moving_reload_to_T_leaves_rate_us_and_restart_on_R()
+    {
+        using var game = Menu();
+        Down(game, 6);
+        game.Press(Key.Enter);
+        Down(game, 9);
+        game.Press(Key.Enter);
+        game.Press(Key.T);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.False(game.Shows("SettingsPanel"));
+        var opened = ((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened;
+
+        Assert.Equal("R", game.Object("Rate us").GetComponent<Button>()!.KeyCaption);
+        game.Press(Key.T);
+        Assert.Empty(opened);
+        game.Press(Key.R);
+        Assert.Single(opened);
+
+        var restart = GamePlayHudButton(game, "PausePanel", "Restart");
+        Assert.Equal((Key.R, "R"), (restart.Key, restart.KeyCaption));
+        Assert.Equal(Key.T, game.Host.Input.BoundKey(InputControl.ReloadKey));
+    }
+
+    static Button GamePlayHudButton(FrontEndFixture game, string panel, string button)
+    {
+        game.Host.Scenes.LoadNow(Roadworthy.Game.Scenes.GamePlayScene.Name);
+        game.RunFrames(1);
+        return game.Host.Lifecycle.Objects.First(o => o.Name == panel && !o.IsDestroyed).Find(button)!.GetComponent<Button>()!;
+    }
+
     [Fact]
     public void A_control_moved_onto_another_controls_key_swaps_with_it_and_the_panel_says_so()
     {
