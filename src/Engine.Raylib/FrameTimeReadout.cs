@@ -4,14 +4,16 @@ namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
 /// The frame-time readout F3 shows and hides: frames per second and the mean and worst frame time of the last second,
-/// on a dark backing at the top right under the HUD's buttons, so it reads over any sky. The figures are refreshed a
-/// few times a second, written into buffers of their own and laid out into glyph runs it keeps: it allocates nothing.
+/// on a dark backing at the top right under the HUD's buttons, so it reads over any sky, and further down past any
+/// button it would cover, such as the selection's advert button (<see cref="ReadoutPlace"/>). The figures are refreshed a few times a second, written
+/// into buffers of their own and laid out into glyph runs it keeps: it allocates nothing.
 /// </summary>
 internal sealed class FrameTimeReadout
 {
     const double RefreshSeconds = 0.25;
     // In reference pixels of a 720-pixel-high screen, scaled with the window as the canvases are.
-    const float Width = 200f, Margin = 16f, Top = 84f, Padding = 10f;
+    // In reference pixels, within the box of ReadoutPlace.
+    const float Padding = 10f;
     const float FigureSize = 26f, LineSize = 20f, LineGap = 4f, CapSize = 14f;
     static readonly Color Backing = new(0.04f, 0.05f, 0.07f, 0.8f);
     static readonly Color Cap = new(0.85f, 0.88f, 0.92f);
@@ -36,15 +38,13 @@ internal sealed class FrameTimeReadout
         sinceRefresh += seconds;
     }
 
-    public void Draw(RaylibPainter painter)
+    public void Draw(RaylibPainter painter, UiSystem ui)
     {
         if (!Shown) return;
         GlyphAtlas regular = painter.Runs(false).Atlas, bold = painter.Runs(true).Atlas;
         if (sinceRefresh >= RefreshSeconds) Refresh(regular, bold);
-        var screen = painter.ScreenSize;
-        float k = screen.Y / UiSystem.ReferenceSize.Y;
-        float height = Padding + FigureSize + 2f * (LineGap + LineSize) + Padding;
-        var panel = new Rect(screen.X - (Margin + Width) * k, Top * k, Width * k, height * k);
+        var panel = ReadoutPlace.On(ui);
+        float k = painter.ScreenSize.Y / UiSystem.ReferenceSize.Y;
         painter.FillRect(panel, Backing);
         float x = panel.X + Padding * k, y = panel.Y + Padding * k;
         bold.Draw(rate, new Vector2(x, y), FigureSize * k, RaylibColors.From(rateColor));

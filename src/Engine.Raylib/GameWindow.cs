@@ -98,12 +98,18 @@ public sealed class GameWindow : IDisposable
         for (int frame = 1; frame <= frames; frame++)
         {
             if (WindowShouldClose() || host.Device.QuitRequested) break;
-            if (IsKeyPressed(KeyboardKey.F11)) host.Device.Fullscreen = !host.Device.Fullscreen;
+            if (WindowKeyPressed(KeyboardKey.F11, Key.F11)) host.Device.Fullscreen = !host.Device.Fullscreen;
             FollowFullscreen();
             StepAndDraw(fixedStep ? 1.0 / 60.0 : GetFrameTime(), frame == frames ? options.ScreenshotPath : null);
         }
         return options.ScreenshotPath == null || screenshotSaved ? 0 : 1;
     }
+
+    /// <summary>
+    /// A key of the window's own: from what the game's input saw pressed, quick taps too, while it reads the window's
+    /// devices; from raylib's state while another source feeds the game.
+    /// </summary>
+    bool WindowKeyPressed(KeyboardKey key, Key same) => host.Input.Source == input ? input.WentDown(same) : IsKeyPressed(key);
 
     /// <summary>Goes borderless over the whole screen, or back into the window, when the device's wish changes.</summary>
     void FollowFullscreen()
@@ -125,7 +131,7 @@ public sealed class GameWindow : IDisposable
         host.RunFrame(realSeconds);
         StepTime = Stopwatch.GetElapsedTime(start);
         // F3 shows the frame time, unless a button on screen has F3 for its key (the shop's).
-        if (IsKeyPressed(KeyboardKey.F3) && !host.Ui.TookKey(Key.F3)) ToggleReadout();
+        if (WindowKeyPressed(KeyboardKey.F3, Key.F3) && !host.Ui.TookKey(Key.F3)) ToggleReadout();
         input.FollowPointerCapture(host.Input.PointerCaptured);
         BeginDrawing();
         Draw();
@@ -146,7 +152,7 @@ public sealed class GameWindow : IDisposable
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
         host.Ui.Paint(Painter);
-        readout.Draw(Painter);
+        readout.Draw(Painter, host.Ui);
         notice.Draw(Painter, GetTime());
         Painter.EndFrame();
     }
@@ -185,6 +191,7 @@ public sealed class GameWindow : IDisposable
     {
         Painter.Dispose();
         Renderer.Dispose();
+        input.Dispose();
         CloseWindow();
     }
 }

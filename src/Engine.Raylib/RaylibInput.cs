@@ -8,8 +8,11 @@ namespace Roadworthy.Engine.Raylib;
 /// Reads the keyboard, the mouse and the first gamepad. The pad's face buttons and Start press the keys the
 /// game already reads (A = Space, X = E, Y = F, B = G, Start = Escape), whatever keys the player bound those to;
 /// its sticks are the sticks.
+/// <para>raylib keeps a key's and a button's state as it is at the end of a frame, so one pressed and let go between
+/// two frames would be lost. Keys pressed meanwhile are in raylib's queue of pressed keys; the mouse buttons are read
+/// from the X server's own button events where there is one (<see cref="X11ButtonEvents"/>).</para>
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     const int Pad = 0;
     const float StickDeadZone = 0.15f;
@@ -24,19 +27,37 @@ public sealed class RaylibInput : IInputSource
     ];
 
     readonly KeyboardKey[] keys = new KeyboardKey[(int)Key.Count];
+    // The game's key for each raylib key code; raylib's codes stay under 400.
+    readonly Key[] gameKeys = new Key[400];
+    readonly X11ButtonEvents? buttonEvents;
+    // The keys that went down before the last sample, for the window's own keys (F3, F11).
+    readonly bool[] pressed = new bool[(int)Key.Count];
     bool pointerCaptured;
 
     public RaylibInput()
     {
-        for (int k = 0; k < keys.Length; k++) keys[k] = RaylibKeys.For((Key)k);
+        for (int k = 0; k < keys.Length; k++)
+        {
+            keys[k] = RaylibKeys.For((Key)k);
+            if (keys[k] != KeyboardKey.Null) gameKeys[(int)keys[k]] = (Key)k;
+        }
+        buttonEvents = X11ButtonEvents.Open();
     }
 
     public void Sample(InputFrame frame)
     {
         for (int k = 1; k < keys.Length; k++) frame.Keys[k] = keys[k] != KeyboardKey.Null && IsKeyDown(keys[k]);
-        frame.MouseButtons[(int)MouseButton.Left] = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        frame.MouseButtons[(int)MouseButton.Right] = IsMouseButtonDown(Raylib_cs.MouseButton.Right);
-        frame.MouseButtons[(int)MouseButton.Middle] = IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        Array.Clear(pressed);
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            if (code > 0 && code < gameKeys.Length && gameKeys[code] != Key.None) pressed[(int)gameKeys[code]] = true;
+        Array.Copy(pressed, frame.KeysPressed, pressed.Length);
+        if (buttonEvents != null) buttonEvents.Read(IsCursorOnScreen(), frame.MouseButtons, frame.MouseButtonsPressed);
+        else
+        {
+            frame.MouseButtons[(int)MouseButton.Left] = IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+            frame.MouseButtons[(int)MouseButton.Right] = IsMouseButtonDown(Raylib_cs.MouseButton.Right);
+            frame.MouseButtons[(int)MouseButton.Middle] = IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        }
         frame.MousePosition = GetMousePosition();
         frame.MouseDelta = GetMouseDelta();
         Array.Clear(frame.PadKeys);
@@ -50,6 +71,11 @@ public sealed class RaylibInput : IInputSource
         foreach (var (button, key) in PadKeys)
             if (IsGamepadButtonDown(Pad, button)) frame.PadKeys[(int)key] = true;
     }
+
+    /// <summary>Whether the key went down before the last sample, however quickly it was let go.</summary>
+    internal bool WentDown(Key key) => pressed[(int)key];
+
+    public void Dispose() => buttonEvents?.Dispose();
 
     /// <summary>Hides and locks the pointer while the game captures it, frees it otherwise.</summary>
     public void FollowPointerCapture(bool captured)

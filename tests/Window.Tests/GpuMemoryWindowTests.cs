@@ -31,8 +31,10 @@ public partial class GpuMemoryWindowTests : IDisposable
             Key(display, "r");
             log.WaitFor("GPU meshes, which no scene holds any more", 30, times: i);
         }
+        // Quit on the pause panel asks first; Enter answers yes.
         Key(display, "Escape");
         Key(display, "q");
+        Key(display, "Return");
         var result = game.Finish();
         Assert.True(result.ExitCode == 0, result.Output);
 

@@ -40,6 +40,24 @@ public class WindowInputTests : IDisposable
         Assert.Contains(SandboxHud.ClickedLine, File.ReadAllText(Path.Combine(folder, FileLogSink.FileName)));
     }
 
+    // A click as quick as a touchpad's tap, and a key as quick: press and release reach the game between two frames.
+    [SkippableFact]
+    public void A_quick_click_on_a_button_calls_its_binding_and_a_quick_key_reaches_the_game()
+    {
+        var (game, display) = StartSandbox();
+        var centre = SandboxHud.SoundButton.Center;
+        XTool.Run(display, "mousemove", ((int)centre.X).ToString(), ((int)centre.Y).ToString());
+        Thread.Sleep(100);
+        XTool.Run(display, "click", "1");
+        XTool.Run(display, "key", "q");
+
+        var result = game.Finish();
+        Assert.Equal(0, result.ExitCode);
+        string log = File.ReadAllText(Path.Combine(folder, FileLogSink.FileName));
+        Assert.Contains(SandboxHud.ClickedLine, log);
+        Assert.Contains("Pressed Q", log);
+    }
+
     // Pausing sends an analytics event; with a folder where its file goes, the event is dropped and play goes on.
     [SkippableFact]
     public void Pausing_with_a_folder_in_place_of_the_analytics_file_plays_on()

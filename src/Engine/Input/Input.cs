@@ -5,10 +5,14 @@ namespace Roadworthy.Engine;
 /// <summary>
 /// The input of the current frame, sampled once at the start of it. Named axes ("Horizontal", "Vertical",
 /// "Mouse X", "Mouse Y") and named buttons read it; the game defines further buttons.
-/// <para>Key bindings: the game always asks for the keys it knows (W to go forward, E to use), and each of those
-/// reads the key the player chose for it, that key itself unless the player rebound it. The bindings are a swap of
-/// keys, never two on one, so every key on the keyboard does exactly one thing. Buttons on screen show and answer
-/// to the bound key; a gamepad's buttons press the game's keys directly.</para>
+/// <para>A key or button pressed and let go between two frames (a quick tap, a click on a touchpad) reads as
+/// pressed and released in the frame that follows: it is never lost, only never held.</para>
+/// <para>Key bindings: the game's controls (<see cref="SetControls"/>) are the keys the player may move, each named by
+/// the key the game asks for (W to go forward, E to use); each reads the key the player chose for it, that key
+/// itself unless the player moved it. A binding moves only its own control: no two controls share a key, and every
+/// other key (Esc, Enter, a panel button's own letter) keeps its job whatever the bindings. A button on screen
+/// follows a control's binding only when it is that control's button (<see cref="Button.FollowsBinding"/>); a
+/// gamepad's buttons press the game's keys directly.</para>
 /// </summary>
 public sealed class Input
 {
@@ -24,6 +28,8 @@ public sealed class Input
     readonly InputFrame previous = new();
     // For each key the game reads, the key on the keyboard that the player presses for it.
     readonly Key[] bound = new Key[(int)Key.Count];
+    // The keys the player may move: the game's controls.
+    readonly bool[] control = new bool[(int)Key.Count];
     readonly Dictionary<string, Key[]> buttonKeys = new(StringComparer.Ordinal);
     readonly Dictionary<string, MouseButton> buttonMouse = new(StringComparer.Ordinal);
 
@@ -63,12 +69,14 @@ public sealed class Input
         frameSeconds = (float)Math.Clamp(realSeconds, 0.0, Clock.MaxFrameTime);
         current.CopyTo(previous);
         current.MouseDelta = Vector2.Zero;
+        Array.Clear(current.KeysPressed);
+        Array.Clear(current.MouseButtonsPressed);
         Source.Sample(current);
     }
 
-    public bool GetKey(Key key) => !HeldByModalPanel && Down(current, key);
-    public bool GetKeyDown(Key key) => !HeldByModalPanel && RawKeyDown(key);
-    public bool GetKeyUp(Key key) => !HeldByModalPanel && !Down(current, key) && Down(previous, key);
+    public bool GetKey(Key key) => !HeldByModalPanel && Held(current, bound[(int)key], key);
+    public bool GetKeyDown(Key key) => !HeldByModalPanel && WentDown(bound[(int)key], key);
+    public bool GetKeyUp(Key key) => !HeldByModalPanel && WentUp(bound[(int)key], key);
 
     public bool GetMouseButton(MouseButton b) => !HeldByModalPanel && RawMouseButton(b);
     public bool GetMouseButtonDown(MouseButton b) => !HeldByModalPanel && RawMouseButtonDown(b);
@@ -77,16 +85,24 @@ public sealed class Input
     public Vector2 MousePosition => current.MousePosition;
     public Vector2 MouseDelta => HeldByModalPanel ? Vector2.Zero : current.MouseDelta;
 
-    // What the UI reads, modal panel or not: it decides itself which widgets get the input.
-    internal bool RawKeyDown(Key key) => Down(current, key) && !Down(previous, key);
+    // What the UI reads, modal panel or not: a control's key as the player bound it, or a key as it is pressed.
+    internal bool RawKeyDown(Key key, bool followBinding) => WentDown(followBinding ? bound[(int)key] : key, key);
 
-    bool Down(InputFrame frame, Key key) => frame.Keys[(int)bound[(int)key]] || frame.PadKeys[(int)key];
+    // A key the game asks for is held when the keyboard's key bound to it is, or the gamepad's button for it.
+    static bool Held(InputFrame frame, Key keyboard, Key asked) => frame.Keys[(int)keyboard] || frame.PadKeys[(int)asked];
+
+    bool WentDown(Key keyboard, Key asked) =>
+        current.KeysPressed[(int)keyboard] || Held(current, keyboard, asked) && !Held(previous, keyboard, asked);
+
+    // A tap that went down and up between two frames is released in the frame it was pressed in.
+    bool WentUp(Key keyboard, Key asked) =>
+        !Held(current, keyboard, asked) && (Held(previous, keyboard, asked) || current.KeysPressed[(int)keyboard]);
 
     /// <summary>The first key on the keyboard that went down this frame, as pressed (before any binding); none when none did.</summary>
     internal Key FirstKeyPressed()
     {
         for (int k = 1; k < (int)Key.Count; k++)
-            if (current.Keys[k] && !previous.Keys[k]) return (Key)k;
+            if (current.KeysPressed[k] || current.Keys[k] && !previous.Keys[k]) return (Key)k;
         return Key.None;
     }
 
@@ -98,20 +114,44 @@ public sealed class Input
     /// </summary>
     public int BindingsVersion { get; private set; }
 
-    /// <summary>The key on the keyboard the player presses for <paramref name="key"/>: the key itself unless rebound.</summary>
+    /// <summary>Makes these keys the game's controls, the only keys a binding may move; every key reads itself again.</summary>
+    public void SetControls(ReadOnlySpan<Key> controls)
+    {
+        Array.Clear(control);
+        foreach (var k in controls)
+        {
+            if (!IsRealKey(k)) throw new ArgumentOutOfRangeException(nameof(controls), "Only real keys can be controls.");
+            control[(int)k] = true;
+        }
+        ResetBindings();
+    }
+
+    /// <summary>Whether the player may move this key to another (one of <see cref="SetControls"/>).</summary>
+    public bool IsControl(Key key) => IsRealKey(key) && control[(int)key];
+
+    /// <summary>The key on the keyboard the player presses for <paramref name="key"/>: the key itself unless it is a control the player moved.</summary>
     public Key BoundKey(Key key) => bound[(int)key];
 
     /// <summary>
-    /// Makes <paramref name="key"/> read the keyboard's <paramref name="pressed"/>. What read <paramref name="pressed"/>
-    /// until now reads the key that <paramref name="key"/> had, so no key is left doing two things.
+    /// Moves <paramref name="control"/> to the keyboard's <paramref name="pressed"/>. The control that was on
+    /// <paramref name="pressed"/>, if any, takes the key <paramref name="control"/> had, so no two controls share a key;
+    /// it is returned (<see cref="Key.None"/> when no control was on that key). Nothing else moves.
     /// </summary>
-    public void Rebind(Key key, Key pressed)
+    public Key Rebind(Key control, Key pressed)
     {
-        if (key <= Key.None || key >= Key.Count || pressed <= Key.None || pressed >= Key.Count) throw new ArgumentOutOfRangeException(nameof(key), "Only real keys can be bound.");
-        int other = Array.IndexOf(bound, pressed);
-        bound[other] = bound[(int)key];
-        bound[(int)key] = pressed;
+        if (!IsControl(control)) throw new ArgumentException($"{control} is not one of the controls the player may move.", nameof(control));
+        if (!IsRealKey(pressed)) throw new ArgumentOutOfRangeException(nameof(pressed), "Only real keys can be bound.");
+        var had = bound[(int)control];
+        var displaced = Key.None;
+        for (int k = 1; k < bound.Length; k++)
+        {
+            if (!this.control[k] || k == (int)control || bound[k] != pressed) continue;
+            bound[k] = had;
+            displaced = (Key)k;
+        }
+        bound[(int)control] = pressed;
         BindingsVersion++;
+        return displaced;
     }
 
     /// <summary>Every key reads itself again.</summary>
@@ -123,7 +163,8 @@ public sealed class Input
 
     /// <summary>
     /// Takes a whole set of bindings at once (one entry per key, as <see cref="BoundKey"/> gives them), as when they are
-    /// read back from storage. A set that binds two keys to one, or a key to none, is refused: false, and nothing changes.
+    /// read back from storage. A set that moves a key that is not a control, puts a control on no key or puts two
+    /// controls on one is refused: false, and nothing changes.
     /// </summary>
     public bool SetBindings(ReadOnlySpan<Key> keys)
     {
@@ -131,17 +172,27 @@ public sealed class Input
         Span<bool> taken = stackalloc bool[bound.Length];
         for (int k = 1; k < keys.Length; k++)
         {
+            if (!control[k])
+            {
+                if (keys[k] != (Key)k) return false;
+                continue;
+            }
             int to = (int)keys[k];
-            if (to <= 0 || to >= bound.Length || taken[to]) return false;
+            if (!IsRealKey(keys[k]) || taken[to]) return false;
             taken[to] = true;
         }
         keys.CopyTo(bound);
         BindingsVersion++;
         return true;
     }
+
+    static bool IsRealKey(Key key) => key > Key.None && key < Key.Count;
+
     internal bool RawMouseButton(MouseButton b) => current.MouseButtons[(int)b];
-    internal bool RawMouseButtonDown(MouseButton b) => current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
-    internal bool RawMouseButtonUp(MouseButton b) => !current.MouseButtons[(int)b] && previous.MouseButtons[(int)b];
+    internal bool RawMouseButtonDown(MouseButton b) =>
+        current.MouseButtonsPressed[(int)b] || current.MouseButtons[(int)b] && !previous.MouseButtons[(int)b];
+    internal bool RawMouseButtonUp(MouseButton b) =>
+        !current.MouseButtons[(int)b] && (previous.MouseButtons[(int)b] || current.MouseButtonsPressed[(int)b]);
 
     /// <summary>
     /// A named axis; keys give -1, 0 or 1, the left stick anything between; "Mouse X" and "Mouse Y" give this frame's

@@ -7,9 +7,16 @@ public sealed class InputFrame
 {
     /// <summary>The keyboard's keys as pressed; the player's key bindings decide what the game reads from each.</summary>
     public readonly bool[] Keys = new bool[(int)Key.Count];
+    /// <summary>
+    /// The keyboard's keys that went down since the last frame, held now or not: a key pressed and let go between two
+    /// frames (a quick tap) is down here and up in <see cref="Keys"/>, and still reads as pressed in this frame.
+    /// </summary>
+    public readonly bool[] KeysPressed = new bool[(int)Key.Count];
     /// <summary>The keys a gamepad's buttons stand for: they press what the game reads, whatever the key bindings.</summary>
     public readonly bool[] PadKeys = new bool[(int)Key.Count];
     public readonly bool[] MouseButtons = new bool[3];
+    /// <summary>The mouse buttons that went down since the last frame, held now or not (a click on a touchpad).</summary>
+    public readonly bool[] MouseButtonsPressed = new bool[3];
     /// <summary>Pointer position in window pixels, origin top left.</summary>
     public Vector2 MousePosition;
     /// <summary>Pointer movement since the last frame, in pixels; y grows downwards.</summary>
@@ -20,8 +27,10 @@ public sealed class InputFrame
     public void CopyTo(InputFrame other)
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(KeysPressed, other.KeysPressed, KeysPressed.Length);
         Array.Copy(PadKeys, other.PadKeys, PadKeys.Length);
         Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
+        Array.Copy(MouseButtonsPressed, other.MouseButtonsPressed, MouseButtonsPressed.Length);
         other.MousePosition = MousePosition;
         other.MouseDelta = MouseDelta;
         other.LeftStick = LeftStick;

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Roadworthy.Engine;
 
 /// <summary>
-/// A clickable box with a label. A click (press and release over it with the pointer, a press of its
-/// <see cref="Key"/>, or <see cref="Click"/>) runs its bindings in the order they were added. The key, if any,
-/// is shown in the top right corner as the player presses it: the key it is bound to.
+/// A clickable box with a label. A click (press and release over it with the pointer, however quick, a press of
+/// its <see cref="Key"/>, or <see cref="Click"/>) runs its bindings in the order they were added. The key, if any,
+/// is shown in the top right corner as the player presses it.
 /// </summary>
 public sealed class Button : Widget
 {
@@ -46,8 +46,25 @@ public sealed class Button : Widget
         set { key = value; measuredSize = -1f; }
     }
 
-    /// <summary>What the button shows for its key ("B", "Esc"), after the player's key bindings.</summary>
-    public string KeyCaption => KeyCaptions.Of(Host.Input.BoundKey(key));
+    /// <summary>
+    /// Whether the button is a control's own (the shop's button for the shop's key): it then answers to, and shows,
+    /// the key the player bound that control to. Otherwise its key is its own, whatever the bindings, so a rebind of
+    /// a control that starts on the same letter leaves it alone.
+    /// </summary>
+    public bool FollowsBinding { get; set; }
+
+    /// <summary>
+    /// Whether the button closes or backs out of its panel (Close, Back, Cancel, Resume): Esc clicks the topmost such
+    /// button on screen before any button that carries Esc itself, so Esc closes the panel on top and only reaches
+    /// the pause button when nothing is open. Its own key still clicks it as well.
+    /// </summary>
+    public bool Cancels { get; set; }
+
+    /// <summary>The key on the keyboard that clicks the button: its own, or the one its control is bound to.</summary>
+    public Key PressedKey => FollowsBinding ? Host.Input.BoundKey(key) : key;
+
+    /// <summary>What the button shows for its key ("B", "Esc"), as the player presses it.</summary>
+    public string KeyCaption => KeyCaptions.Of(PressedKey);
 
     public IReadOnlyList<ButtonBinding> Bindings => bindings;
 
@@ -82,7 +99,7 @@ public sealed class Button : Widget
 
         float size = LabelSize * Scale;
         float captionSize = size * KeyCaptionShare;
-        var shownKey = Host.Input.BoundKey(key);
+        var shownKey = PressedKey;
         if (measuredSize != size || shownKey != captionKey)
         {
             captionKey = shownKey;

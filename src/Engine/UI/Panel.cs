@@ -21,6 +21,12 @@ public sealed class Panel : Widget
     /// </summary>
     public bool Modal { get; set; }
 
+    /// <summary>
+    /// A panel that asks what the game needs answered (where the journey goes): Esc leaves it open, and while it is on
+    /// screen with no other panel to close, Esc does nothing, rather than pause the game over the question.
+    /// </summary>
+    public bool AwaitsAnswer { get; set; }
+
     public override bool CatchesPointer => true;
 
     protected internal override void Paint(IUiPainter painter)

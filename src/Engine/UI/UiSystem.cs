@@ -10,7 +10,10 @@ namespace Roadworthy.Engine;
 /// clicked. A button clicks when the left button is pressed and released over it; an interactable slider
 /// follows the pointer from a press on it until the release. While the pointer is captured for looking,
 /// the pointer does nothing here.</para>
-/// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one.</para>
+/// <para>Keys: a key press clicks the topmost live, interactable button that carries the key, only that one. Esc
+/// (<see cref="CancelKey"/>) first goes to the panel on top that closes: it clicks the topmost button that closes its
+/// panel (<see cref="Button.Cancels"/>); with none, a panel that awaits an answer keeps it; only when no panel is open
+/// does it click a button that carries Esc itself (the pause button, the menu's exit).</para>
 /// <para>A live modal panel holds both: only it and the widgets drawn after it get the pointer and the keys, and the
 /// game's reads of <see cref="Input"/> see nothing pressed while it is up.</para>
 /// <para>Clicks run after the walk, so their bindings may change the tree freely.</para>
@@ -19,8 +22,13 @@ public sealed class UiSystem
 {
     public static readonly Vector2 ReferenceSize = new(1280f, 720f);
 
+    /// <summary>The key that closes the panel on top.</summary>
+    public const Key CancelKey = Key.Escape;
+
     readonly GameHost host;
     readonly List<Canvas> canvases = new();
+    // Where each canvas's widgets begin in the walk, in the order of the canvases.
+    readonly List<int> canvasStarts = new();
     readonly List<Widget> widgets = new();
     readonly List<Button> clicks = new();
     readonly bool[] keyTaken = new bool[(int)Key.Count];
@@ -40,7 +48,7 @@ public sealed class UiSystem
     /// <summary>The button the left button went down on, until it is released.</summary>
     public Button? PressedButton { get; private set; }
 
-    /// <summary>Whether a button took this key's press at the last pass, so nothing else should act on it.</summary>
+    /// <summary>Whether a button took this keyboard key's press at the last pass, so nothing else should act on it.</summary>
     public bool TookKey(Key key) => keyTaken[(int)key];
 
     /// <summary>The live widgets of the last walk, back to front.</summary>
@@ -66,13 +74,45 @@ public sealed class UiSystem
     /// Whether a key went down this frame for a component of this widget (a panel's own keys that are not a button's):
     /// read as the buttons read theirs, so only while the widget is live and no modal panel holds the input over it.
     /// </summary>
-    public bool KeyDown(Widget on, Key key) => host.Input.RawKeyDown(key) && ReachesInput(on);
+    public bool KeyDown(Widget on, Key key) => host.Input.RawKeyDown(key, followBinding: false) && ReachesInput(on);
 
     /// <summary>
     /// The first key on the keyboard that went down this frame, as pressed and before any key binding, for a widget
     /// that asks the player to press the key to bind; none while the widget does not get the input.
     /// </summary>
     public Key FirstKeyPressed(Widget on) => ReachesInput(on) ? host.Input.FirstKeyPressed() : Key.None;
+
+    /// <summary>
+    /// Where a box drawn over the canvases (a banner, the frame-time readout) may go so that it covers no button: moved
+    /// straight down, or up, from <paramref name="wanted"/> past every button of the last walk it would overlap, to
+    /// <paramref name="gap"/> screen pixels clear of it. Only the buttons it would be drawn over count: those of the
+    /// canvases under <paramref name="drawnAt"/>, the sort order it is drawn at (everything, by default).
+    /// </summary>
+    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, int drawnAt = int.MaxValue)
+    {
+        int end = widgets.Count;
+        for (int c = 0; c < canvases.Count; c++)
+            if (canvases[c].SortOrder >= drawnAt)
+            {
+                end = canvasStarts[c];
+                break;
+            }
+        var area = wanted;
+        // Each move goes one way only, past a button for good, so the search ends.
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            for (int i = 0; i < end; i++)
+            {
+                if (widgets[i] is not Button button) continue;
+                var b = button.ScreenRect;
+                if (b.X >= area.Right || b.Right <= area.X || b.Y >= area.Bottom || b.Bottom <= area.Y) continue;
+                area = area with { Y = upwards ? b.Y - gap - area.Height : b.Bottom + gap };
+                moved = true;
+            }
+        }
+        return area;
+    }
 
     /// <summary>Whether the widget was live at the last walk with no modal panel over it.</summary>
     public bool ReachesInput(Widget widget)
@@ -95,13 +135,33 @@ public sealed class UiSystem
     void TakeKeys(Input input)
     {
         Array.Clear(keyTaken);
+        if (input.RawKeyDown(CancelKey, followBinding: false)) TakeCancel();
         for (int i = widgets.Count - 1; i >= inputFrom; i--)
         {
             if (widgets[i] is not Button { Interactable: true, Key: not Key.None } b) continue;
-            if (keyTaken[(int)b.Key] || !input.RawKeyDown(b.Key)) continue;
-            keyTaken[(int)b.Key] = true;
-            clicks.Add(b);
+            // Taken by the key on the keyboard: two buttons that answer to one key are clicked once between them.
+            var pressed = b.PressedKey;
+            if (keyTaken[(int)pressed] || !input.RawKeyDown(b.Key, b.FollowsBinding)) continue;
+            keyTaken[(int)pressed] = true;
+            // Esc may have clicked it already as its panel's close.
+            if (!clicks.Contains(b)) clicks.Add(b);
         }
+    }
+
+    // Esc to the panel on top that closes: its closing button, clicked even while it cannot be (a count still running)
+    // so that Esc does not fall through to what lies under it. With none, a question on screen keeps Esc to itself.
+    void TakeCancel()
+    {
+        bool question = false;
+        for (int i = widgets.Count - 1; i >= inputFrom; i--)
+        {
+            if (widgets[i] is Panel { AwaitsAnswer: true }) question = true;
+            if (widgets[i] is not Button { Cancels: true } close) continue;
+            clicks.Add(close);
+            keyTaken[(int)CancelKey] = true;
+            return;
+        }
+        keyTaken[(int)CancelKey] = question;
     }
 
     void TakePointer(Input input)
@@ -117,8 +177,11 @@ public sealed class UiSystem
         }
         if (dragging != null)
         {
-            if (dragging.IsLive && dragging.Interactable && input.RawMouseButton(MouseButton.Left)) dragging.DragTo(input.MousePosition.X);
-            else dragging = null;
+            // A click however short sets a slider where it landed.
+            bool held = input.RawMouseButton(MouseButton.Left);
+            if (dragging.IsLive && dragging.Interactable && (held || input.RawMouseButtonDown(MouseButton.Left)))
+                dragging.DragTo(input.MousePosition.X);
+            if (!held) dragging = null;
         }
         if (!input.RawMouseButton(MouseButton.Left))
         {
@@ -135,7 +198,12 @@ public sealed class UiSystem
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
-        for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(ScreenSize, widgets);
+        canvasStarts.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            canvasStarts.Add(widgets.Count);
+            canvases[i].Collect(ScreenSize, widgets);
+        }
         bool needed = false, modal = false;
         inputFrom = 0;
         for (int i = 0; i < widgets.Count; i++)

@@ -70,13 +70,18 @@ public partial class AdManager
         Log.Info("DetroyBanner");
     }
 
-    /// <summary>Hides every banner while the switch still lets it; for turning ads off with banners on screen.</summary>
-    internal void HideBanners()
+    /// <summary>
+    /// Takes every advert off the screen at once, while the switch still lets it, for turning ads off with some on it:
+    /// the banners, and the overlay of an interstitial on its way, whose show stops (a paused game would hold it up).
+    /// </summary>
+    internal void TakeAdvertsOff()
     {
         HideBanner();
         HideNormalBanner();
         HideMediumBanner();
         HideMediumBanner2();
+        StopRoutine(showRoutine);
+        AdCanvace?.SetActive(false);
     }
 
     void Toggle(BannerView? view, bool show, string? logLine)

@@ -63,6 +63,7 @@ public partial class AdManager : Component
     public const int ReducedSetMegabytes = 1024;
 
     AdNetwork network = null!;
+    OverlayStrip? strip;
     readonly MainThreadQueue mainThread = new();
     readonly ShowCap cap = new();
 
@@ -117,7 +118,11 @@ public partial class AdManager : Component
     /// <summary>The ad units are fixed when the manager is made; this does nothing.</summary>
     public void SetAdIds() { }
 
-    protected override void LateUpdate() => mainThread.RunWaiting();
+    protected override void LateUpdate()
+    {
+        mainThread.RunWaiting();
+        if (AdCanvace is { ActiveInHierarchy: true }) (strip ??= AdCanvace.GetComponentInChildren<OverlayStrip>())?.KeepClear();
+    }
 
     /// <summary>A manager that is not the registered one goes with its scene, and takes its ads with it.</summary>
     protected override void OnDestroy()

@@ -26,7 +26,7 @@ public partial class Autopilot
         }
         if (adClosing || !CloseControlIsLive()) return;
         adClosing = true;
-        input.Tap(Key.Escape);
+        input.TapOwnKey(Key.Escape);
         Say("Autopilot: closing the full-screen ad with Esc");
     }
 

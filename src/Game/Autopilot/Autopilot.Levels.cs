@@ -74,12 +74,18 @@ public partial class Autopilot
         StartRoutine(PlayAgain());
     }
 
-    /// <summary>Esc for the pause panel, then its Restart; counted in frames, as the pause stops game time.</summary>
+    /// <summary>
+    /// Esc until the pause panel is up (each Esc first closes whatever panel is open), then its Restart; counted in
+    /// frames, as the pause stops game time.
+    /// </summary>
     IEnumerator PlayAgain()
     {
-        input.Tap(Key.Escape);
-        for (int i = 0; i < 30; i++) yield return null;
-        input.Tap(Key.R);
+        for (int press = 0; press < 5 && !manager.PausePanel.ActiveInHierarchy; press++)
+        {
+            input.TapOwnKey(Key.Escape);
+            for (int i = 0; i < 30; i++) yield return null;
+        }
+        input.TapOwnKey(Key.R);
     }
 
     /// <summary>What of the level the journey needs: what ends its objectives, the animals, the player's weapons.</summary>

@@ -79,7 +79,7 @@ public partial class Autopilot
             doing = "buying " + Named(item);
             int before = Settings.Get(StoredKeys.Score);
             Say($"Autopilot: buying {Named(item)} for ${item.Price}");
-            if (!manager.ShopPanel.ActiveSelf) yield return PressKey(Key.B);
+            if (!manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B);
             if (!manager.ShopPanel.ActiveSelf)
             {
                 Say("Autopilot: the shop did not open; trying again");
@@ -90,7 +90,7 @@ public partial class Autopilot
             {
                 Say($"Autopilot: not enough money for {Named(item)} (${before}); waiting a minute before trying again");
                 yield return PressKey(Key.Enter);
-                if (manager.ShopPanel.ActiveSelf) yield return PressKey(Key.B);
+                if (manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B);
                 doing = "waiting for money for " + Named(item);
                 yield return Wait.Seconds(60f);
                 yield break;
@@ -101,7 +101,7 @@ public partial class Autopilot
                 yield break;
             }
             Say($"Autopilot: buying {Named(item)} did not go through; trying again");
-            if (manager.ShopPanel.ActiveSelf) yield return PressKey(Key.B);
+            if (manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B);
         }
         Say($"Autopilot: could not buy {Named(item)}");
     }

@@ -319,9 +319,17 @@ public partial class Autopilot : Component
         yield return Wait.Seconds(0.6f);
     }
 
+    /// <summary>Taps a button's own key (Restart's R, the selection's Space, a panel's Enter) and lets things settle.</summary>
     IEnumerator PressKey(Key key, float settle = 0.4f)
     {
-        input.Tap(key);
+        input.TapOwnKey(key);
+        yield return Wait.Seconds(settle);
+    }
+
+    /// <summary>Taps a control's key, wherever the player bound it (the shop's B), and lets things settle.</summary>
+    IEnumerator PressControl(Key control, float settle = 0.4f)
+    {
+        input.Tap(control);
         yield return Wait.Seconds(settle);
     }
 }

@@ -5,8 +5,9 @@ namespace Roadworthy.Game.Autopilot;
 
 /// <summary>
 /// The keys and the mouse as the autopilot works them: it holds and releases keys, taps them (down for a few frames,
-/// then up), moves the mouse and holds its buttons, exactly as a person at the keyboard would. It presses the key
-/// the player has bound to the one it means, so it plays the same on a keyboard set up differently.
+/// then up), moves the mouse and holds its buttons, exactly as a person at the keyboard would. For a control it
+/// presses the key the player has bound it to, so it plays the same on a keyboard set up differently; a button's own
+/// key it presses as it is.
 /// </summary>
 public sealed class AutopilotInput : IInputSource
 {
@@ -22,11 +23,16 @@ public sealed class AutopilotInput : IInputSource
     public void Release(Key key) => state.Keys[Pressed(key)] = false;
     public bool IsHeld(Key key) => state.Keys[Pressed(key)];
 
-    /// <summary>Presses a key and lets it go a few frames later (well within the use action's 0.4 s).</summary>
-    public void Tap(Key key)
+    /// <summary>Presses a control's key and lets it go a few frames later (well within the use action's 0.4 s).</summary>
+    public void Tap(Key key) => TapKeyboard(Pressed(key));
+
+    /// <summary>Taps a button's own key, which no binding moves (the pause panel's R for Restart, the selection's Space).</summary>
+    public void TapOwnKey(Key key) => TapKeyboard((int)key);
+
+    void TapKeyboard(int key)
     {
-        state.Keys[Pressed(key)] = true;
-        tapLeft[Pressed(key)] = TapFrames;
+        state.Keys[key] = true;
+        tapLeft[key] = TapFrames;
     }
 
     int Pressed(Key key) => (int)(Bindings?.BoundKey(key) ?? key);

@@ -4,11 +4,14 @@ namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// The controls panel: one row per control of <see cref="KeyBindings"/> with the key it is on. Choosing a row asks
-/// for a key (Esc cancels); a key that keeps a job of its own is refused with a word why; reset puts every key back.
+/// for a key (Esc cancels); a key that keeps a job of its own is refused with a word why; a key another control is on
+/// swaps the two, and the line under the rows says so; reset puts every key back.
 /// </summary>
 public class ControlsMenu : Component
 {
     public const string RefusedText = "That key keeps its own job: pick a letter, Space, Tab, Backspace, Shift, Ctrl, Alt or , . - =";
+    /// <summary>What the line under the rows says while nothing has just been swapped.</summary>
+    public const string KeysText = "↑ ↓ choose    Enter change";
 
     /// <summary>One button per control, in the order of <see cref="KeyBindings.Controls"/>; its label is the key.</summary>
     public Button[] rows = [];
@@ -17,14 +20,20 @@ public class ControlsMenu : Component
     public Panel promptPanel = null!;
     public Text promptControl = null!;
     public Text promptMessage = null!;
+    /// <summary>The line under the rows: the panel's keys, or what a swap just moved.</summary>
+    public Text notice = null!;
 
     int asking = -1;
 
     protected override void OnEnable()
     {
         prompt.SetActive(false);
+        notice.Value = KeysText;
         ShowKeys();
     }
+
+    /// <summary>The line after a move onto the key of another control, which took the moved one's key: "Swapped: Use is on R now."</summary>
+    public static string SwappedText(RebindableControl other, Key nowOn) => $"Swapped: {other.Name} is on {KeyCaptions.Of(nowOn)} now.";
 
     /// <summary>Asks for the key of the control at this row.</summary>
     public void Change(int row)
@@ -44,6 +53,7 @@ public class ControlsMenu : Component
     public void ResetToDefaults()
     {
         KeyBindings.Reset(Host);
+        notice.Value = KeysText;
         ShowKeys();
     }
 
@@ -58,7 +68,8 @@ public class ControlsMenu : Component
             promptMessage.Value = RefusedText;
             return;
         }
-        KeyBindings.Bind(Host, KeyBindings.Controls[asking].Key, pressed);
+        var displaced = KeyBindings.Bind(Host, KeyBindings.Controls[asking].Key, pressed);
+        notice.Value = displaced == null ? KeysText : SwappedText(displaced, Input.BoundKey(displaced.Key));
         Cancel();
         ShowKeys();
     }

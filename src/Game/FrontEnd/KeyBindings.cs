@@ -4,9 +4,10 @@ using Roadworthy.Game.Core;
 namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
-/// The controls the player may move to other keys, and the bindings kept in the stored settings. A binding swaps
-/// two keys (the engine's <see cref="Input.Rebind"/>), so moving Use to Q puts what Q did on E, and every button on
-/// screen shows the key it now answers to. Esc, Enter, the digits, the arrows and F1 to F12 keep their own jobs.
+/// The controls the player may move to other keys, and the bindings kept in the stored settings. A binding moves one
+/// control only (the engine's <see cref="Input.Rebind"/>): moving Reload to T leaves the menu's "Rate us" and the
+/// pause panel's "Restart" on R, and moving it onto another control's key swaps the two, which the controls panel
+/// says. Esc, Enter, the digits, the arrows, F1 to F12 and every button's own letter keep their jobs.
 /// </summary>
 public static class KeyBindings
 {
@@ -32,25 +33,49 @@ public static class KeyBindings
         or Key.LeftShift or Key.RightShift or Key.LeftControl or Key.RightControl or Key.LeftAlt
         or Key.Comma or Key.Period or Key.Minus or Key.Equals;
 
-    /// <summary>Takes the stored bindings; a set that puts two keys on one (a hand edit) is logged and the keys stay as they are.</summary>
+    /// <summary>
+    /// Makes the controls the input's and takes the stored bindings. An entry that moves a key with a job of its own (a
+    /// hand edit that puts Esc or Enter elsewhere) or puts a control on a key it may not take is refused, and a set that
+    /// puts two controls on one key is refused whole: one warning, and the keys kept are written back, so the next
+    /// start is quiet.
+    /// </summary>
     public static void Load(GameHost host)
     {
+        var input = host.Input;
+        var controls = new Key[Controls.Count];
+        for (int i = 0; i < controls.Length; i++) controls[i] = Controls[i].Key;
+        input.SetControls(controls);
+
         var keys = new Key[(int)Key.Count];
-        bool any = false;
-        for (var k = Key.A; k < Key.Count; k++)
+        var refused = new List<string>();
+        for (var k = Key.None; k < Key.Count; k++)
         {
-            keys[(int)k] = (Key)host.Settings.Get(StoredKeys.KeyBinding(k));
-            any |= keys[(int)k] != k;
+            keys[(int)k] = k;
+            if (k == Key.None || !host.Settings.HasKey(StoredKeys.KeyBinding(k).Name)) continue;
+            var to = (Key)host.Settings.Get(StoredKeys.KeyBinding(k));
+            if (to == k) continue;
+            if (input.IsControl(k) && CanTake(to)) keys[(int)k] = to;
+            else refused.Add(k.ToString());
         }
-        if (any && !host.Input.SetBindings(keys))
-            host.Log.Warning("The stored key bindings put two keys on one; every key does its own job until the controls are set again.");
+        if (!input.SetBindings(keys))
+            host.Log.Warning("The stored key bindings put two controls on one key; every control is on its own key until the controls are set again.");
+        else if (refused.Count > 0)
+            host.Log.Warning($"The stored key bindings move keys that keep their own job ({string.Join(", ", refused)}); they keep it.");
+        else return;
+        Store(host);
     }
 
-    /// <summary>Moves a control to the key pressed for it and stores the bindings at once.</summary>
-    public static void Bind(GameHost host, Key control, Key pressed)
+    /// <summary>
+    /// Moves a control to the key pressed for it and stores the bindings at once; the control that was on that key, now
+    /// on the key the moved one had, or null when the key was free.
+    /// </summary>
+    public static RebindableControl? Bind(GameHost host, Key control, Key pressed)
     {
-        host.Input.Rebind(control, pressed);
+        var displaced = host.Input.Rebind(control, pressed);
         Store(host);
+        for (int i = 0; i < Controls.Count; i++)
+            if (Controls[i].Key == displaced) return Controls[i];
+        return null;
     }
 
     public static void Reset(GameHost host)

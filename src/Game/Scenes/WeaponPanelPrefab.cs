@@ -49,7 +49,7 @@ public static class WeaponPanelPrefab
         }
         handler.noneYet = Label(panel, "None Yet", NoneYet, style: Body, anchor: Middle, position: new(0, 0), size: new(620, 90)).Object;
         Button(panel, "Close", "Close", PanelKey, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(160, 50))
-            .Bind(handler, nameof(WeaponsHandler.CloseWeaponPanel));
+            .Bind(handler, nameof(WeaponsHandler.CloseWeaponPanel)).Cancels = true;
         // Built once the panel it opens exists.
         Button(opener, "WeaponsButton", "Weapons", PanelKey, style: DialogButton, anchor: BottomLeft, position: new(16, -66), size: new(150, 44))
             .Bind(handler, nameof(WeaponsHandler.OpenWeaponPanel));

@@ -24,11 +24,12 @@ public class KeyBindingTests
     }
 
     [Fact]
-    public void A_rebound_key_reads_the_key_pressed_for_it_and_the_key_it_took_reads_the_old_one()
+    public void A_rebound_control_reads_the_key_pressed_for_it_and_the_control_on_that_key_reads_the_old_one()
     {
         var ui = new UiFixture();
         var input = ui.Host.Input;
-        input.Rebind(Key.E, Key.Q);
+        input.SetControls([Key.E, Key.Q]);
+        Assert.Equal(Key.Q, input.Rebind(Key.E, Key.Q));
 
         Assert.Equal((Key.Q, Key.E), (input.BoundKey(Key.E), input.BoundKey(Key.Q)));
         ui.Input.Hold(Key.Q);
@@ -42,11 +43,46 @@ public class KeyBindingTests
         Assert.True(input.GetKeyUp(Key.E));
     }
 
+    // Reload moved to T: the buttons that merely start on R (Restart, Rate us) and the key T's own buttons stay put.
+    [Fact]
+    public void A_rebind_moves_only_that_controls_key()
+    {
+        var ui = new UiFixture();
+        var input = ui.Host.Input;
+        input.SetControls([Key.R, Key.E]);
+        var counter = ui.Scene.Create("c").AddComponent<Counter>();
+        var restart = ui.AddButton("Restart", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "restart");
+        restart.Key = Key.R;
+        var tyre = ui.AddButton("Tyre", ui.Canvas.Object, new Vector2(10, 60), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "tyre");
+        tyre.Key = Key.T;
+        var reload = ui.AddButton("Reload", ui.Canvas.Object, new Vector2(10, 110), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "reload");
+        reload.Key = Key.R;
+        reload.FollowsBinding = true;
+
+        Assert.Equal(Key.None, input.Rebind(Key.R, Key.T));
+
+        Assert.Equal((Key.T, Key.T, Key.E), (input.BoundKey(Key.R), input.BoundKey(Key.T), input.BoundKey(Key.E)));
+        Assert.Equal(("R", "T", "T"), (restart.KeyCaption, tyre.KeyCaption, reload.KeyCaption));
+        Assert.Equal("reload on T", KeyText.Format(input, "reload on {R}"));
+        ui.PressKey(Key.R);
+        Assert.Equal(new[] { "restart" }, counter.Clicked);
+        counter.Clicked.Clear();
+        ui.Input.Hold(Key.T);
+        ui.Host.RunFrame(1.0 / 60.0);
+        Assert.True(input.GetKeyDown(Key.R), "the game's reload reads T");
+        ui.Input.Release(Key.T);
+        ui.Host.RunFrame(1.0 / 60.0);
+        // Both carry T now: the topmost takes the press, as of any two buttons with one key.
+        Assert.Equal(new[] { "reload" }, counter.Clicked);
+        Assert.Throws<ArgumentException>(() => input.Rebind(Key.T, Key.Y));
+    }
+
     [Fact]
     public void Axes_and_named_buttons_follow_the_bindings_and_reset_brings_every_key_back()
     {
         var ui = new UiFixture();
         var input = ui.Host.Input;
+        input.SetControls([Key.W, Key.E]);
         input.DefineButton("Use", Key.E);
         input.Rebind(Key.W, Key.I);
         input.Rebind(Key.E, Key.W);
@@ -61,31 +97,35 @@ public class KeyBindingTests
     }
 
     [Fact]
-    public void Bindings_stay_a_swap_of_keys_however_many_times_they_change()
+    public void No_two_controls_ever_share_a_key_however_many_times_they_move()
     {
         var input = new UiFixture().Host.Input;
+        Key[] controls = [Key.W, Key.A, Key.E, Key.Space];
+        input.SetControls(controls);
         input.Rebind(Key.W, Key.I);
         input.Rebind(Key.A, Key.I);
         input.Rebind(Key.E, Key.W);
         input.Rebind(Key.Space, Key.A);
 
         var pressed = new HashSet<Key>();
-        for (var k = Key.A; k < Key.Count; k++) Assert.True(pressed.Add(input.BoundKey(k)), $"{input.BoundKey(k)} is bound twice");
-        Assert.Equal(Key.A, input.BoundKey(Key.Space));
+        foreach (var k in controls) Assert.True(pressed.Add(input.BoundKey(k)), $"{input.BoundKey(k)} is bound twice");
+        Assert.Equal((Key.A, Key.Space, Key.I, Key.W), (input.BoundKey(Key.Space), input.BoundKey(Key.W), input.BoundKey(Key.A), input.BoundKey(Key.E)));
     }
 
     public static TheoryData<string, Key[]> BrokenSets => new()
     {
-        { "a key bound twice", Identity(k => k == Key.E ? Key.Q : k) },
-        { "a key bound to none", Identity(k => k == Key.E ? Key.None : k) },
+        { "two controls on one key", Identity(k => k == Key.E ? Key.Q : k) },
+        { "a control on no key", Identity(k => k == Key.E ? Key.None : k) },
+        { "a key that is no control moved", Identity(k => k == Key.Escape ? Key.X : k) },
         { "one entry short", Identity(k => k)[..^1] },
     };
 
     [Theory]
     [MemberData(nameof(BrokenSets))]
-    public void A_whole_set_that_does_not_swap_keys_is_refused_and_changes_nothing(string what, Key[] keys)
+    public void A_whole_set_that_is_not_a_set_of_controls_on_keys_of_their_own_is_refused_and_changes_nothing(string what, Key[] keys)
     {
         var input = new UiFixture().Host.Input;
+        input.SetControls([Key.W, Key.E, Key.Q]);
         input.Rebind(Key.W, Key.I);
         Assert.False(input.SetBindings(keys), what);
         Assert.Equal(Key.I, input.BoundKey(Key.W));
@@ -96,12 +136,14 @@ public class KeyBindingTests
     }
 
     [Fact]
-    public void A_button_shows_and_answers_to_the_key_bound_to_its_own()
+    public void A_controls_button_shows_and_answers_to_the_key_its_control_is_bound_to()
     {
         var ui = new UiFixture();
+        ui.Host.Input.SetControls([Key.B]);
         var counter = ui.Scene.Create("c").AddComponent<Counter>();
         var shop = ui.AddButton("Shop", ui.Canvas.Object, new Vector2(10, 10), new Vector2(200, 50)).Bind(counter, nameof(Counter.Hit), "shop");
         shop.Key = Key.B;
+        shop.FollowsBinding = true;
         Assert.Contains("B", ui.Paint().Texts.Select(t => t.Text));
 
         ui.Host.Input.Rebind(Key.B, Key.N);
@@ -119,6 +161,7 @@ public class KeyBindingTests
     {
         var pad = new PadInput();
         var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = pad });
+        host.Input.SetControls([Key.Space]);
         host.Input.Rebind(Key.Space, Key.X);
         pad.Space = true;
         host.RunFrame(1.0 / 60.0);
@@ -139,6 +182,7 @@ public class KeyBindingTests
         var settings = ui.Box("Settings", ui.Canvas.Object, Vector2.Zero, new Vector2(600, 400)).AddComponent<Panel>();
         var keys = ui.Scene.Create("keys").AddComponent<PanelKeys>();
         keys.On = settings;
+        ui.Host.Input.SetControls([Key.E]);
         ui.Host.Input.Rebind(Key.E, Key.Q);
         ui.Host.RunFrame(1.0 / 60.0);
 

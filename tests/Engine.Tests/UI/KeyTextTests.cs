@@ -5,6 +5,7 @@ public class KeyTextTests
     static Input Bound(params (Key Key, Key Pressed)[] bindings)
     {
         var input = new Input(new ScriptedInput());
+        input.SetControls(bindings.Select(b => b.Key).ToArray());
         foreach (var (key, pressed) in bindings) input.Rebind(key, pressed);
         return input;
     }
@@ -12,7 +13,8 @@ public class KeyTextTests
     [Theory]
     [InlineData("Pick up the can ({E}) and pour it in ({E}).", "Pick up the can (Q) and pour it in (Q).")]
     [InlineData("{W}{A}{S}{D} walk · {LeftShift} run", "ZASD walk · Shift run")]
-    [InlineData("{Q}", "E")]
+    // Q is no control: it keeps its own job, whatever took its key.
+    [InlineData("{Q}", "Q")]
     [InlineData("press {Escape} to pause", "press Esc to pause")]
     [InlineData("Press {Comma} or {Period} while driving.", "Press \",\" or \".\" while driving.")]
     [InlineData("{Up} faster", "↑ faster")]
@@ -47,7 +49,8 @@ public class KeyTextTests
     [Fact]
     public void The_bindings_version_moves_with_every_set_of_bindings_taken_and_not_with_one_refused()
     {
-        var input = Bound();
+        var input = new Input(new ScriptedInput());
+        input.SetControls([Key.E, Key.Q]);
         int start = input.BindingsVersion;
         input.Rebind(Key.E, Key.Q);
         Assert.Equal(start + 1, input.BindingsVersion);

@@ -65,3 +65,10 @@ internal sealed class UiFixture
         return painter;
     }
 }
+
+/// <summary>Bound to buttons in tests: records who was clicked, in order.</summary>
+internal sealed class ClickCounter : Component
+{
+    public List<string> Clicked { get; } = new();
+    public void Hit(string who) => Clicked.Add(who);
+}

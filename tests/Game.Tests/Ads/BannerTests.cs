@@ -213,6 +213,7 @@ public class BannerTests
         var line = slot.Object.Find("Line")!.GetComponent<Text>()!;
         var radio = HouseAdCatalogue.All.First(c => c.Picture == HouseAdPicture.Radio);
 
+        ads.Host.Input.SetControls([Key.Comma]);
         ads.Host.Input.Rebind(Key.Comma, Key.K);
         slot.Fill(radio);
         Assert.Equal("Five songs for the long road. Press K or \".\" while driving to change the track.", line.Value);

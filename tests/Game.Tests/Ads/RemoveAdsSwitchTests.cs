@@ -32,6 +32,30 @@ public class RemoveAdsSwitchTests
         Assert.False(ads.OverlayUp);
     }
 
+    // The settings over a paused game: the interstitial the pause asked for still has its strip up, and time stands still.
+    [Fact]
+    public void Turning_ads_off_over_a_paused_game_takes_the_strip_of_an_interstitial_on_its_way_off_at_once_and_shows_nothing_later()
+    {
+        RemoveAdsSwitch toggle = null!;
+        var ads = AdsFixture.Start(build: scene => toggle = scene.Create("SettingsPanel").AddComponent<RemoveAdsSwitch>());
+        ads.Settle();
+        ads.Host.Clock.TimeScale = 0f;
+        ads.Manager.Showinterstial();
+        ads.RunFrames(1);
+        Assert.True(ads.OverlayUp);
+        ads.CloseFullScreenAd();
+        Assert.True(ads.OverlayUp, "a paused game holds the strip up");
+
+        toggle.TurnAdsOff();
+        Assert.False(ads.OverlayUp);
+        ads.Host.Clock.TimeScale = 1f;
+        ads.RunSeconds(1);
+
+        Assert.False(ads.OverlayUp);
+        Assert.Null(ads.Network.OnScreen);
+        Assert.Empty(ads.Host.FindObjectsOfTypeAsList<BannerSlot>());
+    }
+
     [Fact]
     public void Turning_ads_back_on_lets_the_ads_the_manager_holds_show_again()
     {

@@ -97,6 +97,7 @@ public class AutopilotTests
         var script = new ScriptedInput();
         var host = new GameHost(new HostOptions { InputSource = script });
         var input = new AutopilotInput { Bindings = host.Input };
+        host.Input.SetControls([Key.E]);
         host.Input.Rebind(Key.E, Key.Q);
         input.Tap(Key.E);
         var frame = new InputFrame();

@@ -89,7 +89,7 @@ public class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_control_moved_to_another_key_swaps_with_it_a_key_with_a_job_of_its_own_is_refused_and_esc_backs_out_step_by_step()
+    public void A_control_moved_to_a_free_key_moves_alone_a_key_with_a_job_of_its_own_is_refused_and_esc_backs_out_step_by_step()
     {
         using var game = Menu();
         Down(game, 6);
@@ -103,9 +103,12 @@ public class SettingsPanelTests : IDisposable
         Assert.Equal("Use", controls.promptControl.Value);
         game.Press(Key.Q);
         Assert.False(game.Shows("KeyPrompt"));
-        Assert.Equal((Key.Q, Key.E), (game.Host.Input.BoundKey(Key.E), game.Host.Input.BoundKey(Key.Q)));
-        Assert.Equal(((int)Key.Q, (int)Key.E), (game.Host.Settings.GetInt("Key.E"), game.Host.Settings.GetInt("Key.Q")));
+        // No control was on Q: only Use moves, and E is left to nothing.
+        Assert.Equal((Key.Q, Key.Q), (game.Host.Input.BoundKey(Key.E), game.Host.Input.BoundKey(Key.Q)));
+        Assert.Equal((int)Key.Q, game.Host.Settings.GetInt("Key.E"));
+        Assert.False(game.Host.Settings.HasKey("Key.Q"));
         Assert.Equal("Q", controls.rows[6].Label);
+        Assert.Equal(ControlsMenu.KeysText, controls.notice.Value);
 
         game.Press(Key.Down);
         game.Press(Key.Enter);
@@ -146,12 +149,95 @@ public class SettingsPanelTests : IDisposable
         Assert.Equal("E", game.Find<ControlsMenu>().rows[6].Label);
     }
 
-    [Fact]
-    public void Stored_bindings_that_put_two_keys_on_one_are_refused_with_a_warning()
+    public static TheoryData<string, (string Key, int Value)[], (Key Control, Key On)[], bool> StoredBindings => new()
     {
-        using var game = Menu(settings: s => s.SetInt("Key.E", (int)Key.Q));
-        Assert.Equal(Key.E, game.Host.Input.BoundKey(Key.E));
-        Assert.Single(game.Log.Of(LogLevel.Warning), w => w.Contains("key bindings"));
+        { "a set of their own", [("Key.E", (int)Key.Q), ("Key.F", (int)Key.E)], [(Key.E, Key.Q), (Key.F, Key.E)], false },
+        { "two controls on one key", [("Key.E", (int)Key.F)], [(Key.E, Key.E), (Key.F, Key.F)], true },
+        { "Esc moved", [("Key.Escape", (int)Key.X), ("Key.E", (int)Key.Q)], [(Key.Escape, Key.Escape), (Key.E, Key.Q)], true },
+        { "Enter moved", [("Key.Enter", (int)Key.Space)], [(Key.Enter, Key.Enter), (Key.Space, Key.Space)], true },
+        { "a digit moved", [("Key.Digit1", (int)Key.E)], [(Key.Digit1, Key.Digit1), (Key.E, Key.E)], true },
+        { "a control put on Esc", [("Key.W", (int)Key.Escape), ("Key.F", (int)Key.H)], [(Key.W, Key.W), (Key.F, Key.H)], true },
+        { "a control put on no key", [("Key.W", 9999)], [(Key.W, Key.W)], true },
+        // What an older game stored for a swap with a key that is no control: the control's half still counts.
+        { "the other half of an old swap", [("Key.R", (int)Key.T), ("Key.T", (int)Key.R)], [(Key.R, Key.T), (Key.T, Key.T)], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredBindings))]
+    public void Stored_bindings_that_move_a_key_with_a_job_of_its_own_or_put_two_controls_on_one_are_refused_with_one_warning(
+        string what, (string Key, int Value)[] stored, (Key Control, Key On)[] bound, bool warned)
+    {
+        using (var game = FrontEndFixture.Start("MainMenu", dataFolder: folder, settings: s =>
+        {
+            foreach (var (key, value) in stored) s.SetInt(key, value);
+        }))
+        {
+            foreach (var (control, on) in bound) Assert.True(on == game.Host.Input.BoundKey(control), $"{what}: {control} is on {game.Host.Input.BoundKey(control)}");
+            Assert.Equal(warned ? 1 : 0, game.Log.Of(LogLevel.Warning).Count(w => w.Contains("key bindings")));
+        }
+
+        // What was refused is not in the file any more: the next start takes the same keys without a word.
+        using var again = FrontEndFixture.Start("MainMenu", dataFolder: folder);
+        foreach (var (control, on) in bound) Assert.Equal(on, again.Host.Input.BoundKey(control));
+        Assert.DoesNotContain(again.Log.Of(LogLevel.Warning), w => w.Contains("key bindings"));
+    }
+
+    // Reload moved to T, as the player who found the menu's Rate us and the pause panel's Restart gone with it.
+    [Fact]
+    public void Moving_reload_to_T_leaves_rate_us_and_restart_on_R()
+    {
+        using var game = Menu();
+        Down(game, 6);
+        game.Press(Key.Enter);
+        Down(game, 9);
+        game.Press(Key.Enter);
+        game.Press(Key.T);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        Assert.False(game.Shows("SettingsPanel"));
+        var opened = ((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened;
+
+        Assert.Equal("R", game.Object("Rate us").GetComponent<Button>()!.KeyCaption);
+        game.Press(Key.T);
+        Assert.Empty(opened);
+        game.Press(Key.R);
+        Assert.Single(opened);
+
+        var restart = GamePlayHudButton(game, "PausePanel", "Restart");
+        Assert.Equal((Key.R, "R"), (restart.Key, restart.KeyCaption));
+        Assert.Equal(Key.T, game.Host.Input.BoundKey(InputControl.ReloadKey));
+    }
+
+    static Button GamePlayHudButton(FrontEndFixture game, string panel, string button)
+    {
+        game.Host.Scenes.LoadNow(Roadworthy.Game.Scenes.GamePlayScene.Name);
+        game.RunFrames(1);
+        return game.Host.Lifecycle.Objects.First(o => o.Name == panel && !o.IsDestroyed).Find(button)!.GetComponent<Button>()!;
+    }
+
+    [Fact]
+    public void A_control_moved_onto_another_controls_key_swaps_with_it_and_the_panel_says_so()
+    {
+        using var game = Menu();
+        Down(game, 6);
+        game.Press(Key.Enter);
+        var controls = game.Find<ControlsMenu>();
+        // Reload onto E, which Use is on.
+        Down(game, 9);
+        game.Press(Key.Enter);
+        Assert.Equal("Reload", controls.promptControl.Value);
+        game.Press(Key.E);
+
+        Assert.Equal((Key.E, Key.R), (game.Host.Input.BoundKey(Key.R), game.Host.Input.BoundKey(Key.E)));
+        Assert.Equal(("E", "R"), (controls.rows[9].Label, controls.rows[6].Label));
+        Assert.Equal("Swapped: Use is on R now.", controls.notice.Value);
+        Assert.Equal(((int)Key.E, (int)Key.R), (game.Host.Settings.GetInt("Key.R"), game.Host.Settings.GetInt("Key.E")));
+
+        // A move onto a free key says nothing more; leaving the panel puts its keys line back.
+        game.Press(Key.Enter);
+        game.Press(Key.T);
+        Assert.Equal(Key.T, game.Host.Input.BoundKey(Key.R));
+        Assert.Equal(ControlsMenu.KeysText, controls.notice.Value);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Tests.FrontEnd;
@@ -51,13 +52,15 @@ public class StageWalkerTests
     }
 
     [Fact]
-    public void The_walks_keys_line_follows_a_rebind_made_in_the_menus_settings()
+    public void The_walks_keys_line_follows_a_rebind_made_in_the_menus_settings_and_the_walk_button_keeps_its_own_key()
     {
         using var game = FrontEndFixture.Start("MainMenu");
-        // After the menu was built, as the settings panel over it does.
-        game.Host.Input.Rebind(Key.W, Key.Z);
+        // After the menu was built, as the settings panel over it does: forward moves to Z, the menu's W stays.
+        KeyBindings.Bind(game.Host, Key.W, Key.Z);
         game.RunFrames(1);
         game.Press(Key.Z);
+        Assert.False(game.Find<WalkAround>().Walking);
+        game.Press(Key.W);
         Assert.True(game.Find<WalkAround>().Walking);
 
         var keys = game.Object("Walk keys").Find("Keys")!.GetComponent<Text>()!;

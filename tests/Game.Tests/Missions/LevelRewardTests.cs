@@ -74,6 +74,7 @@ public class LevelRewardTests
     public void The_reward_line_names_the_key_bound_to_the_weapon_panel_and_follows_a_rebind()
     {
         var (game, visitor, reward) = Finish(0);
+        game.Host.Input.SetControls([Key.Tab]);
         game.Host.Input.Rebind(Key.Tab, Key.K);
         Through(game, visitor);
         Assert.Equal("New in the weapon panel (K): the " + WeaponCatalogue.Names[1] + ".", reward.Value);

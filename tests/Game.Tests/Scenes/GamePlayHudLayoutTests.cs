@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
@@ -40,7 +41,7 @@ public class GamePlayHudLayoutTests
         {
             var root = w.Object;
             while (root.Parent != null) root = root.Parent;
-            if (root.GetComponent<Canvas>() is not { SortOrder: >= AdManagerPrefab.OverlaySortOrder }) game.Add(w);
+            if (root.GetComponent<Canvas>() is not { SortOrder: AdManagerPrefab.OverlaySortOrder or AdLayer.SortOrder }) game.Add(w);
         }
         return game;
     }

@@ -229,12 +229,11 @@ public class PromptTests
         j.FaceTheGate();
         Assert.Equal(KeyMarkup.Of("E", "Open gate"), j.UsePrompt);
 
-        // As the settings panel binds them: use on Q, get in or out on H, the shop on N, the phone call on Y.
+        // As the settings panel binds them: use on Q, get in or out on H, the shop on N. The phone's key is no control.
         var host = j.Game.Host;
         KeyBindings.Bind(host, Key.E, Key.Q);
         KeyBindings.Bind(host, Key.F, Key.H);
         KeyBindings.Bind(host, Key.B, Key.N);
-        KeyBindings.Bind(host, Key.P, Key.Y);
         j.Game.RunFrames(1);
 
         Assert.Equal(KeyMarkup.Of("Q", "Open gate"), j.UsePrompt);
@@ -242,12 +241,12 @@ public class PromptTests
         Assert.Equal(KeyMarkup.Of("H", "Get in"), j.Exits.getInPrompt!.Find("Text")!.GetComponent<Text>()!.Value);
         Assert.Equal("Fuel bought. Pick up the can (Q) and pour it in at the fuel cap (Q).", TextOf(j.Game, "fuelinstruc"));
         Assert.Equal("The driver is tired: buy a tent in the shop (N) and sleep in it.", TextOf(j.Game, "tantpannel"));
-        Assert.Contains("press Y.", TextOf(j.Game, "instructionpanel"));
+        Assert.Contains("press P.", TextOf(j.Game, "instructionpanel"));
         Assert.Contains("get out (H)", TextOf(j.Game, "goroom"));
         foreach (var text in AllTexts(j.Game))
         {
             Assert.DoesNotContain("{", text.Value);
-            foreach (var old in new[] { "(E)", "(F)", "(B)", "(P)", "press P" }) Assert.DoesNotContain(old, text.Value);
+            foreach (var old in new[] { "(E)", "(F)", "(B)" }) Assert.DoesNotContain(old, text.Value);
         }
 
         // Back to the keys as they were: the texts follow again.

@@ -55,7 +55,6 @@ internal sealed class AdLayer : Component
 
     protected override void LateUpdate()
     {
-        var widgets = Host.Ui.Widgets;
-        for (int i = 0; i < slots.Count; i++) slots[i].Place(widgets, Object);
+        for (int i = 0; i < slots.Count; i++) slots[i].Place();
     }
 }

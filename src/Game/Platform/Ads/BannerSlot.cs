@@ -87,32 +87,20 @@ internal sealed class BannerSlot : Component
     }
 
     /// <summary>After the frame's updates: on screen only while shown and filled, and clear of the game's buttons.</summary>
-    internal void Place(IReadOnlyList<Widget> widgets, SceneObject layerRoot)
+    internal void Place()
     {
         bool shown = view.Visible && view.State == AdState.Loaded;
         if (Object.ActiveSelf != shown) Object.SetActive(shown);
-        if (shown) KeepClear(widgets, layerRoot);
+        if (shown) KeepClear();
     }
 
     // Pushes the banner down from its corner below every game button it would overlap, as laid out at the frame's UI pass.
-    void KeepClear(IReadOnlyList<Widget> widgets, SceneObject layerRoot)
+    void KeepClear()
     {
         float scale = face.Scale;
         float width = view.Size.Width * scale, height = view.Size.Height * scale;
         float x = view.Position == AdPosition.TopLeft ? 0f : Host.Ui.ScreenSize.X - width;
-        float y = 0f;
-        for (bool moved = true; moved;)
-        {
-            moved = false;
-            for (int i = 0; i < widgets.Count; i++)
-            {
-                if (widgets[i] is not Button button || button.Object.IsChildOf(layerRoot)) continue;
-                var r = button.ScreenRect;
-                if (r.X >= x + width || r.Right <= x || r.Y >= y + height || r.Bottom <= y) continue;
-                y = r.Bottom + Gap * scale;
-                moved = true;
-            }
-        }
-        layout.Position = new Vector2(0f, y / scale);
+        var place = Host.Ui.ClearOfButtons(new Rect(x, 0f, width, height), Gap * scale, drawnAt: AdLayer.SortOrder);
+        layout.Position = new Vector2(0f, place.Y / scale);
     }
 }

@@ -71,6 +71,7 @@ internal sealed class FullScreenCard : Component
         closeObject.AddComponent<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(230, 60));
         close = closeObject.AddComponent<Button>();
         close.Key = Key.Escape;
+        close.Cancels = true;
         close.LabelSize = 24;
         // Solid while it counts, so the game's own buttons in that corner do not show through it.
         close.DisabledColor = new Color(0.22f, 0.22f, 0.26f);

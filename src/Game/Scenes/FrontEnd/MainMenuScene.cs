@@ -78,7 +78,10 @@ public static class MainMenuScene
         (controller.loading, controller.start) = Footer(scene, canvas, controller);
         LinkFailures(canvas, menuObject);
         // Built last, so its dim is drawn over the whole menu and nothing behind it takes a key.
-        (menu.dialogexit, var no) = ExitDialog(canvas, menu);
+        var (exitDialog, yes, no) = ExitDialogPrefab.Build(canvas, "dialogexit");
+        menu.dialogexit = exitDialog;
+        yes.Bind(menu, nameof(MainMenU.ButtonYes));
+        no.Bind(menu, nameof(MainMenU.ButtonNo));
         no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
     }
 
@@ -115,25 +118,6 @@ public static class MainMenuScene
         Bar(panel, "Wait", new(0, 130), new(400, 24), FirstPlaySeconds);
         panel.SetActive(false);
         return panel;
-    }
-
-    /// <summary>The exit confirmation: a modal dim over the menu, so nothing behind it answers a key, with yes and no.</summary>
-    static (SceneObject Dialog, Button No) ExitDialog(SceneObject canvas, MainMenU menu)
-    {
-        var dim = Fill(canvas, "dialogexit");
-        var backdrop = dim.AddComponent<Panel>();
-        backdrop.Color = new Color(0f, 0f, 0f, 0.55f);
-        backdrop.Modal = true;
-        var dialog = Panel(dim, "Dialog", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(520, 270));
-        Label(dialog, "Title", "Leave the road?", style: Title, anchor: Top, position: new(0, 18), size: new(480, 50));
-        Label(dialog, "Body", "Your money and your vehicles are kept for next time.", style: Body, anchor: Top, position: new(0, 76),
-            size: new(480, 70));
-        Button(dialog, "Yes", "Yes, exit", Key.Enter, style: DialogButton, anchor: BottomLeft, position: new(40, -24), size: new(200, 60))
-            .Bind(menu, nameof(MainMenU.ButtonYes));
-        var no = Button(dialog, "No", "No, stay", Key.Escape, style: DialogButton, anchor: BottomRight, position: new(-40, -24), size: new(200, 60))
-            .Bind(menu, nameof(MainMenU.ButtonNo));
-        dim.SetActive(false);
-        return (dim, no);
     }
 
     /// <summary>

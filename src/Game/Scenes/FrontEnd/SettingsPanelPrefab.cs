@@ -47,7 +47,7 @@ public static class SettingsPanelPrefab
         Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 552),
             size: new(600, 28));
         Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
-            .BindSetActive(panel, false);
+            .BindSetActive(panel, false).Cancels = true;
 
         BuildControls(controls, panel);
         controls.SetActive(false);
@@ -74,9 +74,9 @@ public static class SettingsPanelPrefab
         Button(reset, "Reset", "Reset to defaults", Key.None, style: DialogButton, anchor: Middle, position: Vector2.Zero,
             size: new(260, 38)).Bind(menu, nameof(ControlsMenu.ResetToDefaults));
         Rows(controls, highlight, count + 1, ControlRowStep);
-        Label(controls, "Keys", "↑ ↓ choose    Enter change", style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
+        menu.notice = Label(controls, "Keys", ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
         Button(controls, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
-            .BindSetActive(controls, false).BindSetActive(settings, true);
+            .BindSetActive(controls, false).BindSetActive(settings, true).Cancels = true;
 
         var prompt = ModalPanel(controls, "KeyPrompt", new(560, 250));
         Label(prompt, "Title", "Press a key for", style: Body, anchor: Top, position: new(0, 18), size: new(520, 34));
@@ -84,7 +84,7 @@ public static class SettingsPanelPrefab
         menu.promptMessage = Label(prompt, "Message", "", style: Warning with { Size = 18f }, anchor: Top, position: new(0, 102),
             size: new(520, 56));
         Button(prompt, "Cancel", "Cancel", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -18), size: new(180, 52))
-            .Bind(menu, nameof(ControlsMenu.Cancel));
+            .Bind(menu, nameof(ControlsMenu.Cancel)).Cancels = true;
         menu.prompt = prompt;
         menu.promptPanel = prompt.GetComponent<Panel>()!;
         prompt.SetActive(false);

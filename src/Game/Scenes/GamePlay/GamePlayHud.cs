@@ -78,10 +78,9 @@ public static class GamePlayHud
         var quest = DialogPanel(canvas, "QuestPanel", "Quest", "Keep the vehicle going and reach the border of Avalon.");
         CloseButton(quest, "Close", "Close", Key.Enter);
         var paused = DialogPanel(canvas, "PausePanel", "Paused", "");
-        PanelButton(paused, "Resume", "Resume", Key.Escape, TopLeft, new(40, 120)).Bind(gm, nameof(GameManager.resume));
+        PanelButton(paused, "Resume", "Resume", Key.Escape, TopLeft, new(40, 120)).Bind(gm, nameof(GameManager.resume)).Cancels = true;
         PanelButton(paused, "Restart", "Restart", Key.R, TopLeft, new(260, 120)).Bind(gm, nameof(GameManager.restartgame));
         PanelButton(paused, "Home", "Menu", Key.H, TopLeft, new(40, 200)).Bind(gm, nameof(GameManager.home));
-        PanelButton(paused, "Quit", "Quit", Key.Q, TopLeft, new(260, 200)).Bind(gm, nameof(GameManager.quit));
         var complete = DialogPanel(canvas, "LevelCompletePanel", "Level complete", "Well driven.");
         EndButtons(complete, gm);
         var failed = DialogPanel(canvas, "LevelFailedPanel", "Level failed", "You did not make it this time.");
@@ -144,7 +143,8 @@ public static class GamePlayHud
                 position: new(30 + (i % 3) * 236, 110 + (i / 3) * 120), size: new(220, 100))
                 .Bind(gm, nameof(GameManager.buyinventory), item.Id);
         }
-        CloseButton(shop, "CloseShop", "Close", Key.B);
+        // The shop's own key closes it too: it is the shop control's button, and follows that control to its key.
+        CloseButton(shop, "CloseShop", "Close", Key.B).FollowsBinding = true;
         return shop;
     }
 
@@ -152,12 +152,13 @@ public static class GamePlayHud
     static SceneObject PlayingButtons(SceneObject playing, GameManager gm, SceneObject shop)
     {
         Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
-            .BindSetActive(shop, true);
+            .BindSetActive(shop, true).FollowsBinding = true;
         Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
             .Bind(gm, nameof(GameManager.pause));
         var drop = Button(playing, "DropButton", "Drop", Key.G, style: DialogButton, anchor: BottomRight, position: new(-16, -16),
             size: new(150, 60));
         drop.Bind(gm.Object.AddComponent<DropCarried>(), nameof(DropCarried.Drop));
+        drop.FollowsBinding = true;
         return drop.Object;
     }
 
@@ -185,18 +186,23 @@ public static class GamePlayHud
         return panel;
     }
 
-    static Button PanelButton(SceneObject panel, string name, string label, Key key, Vector2 anchor, Vector2 position) =>
+    internal static Button PanelButton(SceneObject panel, string name, string label, Key key, Vector2 anchor, Vector2 position) =>
         Button(panel, name, label, key, style: DialogButton, anchor: anchor, position: position, size: new(200, 60));
 
-    /// <summary>The button at the foot of a panel that closes it.</summary>
-    static void CloseButton(SceneObject panel, string name, string label, Key key) =>
-        Button(panel, name, label, key, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
+    /// <summary>The button at the foot of a panel that closes it, with its key and with Esc.</summary>
+    static Button CloseButton(SceneObject panel, string name, string label, Key key)
+    {
+        var close = Button(panel, name, label, key, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
             .BindSetActive(panel, false);
+        close.Cancels = true;
+        return close;
+    }
 
+    /// <summary>The end of a level: play it again, or back out to the menu, which Esc does too.</summary>
     static void EndButtons(SceneObject panel, GameManager gm)
     {
         PanelButton(panel, "Restart", "Restart", Key.R, BottomLeft, new(40, -24)).Bind(gm, nameof(GameManager.restartgame));
-        PanelButton(panel, "Home", "Menu", Key.H, BottomRight, new(-40, -24)).Bind(gm, nameof(GameManager.home));
+        PanelButton(panel, "Home", "Menu", Key.H, BottomRight, new(-40, -24)).Bind(gm, nameof(GameManager.home)).Cancels = true;
     }
 
     /// <summary>
@@ -208,7 +214,7 @@ public static class GamePlayHud
         var panel = Panel(canvas, name, style: Hud, anchor: Bottom, position: new(0, -18), size: new(480, 104));
         Label(panel, "Text", text, style: Body.Left with { Size = 19f }, anchor: Left, position: new(16, 0), size: new(326, 96));
         Button(panel, "Ok", "OK", Key.Enter, style: DialogButton, anchor: Right, position: new(-20, 0), size: new(110, 52))
-            .BindSetActive(panel, false);
+            .BindSetActive(panel, false).Cancels = true;
         panel.SetActive(false);
         return panel;
     }

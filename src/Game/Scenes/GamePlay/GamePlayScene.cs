@@ -71,7 +71,7 @@ public static class GamePlayScene
         var moments = hud.Canvas.AddComponent<HudMoments>();
         moments.onFoot = [hud.HealthRow, weapons.Object.Find(WeaponPanelPrefab.InHandName)!];
         moments.atTheWheel = [radio.trackTextUI.Object.Parent!];
-        PausePanels.Fit(scene, hud, radio, sky);
+        PausePanels.Fit(scene, hud, gm, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);

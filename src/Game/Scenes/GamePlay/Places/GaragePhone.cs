@@ -75,6 +75,7 @@ public static class GaragePhone
         Label(part, "Title", title, style: Title, anchor: Top, position: new(0, 16), size: new(560, 44));
         Label(part, "Body", body, style: Body, anchor: Top, position: new(0, 66), size: new(560, 110));
         var ok = Button(part, "Ok", button, Key.Enter, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(240, 56));
+        ok.Cancels = true;
         part.SetActive(false);
         return (part, ok);
     }

@@ -77,7 +77,7 @@ public static class PetrolStationPlace
         Button(sale, "TopUp", "Oil and coolant", StoryControls.TopUp, style: DialogButton, anchor: BottomRight, position: new(-20, -84), size: new(270, 56))
             .Bind(pump, nameof(FuelPump.topup));
         Button(sale, "Done", "Done", Key.Enter, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(200, 56))
-            .BindSetActive(sale, false).BindSetActive(hose, false).BindSetActive(hungNozzle, true);
+            .BindSetActive(sale, false).BindSetActive(hose, false).BindSetActive(hungNozzle, true).Cancels = true;
         sale.SetActive(false);
 
         var spot = Volume(island, "Pump Spot", new Vector3(-1.2f, 1f, 0f), new Vector3(2f, 2f, 3f));

@@ -45,15 +45,19 @@ public static class PhoneCallUi
         Button(panel, "Next", "Next", StoryControls.Next, style: DialogButton, anchor: BottomRight, position: new(-20, -16), size: new(170, 52))
             .Bind(dialogue, nameof(Dialogue.next));
         Button(panel, "Skip", "Skip", StoryControls.Skip, style: DialogButton, anchor: BottomLeft, position: new(20, -16), size: new(170, 52))
-            .Bind(dialogue, nameof(Dialogue.skip));
+            .Bind(dialogue, nameof(Dialogue.skip)).Cancels = true;
         panel.SetActive(false);
         return dialogue;
     }
 
-    /// <summary>The destination choice: a title and one button for each destination, which the caller binds.</summary>
+    /// <summary>
+    /// The destination choice: a title and one button for each destination, which the caller binds. It is a question the
+    /// journey needs answered, so Esc leaves it open.
+    /// </summary>
     public static (SceneObject Panel, Button[] Buttons) DestinationPanel(SceneObject canvas, string name)
     {
         var panel = Panel(canvas, name, style: Dialog, anchor: Right, position: new(-16, -40), size: new(300, 340));
+        panel.GetComponent<Panel>()!.AwaitsAnswer = true;
         Label(panel, "Title", "Where to?", style: Title, anchor: Top, position: new(0, 12), size: new(280, 44));
         var buttons = new Button[StoryControls.Destinations.Length];
         for (int i = 0; i < buttons.Length; i++)

@@ -102,7 +102,7 @@ public static class PlaceKit
         return panel;
     }
 
-    /// <summary>A dialog in the middle of the screen with one button; the caller binds the button.</summary>
+    /// <summary>A dialog in the middle of the screen with one button, which Esc clicks too; the caller binds the button.</summary>
     public static (SceneObject Panel, Button Ok) Dialog(SceneObject canvas, string name, string title, string body,
         string button = "OK", Key key = Key.Enter)
     {
@@ -110,6 +110,7 @@ public static class PlaceKit
         Label(panel, "Title", title, style: Title, anchor: Top, position: new(0, 16), size: new(560, 44));
         Label(panel, "Body", body, style: Body, anchor: Top, position: new(0, 66), size: new(560, 130));
         var ok = Button(panel, "Ok", button, key, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(240, 56));
+        ok.Cancels = true;
         panel.SetActive(false);
         return (panel, ok);
     }
