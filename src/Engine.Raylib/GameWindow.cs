@@ -81,9 +81,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window closes, the game quits or the frames run out; the exit code.</summary>
     public static int Play(GameHost host, WindowOptions options)
     {
-        if (DisplayCheck.Problem() is { } problem)
+        // A window opened beforehand (OpenWhile) was checked before it opened.
+        if (!IsWindowReady() && DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(problem));
+            Console.Error.WriteLine(problem.Message);
             return 1;
         }
         using var window = new GameWindow(host, options.VSync, options.KeepInputSource);

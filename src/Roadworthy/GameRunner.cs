@@ -19,9 +19,9 @@ public static class GameRunner
             return 1;
         }
         // Raylib crashes when it opens a window or a sound device without a usable display: look first.
-        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        if (!options.Headless && DisplayCheck.Problem() is { } noWindow)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));
+            Console.Error.WriteLine(noWindow.Message);
             return 1;
         }
         var autopilotInput = options.Autopilot ? new AutopilotInput() : null;
