@@ -151,7 +151,7 @@ public static class GameRunner
         if (!host.Scenes.Definitions.Any()) host.Scenes.Register(IdleScene.Definition);
         string name = asked ?? GameSetup.DefaultScene ?? host.Scenes.Definitions.First().Name;
         if (host.Scenes.Has(name)) return name;
-        Console.Error.WriteLine($"roadworthy: there is no scene named \"{name}\"; scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}");
+        Console.Error.WriteLine(LogText.Clean($"roadworthy: there is no scene named \"{name}\"; scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}"));
         return null;
     }
 }
