@@ -13,7 +13,7 @@ public static class GameRunner
 {
     public static int Run(LaunchOptions options)
     {
-        if (options.ScreenshotPath != null && ScreenshotProblem(options.ScreenshotPath) is { } unwritable)
+        if (options.ScreenshotPath != null && RegularFile.ReplaceProblem(options.ScreenshotPath) is { } unwritable)
         {
             Console.Error.WriteLine(LogText.Clean($"roadworthy: cannot write the screenshot to {options.ScreenshotPath}: {unwritable}"));
             return 1;
@@ -40,13 +40,13 @@ public static class GameRunner
             return 1;
         }
 
-        var analytics = new FileAnalyticsSink(options.DataFolder);
-        var droppedEvents = new DroppedWrites("analytics to " + analytics.Path, Console.Error);
+        // Disposed after the host, whose last frames may still send events.
+        using var analytics = new FileAnalyticsSink(options.DataFolder, Console.Error);
         using (host)
         {
             try
             {
-                if (!Prepare(host, options, autopilotInput, new DroppingAnalyticsSink(analytics, droppedEvents))) return 2;
+                if (!Prepare(host, options, autopilotInput, analytics)) return 2;
                 if (!options.Headless) return GameWindow.Play(host, windowOptions);
                 if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
@@ -58,10 +58,6 @@ public static class GameRunner
                 host.Log.Error($"Stopped by an error: {e}");
                 Console.Error.WriteLine(LogText.Clean($"roadworthy: stopped by an error: {e.Message} (details in {Path.Combine(options.DataFolder, FileLogSink.FileName)})"));
                 return 1;
-            }
-            finally
-            {
-                droppedEvents.ReportTotal();
             }
         }
     }
@@ -92,24 +88,6 @@ public static class GameRunner
         host.Scenes.LoadNow(scene);
         if (autopilot != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilot;
         return true;
-    }
-
-    /// <summary>Why the screenshot cannot be written where asked (tried with an empty file there), or null when it can.</summary>
-    static string? ScreenshotProblem(string path)
-    {
-        try
-        {
-            string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            bool existed = File.Exists(full);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
-            if (!existed) File.Delete(full);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
     }
 
     /// <summary>

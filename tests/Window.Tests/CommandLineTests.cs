@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Roadworthy.Window.Tests;
 
 /// <summary>Command lines a player gets slightly wrong: one line of our own that names the real problem.</summary>
@@ -9,6 +11,7 @@ public sealed class CommandLineTests : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "a-file"), "");
+        Process.Start("mkfifo", [Path.Combine(folder, "a-fifo.png")])!.WaitForExit();
     }
 
     [Theory]
@@ -19,6 +22,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(2, "roadworthy: --screenshot writes a PNG; give a file name ending in .png.", "--screenshot", "{folder}/x.jpg")]
     // A file where the picture's folder should be: said before any window opens (there is no display here at all).
     [InlineData(1, "roadworthy: cannot write the screenshot to {folder}/a-file/x.png: ", "--screenshot", "{folder}/a-file/x.png", "--data-dir", "{folder}")]
+    // A FIFO would wait for a reader for ever.
+    [InlineData(1, "roadworthy: cannot write the screenshot to {folder}/a-fifo.png: it is not a regular file", "--screenshot", "{folder}/a-fifo.png", "--data-dir", "{folder}")]
     // Every option that takes a value, given last without one.
     [InlineData(2, "roadworthy: --frames needs a whole number. (see --help)", "--headless", "--frames")]
     [InlineData(2, "roadworthy: --scene needs a scene name. (see --help)", "--headless", "--scene")]

@@ -32,7 +32,27 @@ internal static class GameProcess
         StartWith(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, arguments);
 
     /// <summary>Starts the game with these variables set in its environment, or taken out of it where null.</summary>
-    public static Running StartWith(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static Running StartWith(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        StartGame(GameDll, environment, arguments);
+
+    /// <summary>A copy of the built game in the folder, for a test that spoils what ships beside it; its entry assembly.</summary>
+    public static string CopyTo(string folder)
+    {
+        string built = Path.GetDirectoryName(GameDll)!;
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(folder, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return Path.Combine(folder, Path.GetFileName(GameDll));
+    }
+
+    /// <summary>Runs the game at <paramref name="dll"/> (a copy) without a display.</summary>
+    public static Result RunGame(string dll, params string[] arguments) =>
+        StartGame(dll, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, arguments).Finish();
+
+    static Running StartGame(string dll, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -40,7 +60,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(dll);
         foreach (var a in arguments) info.ArgumentList.Add(a);
         foreach (var (name, value) in environment)
             if (value == null) info.Environment.Remove(name);
