@@ -56,7 +56,7 @@ public sealed partial class DataFolderFaultTests
         }
         else blocker.Spoil(Folder);
 
-        var run = GameProcess.RunGame(game, "--headless", "--autopilot", "--scene", "GamePlayLevel2", "--frames", blocker.Frames.ToString(),
+        var run = GameProcess.RunGame(game, null, "--headless", "--autopilot", "--scene", "GamePlayLevel2", "--frames", blocker.Frames.ToString(),
             "--seed", "7", "--data-dir", Folder);
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");

@@ -48,9 +48,9 @@ internal static class GameProcess
         return Path.Combine(folder, Path.GetFileName(GameDll));
     }
 
-    /// <summary>Runs the game at <paramref name="dll"/> (a copy) without a display.</summary>
-    public static Result RunGame(string dll, params string[] arguments) =>
-        StartGame(dll, new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, arguments).Finish();
+    /// <summary>Runs the game at <paramref name="dll"/> (a copy); <paramref name="display"/> null runs it with no display at all.</summary>
+    public static Result RunGame(string dll, string? display, params string[] arguments) =>
+        StartGame(dll, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, arguments).Finish();
 
     static Running StartGame(string dll, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
