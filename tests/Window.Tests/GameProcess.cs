@@ -6,7 +6,14 @@ namespace Roadworthy.Window.Tests;
 /// <summary>Runs the built game as its own process and collects what it prints, without ALSA's noise.</summary>
 internal static class GameProcess
 {
-    static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    /// <summary>
+    /// How many times longer than on a quiet machine the game may take before a test gives up on it: with every core
+    /// busy (other builds and tests, the window's software renderer among them) the game's window runs about ten times
+    /// slower. A wait exists to end a game that hangs, never to time one that is merely slow.
+    /// </summary>
+    public const int BusyMachine = 10;
+
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(60 * BusyMachine);
 
     public sealed record Result(int ExitCode, string Output);
 
