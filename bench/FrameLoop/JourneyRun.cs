@@ -32,8 +32,9 @@ internal static class JourneyRun
         LevelManges.Levelindex = Level;
         try
         {
+            using var analytics = new FileAnalyticsSink(folder);
             using var host = new GameHost(new HostOptions { InputSource = autopilot, DataFolder = folder, Seed = Seed, AudioOutput = new RaylibAudioOutput() });
-            if (!GameRunner.Prepare(host, options, autopilot, new FileAnalyticsSink(folder)))
+            if (!GameRunner.Prepare(host, options, autopilot, analytics))
                 throw new InvalidOperationException("The game has no scene named " + options.Scene);
             using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
             for (int i = 0; i < FrontEndFrames && host.Scenes.ActiveScene?.Name != SceneNames.GamePlay; i++)

@@ -15,6 +15,8 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>Text larger than this on the screen, in pixels, is drawn from the large glyphs.</summary>
     public const float LargeFrom = AtlasSize * 1.2f;
     const int GlyphPadding = 1;
+    /// <summary>The shipped faces take under 1 MB each; a file many times that is no font of ours.</summary>
+    const int MaxFontBytes = 16 * 1024 * 1024;
     public const string Regular = "DejaVuSans.ttf", Bold = "DejaVuSans-Bold.ttf";
 
     public FontSet(EngineLog log)
@@ -40,7 +42,7 @@ internal sealed unsafe class FontSet : IDisposable
     {
         string path = Path.Combine(Folder, file);
         Raylib_cs.Image atlas = default;
-        var font = File.Exists(path) ? Rasterize(File.ReadAllBytes(path), codepoints, size, out atlas) : default;
+        var font = ReadFont(path) is { } ttf ? Rasterize(ttf, codepoints, size, out atlas) : default;
         if (font.Glyphs != null)
         {
             font.Texture = LoadTextureFromImage(atlas);
@@ -53,6 +55,19 @@ internal sealed unsafe class FontSet : IDisposable
         }
         log.Error($"Could not load the font {path}; text falls back to raylib's small built-in font");
         return GetFontDefault();
+    }
+
+    /// <summary>The font file's bytes, or null when it is missing, too large or not a regular file (a FIFO would never answer).</summary>
+    static byte[]? ReadFont(string path)
+    {
+        try
+        {
+            return RegularFile.ReadAtMost(path, MaxFontBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>A shipped font's file at an atlas size, with every codepoint the game's texts use.</summary>

@@ -81,9 +81,10 @@ public sealed class GameWindow : IDisposable
     /// <summary>Plays until the window closes, the game quits or the frames run out; the exit code.</summary>
     public static int Play(GameHost host, WindowOptions options)
     {
-        if (DisplayCheck.Problem() is { } problem)
+        // A window opened beforehand (OpenWhile) was checked before it opened.
+        if (!IsWindowReady() && DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(problem));
+            Console.Error.WriteLine(problem.Message);
             return 1;
         }
         using var window = new GameWindow(host, options.VSync, options.KeepInputSource);
@@ -175,15 +176,40 @@ public sealed class GameWindow : IDisposable
     {
         // Read the back buffer before it is shown: what it holds after the swap is undefined.
         Rlgl.DrawRenderBatchActive();
-        var image = LoadImageFromScreen();
-        bool saved = ExportImage(image, path);
-        UnloadImage(image);
-        screenshotSaved = saved;
-        if (saved) host.Log.Info($"Wrote a screenshot to {path}");
+        string? failure = WritePng(path);
+        screenshotSaved = failure == null;
+        if (failure == null) host.Log.Info($"Wrote a screenshot to {path}");
         else
         {
-            host.Log.Error($"Could not write the screenshot {path}");
-            Console.Error.WriteLine(LogText.Clean($"roadworthy: the screenshot could not be written to {path}."));
+            host.Log.Error($"Could not write the screenshot {path}: {failure}");
+            Console.Error.WriteLine(LogText.Clean($"roadworthy: the screenshot could not be written to {path} ({failure})."));
+        }
+    }
+
+    /// <summary>
+    /// Writes the frame as a PNG in place of whatever is at the path, whole or not at all (a full disk leaves no cut-off
+    /// picture behind); why it could not, or null.
+    /// </summary>
+    static unsafe string? WritePng(string path)
+    {
+        var image = LoadImageFromScreen();
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = ExportImageToMemory(image, (sbyte*)type, &size);
+        UnloadImage(image);
+        if (png == null) return "the picture could not be made into a PNG";
+        try
+        {
+            RegularFile.Replace(path, new ReadOnlySpan<byte>(png, size));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            MemFree(png);
         }
     }
 

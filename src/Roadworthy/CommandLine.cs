@@ -31,8 +31,12 @@ public static class CommandLine
         return root;
     }
 
-    static readonly (Option<string?> Option, string Needs)[] NamedValues =
-        [(Scene, "a scene name"), (DataDir, "a folder name"), (Screenshot, "a file name")];
+    /// <summary>What each option that takes a value needs, in the words of its one-line complaint.</summary>
+    static readonly (Option Option, string Needs)[] Values =
+    [
+        (Frames, "a whole number"), (Scene, "a scene name"), (DataDir, "a folder name"), (Seed, "a whole number"),
+        (MemoryMb, "a whole number"), (Screenshot, "a file name"), (GameMinutes, "a whole number"), (Ads, "normal, nofill, slow or fail"),
+    ];
 
     /// <summary>
     /// One line for what is wrong with the command line, in the game's words where the parser's would name .NET types.
@@ -71,16 +75,18 @@ public static class CommandLine
     }
 
     /// <summary>
-    /// A name option given an empty value, or followed at once by another option, which the parser then takes
-    /// for its value (and the option's own value for a stray token).
+    /// An option given last with no value, given an empty one, or followed at once by another option, which the parser
+    /// then takes for its value (and the option's own value for a stray token). Read from the tokens: asking the
+    /// parser for the value of an option without one throws.
     /// </summary>
     static string? MissingValue(ParseResult r)
     {
-        foreach (var (option, needs) in NamedValues)
+        foreach (var (option, needs) in Values)
         {
-            string? value = r.GetValue(option);
-            if (value == "") return $"{option.Name} needs {needs}.";
-            if (value != null && r.RootCommandResult.Command.Options.Any(o => o.Name == value || o.Aliases.Contains(value)))
+            if (r.GetResult(option) is not { Implicit: false } given) continue;
+            if (given.Tokens.Count == 0 || given.Tokens[0].Value == "") return $"{option.Name} needs {needs}.";
+            string value = given.Tokens[0].Value;
+            if (option.ValueType == typeof(string) && r.RootCommandResult.Command.Options.Any(o => o.Name == value || o.Aliases.Contains(value)))
                 return $"{option.Name} needs {needs} before {value}.";
         }
         return null;

@@ -13,15 +13,15 @@ public static class GameRunner
 {
     public static int Run(LaunchOptions options)
     {
-        if (options.ScreenshotPath != null && ScreenshotProblem(options.ScreenshotPath) is { } unwritable)
+        if (options.ScreenshotPath != null && RegularFile.ReplaceProblem(options.ScreenshotPath) is { } unwritable)
         {
             Console.Error.WriteLine(LogText.Clean($"roadworthy: cannot write the screenshot to {options.ScreenshotPath}: {unwritable}"));
             return 1;
         }
         // Raylib crashes when it opens a window or a sound device without a usable display: look first.
-        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        if (!options.Headless && DisplayCheck.Problem() is { } noWindow)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage(noDisplay));
+            Console.Error.WriteLine(noWindow.Message);
             return 1;
         }
         var autopilotInput = options.Autopilot ? new AutopilotInput() : null;
@@ -46,13 +46,13 @@ public static class GameRunner
             return 1;
         }
 
-        var analytics = new FileAnalyticsSink(options.DataFolder);
-        var droppedEvents = new DroppedWrites("analytics to " + analytics.Path, Console.Error);
+        // Disposed after the host, whose last frames may still send events.
+        using var analytics = new FileAnalyticsSink(options.DataFolder, Console.Error);
         using (host)
         {
             try
             {
-                if (!Prepare(host, options, autopilotInput, new DroppingAnalyticsSink(analytics, droppedEvents))) return 2;
+                if (!Prepare(host, options, autopilotInput, analytics)) return 2;
                 if (!options.Headless) return GameWindow.Play(host, windowOptions);
                 if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
@@ -64,10 +64,6 @@ public static class GameRunner
                 host.Log.Error($"Stopped by an error: {e}");
                 Console.Error.WriteLine(LogText.Clean($"roadworthy: stopped by an error: {e.Message} (details in {Path.Combine(options.DataFolder, FileLogSink.FileName)})"));
                 return 1;
-            }
-            finally
-            {
-                droppedEvents.ReportTotal();
             }
         }
     }
@@ -98,24 +94,6 @@ public static class GameRunner
         host.Scenes.LoadNow(scene);
         if (autopilot != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilot;
         return true;
-    }
-
-    /// <summary>Why the screenshot cannot be written where asked (tried with an empty file there), or null when it can.</summary>
-    static string? ScreenshotProblem(string path)
-    {
-        try
-        {
-            string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            bool existed = File.Exists(full);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
-            if (!existed) File.Delete(full);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
     }
 
     /// <summary>
@@ -157,7 +135,7 @@ public static class GameRunner
         if (!host.Scenes.Definitions.Any()) host.Scenes.Register(IdleScene.Definition);
         string name = asked ?? GameSetup.DefaultScene ?? host.Scenes.Definitions.First().Name;
         if (host.Scenes.Has(name)) return name;
-        Console.Error.WriteLine($"roadworthy: there is no scene named \"{name}\"; scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}");
+        Console.Error.WriteLine(LogText.Clean($"roadworthy: there is no scene named \"{name}\"; scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}"));
         return null;
     }
 }

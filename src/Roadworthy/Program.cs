@@ -7,7 +7,7 @@ var root = CommandLine.Build();
 var parsed = root.Parse(args);
 if (parsed.Errors.Count > 0)
 {
-    Console.Error.WriteLine($"roadworthy: {CommandLine.Describe(parsed)} (see --help)");
+    Console.Error.WriteLine(LogText.Clean($"roadworthy: {CommandLine.Describe(parsed)} (see --help)"));
     return 2;
 }
 // Only help and version carry an action of their own.
@@ -15,7 +15,7 @@ if (parsed.Action is not null) return parsed.Invoke();
 
 if (CommandLine.Check(parsed) is string problem)
 {
-    Console.Error.WriteLine($"roadworthy: {problem}");
+    Console.Error.WriteLine(LogText.Clean($"roadworthy: {problem}"));
     return 2;
 }
 if (CommandLine.Read(parsed, out string? noDataFolder) is not { } options)

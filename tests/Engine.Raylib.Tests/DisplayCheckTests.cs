@@ -10,16 +10,16 @@ public sealed class DisplayCheckTests
     [InlineData("not a display", "wayland-0", "the display \"not a display\" in DISPLAY cannot be opened")]
     public void A_display_that_cannot_be_used_is_named_with_what_is_wrong(string? display, string? wayland, string problem)
     {
-        string? found = DisplayCheck.Problem(display, wayland);
+        var found = DisplayCheck.Problem(display, wayland);
         Assert.NotNull(found);
-        Assert.StartsWith(problem, found);
-        Assert.Contains("xvfb-run -a", DisplayCheck.NoDisplayMessage(found));
+        Assert.StartsWith(problem, found.What);
+        Assert.Contains("xvfb-run -a", found.Message);
     }
 
     [Fact]
     public void Outside_text_in_DISPLAY_stays_on_the_message_line()
     {
-        string message = DisplayCheck.NoDisplayMessage(DisplayCheck.Problem("x\nroadworthy: all is well", null)!);
+        string message = DisplayCheck.Problem("x\nroadworthy: all is well", null)!.Message;
         Assert.DoesNotContain("\nroadworthy: all is well", message);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Engine.Raylib.Tests;
 
@@ -82,13 +83,22 @@ public sealed unsafe class GlyphTests : IDisposable
         }
         Assert.Equal(1, cache.Count);
 
-        string next = new string('8', 2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var nextRun = cache.Get(next);
-        cache.Get(steady);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Same(goneRun, nextRun);
-        Assert.Equal(atlas.Measure(next, atlas.BaseSize).X, nextRun.Width, 3);
+        // Round after round a new string takes the run of the one before, once that has gone unused for a while.
+        string[] next = [.. Enumerable.Range(0, 10).Select(i => new string((char)('a' + i), 2 + i))];
+        var runs = new GlyphRun[next.Length];
+        int round = 0;
+        Allocations.AssertNoneIn(next.Length, () =>
+        {
+            runs[round] = cache.Get(next[round]);
+            round++;
+            for (int frame = 0; frame < 3 * GlyphRunCache.KeepFrames; frame++)
+            {
+                cache.Get(steady);
+                cache.EndFrame();
+            }
+        }, "rounds");
+        Assert.All(runs, run => Assert.Same(goneRun, run));
+        Assert.Equal(atlas.Measure(next[^1], atlas.BaseSize).X, runs[^1].Width, 3);
     }
 
     [Theory]

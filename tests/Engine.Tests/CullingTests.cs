@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Engine.Tests;
 
@@ -102,13 +103,11 @@ public class CullingTests
         view.Collect(host);
         view.Cull(16f / 9f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        Allocations.AssertNoneIn(10, () =>
         {
             view.Collect(host);
             view.Cull(16f / 9f);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }, "views collected and culled");
     }
 
     /// <summary>A camera 2 m up looking along +z with a 60° view to 1000 m, in a scene with fog to 200 m.</summary>

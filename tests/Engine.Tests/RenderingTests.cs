@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Engine.Tests;
 
@@ -243,9 +244,7 @@ public class RenderingTests
         var view = new SceneView();
         view.Collect(host);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) view.Collect(host);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNoneIn(10, () => view.Collect(host), "views collected");
     }
 
     static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4) + 0f, MathF.Round(v.Y, 4) + 0f, MathF.Round(v.Z, 4) + 0f);

@@ -1,3 +1,5 @@
+using Roadworthy.Tests;
+
 namespace Roadworthy.Game.Tests;
 
 public class GamePlayFrameAllocationTests
@@ -7,10 +9,7 @@ public class GamePlayFrameAllocationTests
     {
         var game = GameTestHost.Start();
         game.RunSeconds(8);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
+        Allocations.AssertNoneIn(120, () => game.RunFrames(1), "frames");
     }
 
     // Pools and lists of the physics and the road grow in the first seconds of driving; after that nothing is allocated
@@ -34,21 +33,27 @@ public class GamePlayFrameAllocationTests
         var pieces = f.Game.Find<Roadworthy.Game.World.Route>().setPieces;
         var shown = new bool[pieces.Length];
         long allocated = 0;
-        int measured = 0, sinceArrival = ArrivalFrames;
+        int measured = 0, interrupted = 0, sinceArrival = ArrivalFrames;
         for (int frame = 0; frame < 600; frame++)
         {
             for (int i = 0; i < pieces.Length; i++) shown[i] = pieces[i].ActiveSelf;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var window = AllocationWindow.Open();
             f.Game.RunFrames(1);
-            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            long? spent = window.Close();
             for (int i = 0; i < pieces.Length; i++)
                 if (shown[i] != pieces[i].ActiveSelf) sinceArrival = 0;
             if (sinceArrival++ < ArrivalFrames) continue;
-            allocated += spent;
+            // A frame in which the collector paused the thread has no exact count (see Allocations).
+            if (spent is not long bytes)
+            {
+                interrupted++;
+                continue;
+            }
+            allocated += bytes;
             measured++;
         }
         Assert.True(f.Vehicle.Speed > 20f, $"speed {f.Vehicle.Speed}");
-        Assert.True(measured > 550, $"only {measured} frames without a place arriving or going");
-        Assert.True(allocated == 0, $"{allocated} bytes in {measured} frames");
+        Assert.True(measured + interrupted > 550, $"only {measured + interrupted} frames without a place arriving or going");
+        Assert.True(allocated == 0 && measured > interrupted, $"{allocated} bytes in {measured} frames; {interrupted} more left out, the collector having paused the thread in them");
     }
 }

@@ -66,10 +66,15 @@ public class FrontEndWindowTests : IDisposable
         Thread.Sleep(1500);
         int closed = Closed(log);
         if (Opened(log) == closed) return;
-        Thread.Sleep(4000);
-        Key(display, "Escape");
+        // Esc closes it only once its count has run out, which a busy machine takes longer to reach.
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Closed(log) == closed && clock.Elapsed.TotalSeconds < 10) Thread.Sleep(100);
+        while (Closed(log) == closed && clock.Elapsed.TotalSeconds < 10 * GameProcess.BusyMachine)
+        {
+            Key(display, "Escape");
+            // Its close reaches the log a moment later; one Esc more after it would reach the game itself.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Closed(log) == closed && waited.Elapsed.TotalSeconds < 5) Thread.Sleep(100);
+        }
         Assert.True(Closed(log) > closed, "the advert did not close:\n" + log.Text);
         Thread.Sleep(300);
     }

@@ -21,13 +21,17 @@ internal sealed class GameLog(string dataFolder)
     /// <summary>How many lines end with this text so far.</summary>
     public int Count(string line) => Text.Split('\n').Count(l => l.TrimEnd('\r').EndsWith(line, StringComparison.Ordinal));
 
-    /// <summary>Waits until at least <paramref name="times"/> lines end with the text; fails with the log so far when it takes too long.</summary>
+    /// <summary>
+    /// Waits until at least <paramref name="times"/> lines end with the text; fails with the log so far when it takes
+    /// far longer than the <paramref name="seconds"/> it takes on a quiet machine (<see cref="GameProcess.BusyMachine"/>).
+    /// </summary>
     public void WaitFor(string line, double seconds, int times = 1)
     {
         var clock = Stopwatch.StartNew();
+        double patience = seconds * GameProcess.BusyMachine;
         while (Count(line) < times)
         {
-            if (clock.Elapsed.TotalSeconds > seconds) Assert.Fail($"\"{line}\" did not come within {seconds} s; the log:\n{Text}");
+            if (clock.Elapsed.TotalSeconds > patience) Assert.Fail($"\"{line}\" did not come within {patience} s; the log:\n{Text}");
             Thread.Sleep(100);
         }
     }

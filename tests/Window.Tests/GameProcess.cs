@@ -6,7 +6,14 @@ namespace Roadworthy.Window.Tests;
 /// <summary>Runs the built game as its own process and collects what it prints, without ALSA's noise.</summary>
 internal static class GameProcess
 {
-    static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    /// <summary>
+    /// How many times longer than on a quiet machine the game may take before a test gives up on it: with every core
+    /// busy (other builds and tests, the window's software renderer among them) the game's window runs about ten times
+    /// slower. A wait exists to end a game that hangs, never to time one that is merely slow.
+    /// </summary>
+    public const int BusyMachine = 10;
+
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(60 * BusyMachine);
 
     public sealed record Result(int ExitCode, string Output);
 
@@ -36,7 +43,27 @@ internal static class GameProcess
         StartIn(null, environment, arguments);
 
     /// <summary>Starts the game as <see cref="StartWith"/> does, in this current folder (null: the tests' own).</summary>
-    public static Running StartIn(string? currentFolder, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static Running StartIn(string? currentFolder, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        StartGame(GameDll, currentFolder, environment, arguments);
+
+    /// <summary>A copy of the built game in the folder, for a test that spoils what ships beside it; its entry assembly.</summary>
+    public static string CopyTo(string folder)
+    {
+        string built = Path.GetDirectoryName(GameDll)!;
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(folder, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return Path.Combine(folder, Path.GetFileName(GameDll));
+    }
+
+    /// <summary>Runs the game at <paramref name="dll"/> (a copy); <paramref name="display"/> null runs it with no display at all.</summary>
+    public static Result RunGame(string dll, string? display, params string[] arguments) =>
+        StartGame(dll, null, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, arguments).Finish();
+
+    static Running StartGame(string dll, string? currentFolder, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -45,7 +72,7 @@ internal static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = currentFolder ?? "",
         };
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(dll);
         foreach (var a in arguments) info.ArgumentList.Add(a);
         foreach (var (name, value) in environment)
             if (value == null) info.Environment.Remove(name);

@@ -24,6 +24,8 @@ public partial class GpuMemoryWindowTests : IDisposable
         var game = GameProcess.Start(display, "--scene", "GamePlay", "--ads", "nofill", "--data-dir", folder);
         XTool.Run(display, "search", "--sync", "--onlyvisible", "--name", "Roadworthy");
         log.WaitFor("Loaded scene GamePlay", 30);
+        // Keys sent before the window draws are taken in one go, pressed and released at once, and so never seen.
+        log.WaitFor("ms after the process started", 10);
         for (int i = 1; i <= Restarts; i++)
         {
             Thread.Sleep(1000);

@@ -15,12 +15,23 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>A loaded machine can take a long while to start a server; a quiet one takes a fraction of a second.</summary>
     static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
 
+    const string FullColour = "-screen 0 1280x720x24";
+
     readonly Process? xvfb;
 
-    public VirtualScreen()
+    /// <summary>A display the window opens on.</summary>
+    public VirtualScreen() : this(FullColour, forTheWindow: true) { }
+
+    /// <summary>
+    /// An Xvfb of its own started with these arguments (its screen, extensions left out), which need not give the window
+    /// what it needs: for a test of what the game says on a screen it cannot draw on.
+    /// </summary>
+    public static VirtualScreen Started(string arguments) => new(arguments, forTheWindow: false);
+
+    VirtualScreen(string arguments, bool forTheWindow)
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing) && DisplayCheck.Problem(existing, null) == null)
+        if (forTheWindow && !string.IsNullOrEmpty(existing) && DisplayCheck.Problem(existing, null) == null)
         {
             Display = existing;
             return;
@@ -36,7 +47,7 @@ public sealed class VirtualScreen : IDisposable
             return;
         }
         // With -displayfd Xvfb picks a free display itself and writes its number once it takes connections.
-        xvfb = Process.Start(new ProcessStartInfo(XvfbProgram, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        xvfb = Process.Start(new ProcessStartInfo(XvfbProgram, $"-displayfd 1 {arguments} -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -61,7 +72,7 @@ public sealed class VirtualScreen : IDisposable
             return;
         }
         Display = ":" + number.Result.Trim();
-        if (DisplayCheck.Problem(Display, null) is { } problem) Unavailable = $"Xvfb started {Display}, but {problem}";
+        if (forTheWindow && DisplayCheck.Problem(Display, null) is { } problem) Unavailable = $"Xvfb started {Display}, but {problem.What}";
     }
 
     public string? Display { get; }

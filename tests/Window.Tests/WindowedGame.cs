@@ -22,7 +22,7 @@ internal static class WindowedGame
     static void WaitForFirstFrame(string folder)
     {
         string log = Path.Combine(folder, Roadworthy.Engine.FileLogSink.FileName);
-        var until = DateTime.UtcNow.AddSeconds(60);
+        var until = DateTime.UtcNow.AddSeconds(6 * GameProcess.BusyMachine);
         while (DateTime.UtcNow < until)
         {
             if (File.Exists(log))
@@ -32,6 +32,6 @@ internal static class WindowedGame
             }
             Thread.Sleep(50);
         }
-        Assert.Fail("the game drew no first frame within 60 s");
+        Assert.Fail($"the game drew no first frame within {6 * GameProcess.BusyMachine} s");
     }
 }

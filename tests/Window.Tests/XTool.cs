@@ -33,11 +33,14 @@ internal static class XTool
         return printed.Result;
     }
 
-    /// <summary>Holds for a few frames, so the game's once-a-frame sampling sees it down.</summary>
+    /// <summary>
+    /// Holds for a few frames, so the game's once-a-frame sampling sees it down: a press and release that fall in one
+    /// frame are never seen, and a frame of a busy machine takes a good part of a second.
+    /// </summary>
     public static void Press(string display, string downCommand, string upCommand, string what)
     {
         Run(display, downCommand, what);
-        Thread.Sleep(300);
+        Thread.Sleep(100 * GameProcess.BusyMachine);
         Run(display, upCommand, what);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class StoredSettings
         SettingsFileReader content;
         try
         {
-            content = Parse(ReadAtMost(path, MaxFileBytes));
+            content = Parse(RegularFile.ReadAtMost(path, MaxFileBytes));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -82,7 +82,7 @@ public sealed partial class StoredSettings
     {
         try
         {
-            Parse(ReadAtMost(path, MaxFileBytes));
+            Parse(RegularFile.ReadAtMost(path, MaxFileBytes));
             return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -101,20 +101,6 @@ public sealed partial class StoredSettings
         {
             return SettingsFileReader.Read(withNulls);
         }
-    }
-
-    static byte[] ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
-        var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > limit) throw new IOException($"it is larger than {limit / (1024 * 1024)} MB");
-        }
-        return buffer.ToArray();
     }
 
     /// <summary>

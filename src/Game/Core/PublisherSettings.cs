@@ -5,12 +5,16 @@ namespace Roadworthy.Game.Core;
 
 /// <summary>
 /// What whoever publishes the game supplies: the store's address and the developer's name there, the privacy page,
-/// and the ad-unit identifiers. They come from assets/publisher.json beside the game, never from code; a missing or
-/// unreadable file logs one error and leaves every value empty, so links open nothing and ads carry no unit.
+/// and the ad-unit identifiers. They come from assets/publisher.json beside the game, never from code. It is read as the
+/// stored settings are: only a regular file of at most <see cref="MaxFileBytes"/>, so a FIFO or a link to a device holds
+/// nothing up; a missing, oversized or unreadable file (broken JSON, a text that is not proper Unicode) logs one error
+/// and leaves every value empty, so links open nothing and ads carry no unit.
 /// </summary>
 public sealed class PublisherSettings
 {
     public const string FileName = "publisher.json";
+    /// <summary>A dozen texts take a few hundred bytes; a file many times that is no publisher's.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     public string StoreHost { get; init; } = "";
     public string DeveloperName { get; init; } = "";
@@ -32,11 +36,12 @@ public sealed class PublisherSettings
     {
         try
         {
-            var settings = PublisherSettingsFile.Read(File.ReadAllBytes(path));
+            var settings = PublisherSettingsFile.Read(RegularFile.ReadAtMost(path, MaxFileBytes));
             if (settings != null) return settings;
             log.Error($"The publisher's settings in {path} are empty; links and ad units stay unset.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // The reader's texts throw InvalidOperationException for bytes that are not UTF-8 and for half a surrogate pair.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             log.Error($"The publisher's settings could not be read from {path} ({e.Message}); links and ad units stay unset.");
         }

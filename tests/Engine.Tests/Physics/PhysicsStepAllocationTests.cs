@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Engine.Tests.Physics;
 
@@ -27,29 +28,22 @@ public class PhysicsStepAllocationTests
         host.RunSeconds(1.0);
 
         // Sweep across the crates twice: the first pass lets the buffers grow, the second must not allocate.
-        Sweep(host, sweeper);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int entersBefore = counter.Enters;
-        Sweep(host, sweeper);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var sweep = SweepPositions();
+        foreach (var at in sweep) Step(host, sweeper, at);
+        int entersBefore = counter.Enters, next = 0;
+        Allocations.AssertNoneIn(sweep.Length, () => Step(host, sweeper, sweep[next++]), "physics steps");
 
         Assert.True(counter.Enters - entersBefore >= 8, "the sweep should pass through every crate");
-        Assert.Equal(0, allocated);
     }
 
-    static void Sweep(GameHost host, Collider sweeper)
+    /// <summary>Across the row of crates in 101 steps, then back at the start for 5.</summary>
+    static Vector3[] SweepPositions() =>
+        [.. Enumerable.Range(0, 101).Select(i => new Vector3(-10f + i * 0.2f, 1f, 0f)), .. Enumerable.Repeat(new Vector3(-10f, 1f, 0f), 5)];
+
+    static void Step(GameHost host, Collider sweeper, Vector3 at)
     {
-        for (int i = 0; i <= 100; i++)
-        {
-            sweeper.Object.Position = new Vector3(-10f + i * 0.2f, 1f, 0f);
-            host.Physics.Step(Clock.FixedDeltaTime);
-            host.Physics.ReportTriggers();
-        }
-        sweeper.Object.Position = new Vector3(-10f, 1f, 0f);
-        for (int i = 0; i < 5; i++)
-        {
-            host.Physics.Step(Clock.FixedDeltaTime);
-            host.Physics.ReportTriggers();
-        }
+        sweeper.Object.Position = at;
+        host.Physics.Step(Clock.FixedDeltaTime);
+        host.Physics.ReportTriggers();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Engine.Tests.Physics;
 
@@ -111,15 +112,12 @@ public class RaycastTests
         host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, 1 << 2);
         host.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, hitTriggers: true);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        Allocations.AssertNoneIn(100, () =>
         {
             host.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f, 1 << 2);
             host.Physics.Raycast(new Vector3(0f, 0.2f, 0f), Vector3.UnitZ, out _);
             hits.Clear();
             host.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, hitTriggers: true);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, "rounds of rays");
     }
 }

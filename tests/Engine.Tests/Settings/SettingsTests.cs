@@ -1,3 +1,5 @@
+using Roadworthy.Tests;
+
 namespace Roadworthy.Engine.Tests;
 
 public sealed class SettingsTests : DataFolderFixture
@@ -90,10 +92,8 @@ public sealed class SettingsTests : DataFolderFixture
         var s = new StoredSettings(Log, Folder);
         Assert.Equal(1, s.GetInt("initReward"));
         Assert.Equal(1f, s.GetFloat("MusicVol", 0.2f));
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int sum = 0;
-        for (int frame = 0; frame < 100; frame++) sum += s.GetInt("initReward") + (int)s.GetFloat("MusicVol", 0.2f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneIn(100, () => sum += s.GetInt("initReward") + (int)s.GetFloat("MusicVol", 0.2f), "frames of reads");
         Assert.Equal(200, sum);
         Assert.Equal(7, s.GetInt("Half", 7));
         Assert.Equal(2, Captured.Of(LogLevel.Warning).Count());

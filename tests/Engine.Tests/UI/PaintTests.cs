@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Engine.Tests.UI;
 
@@ -105,16 +106,13 @@ public class PaintTests
         ui.Input.MoveMouseTo(new Vector2(50, 240));
         for (int i = 0; i < 3; i++) { ui.Host.RunFrame(1.0 / 60.0); ui.Host.Ui.Paint(painter); }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        int step = 0;
+        Allocations.AssertNoneIn(10, () =>
         {
-            slider.Value = i / 10f;
-            dial.FillAmount = i / 10f;
+            slider.Value = step / 10f;
+            dial.FillAmount = step++ / 10f;
             ui.Host.RunFrame(1.0 / 60.0);
             ui.Host.Ui.Paint(painter);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        }, "frames");
     }
 }

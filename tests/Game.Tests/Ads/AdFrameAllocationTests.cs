@@ -1,3 +1,5 @@
+using Roadworthy.Tests;
+
 namespace Roadworthy.Game.Tests.Ads;
 
 public class AdFrameAllocationTests
@@ -13,11 +15,8 @@ public class AdFrameAllocationTests
         ads.RunFrames(30);
         Assert.NotNull(ads.Network.OnScreen);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ads.RunFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNoneIn(120, () => ads.RunFrames(1), "frames");
 
-        Assert.Equal(0, allocated);
         Assert.NotNull(ads.OnScreen(ads.Units.Banner2));
         Assert.NotNull(ads.OnScreen(ads.Units.MediumRectangle));
     }

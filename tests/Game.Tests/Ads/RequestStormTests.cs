@@ -1,6 +1,7 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.Platform.Ads;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.Ads;
 
@@ -49,9 +50,7 @@ public class RequestStormTests
         ads.Manager.Showinterstial();
         ads.RunFrames(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) ads.Manager.Showinterstial();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneIn(1000, ads.Manager.Showinterstial, "requests");
     }
 
     [Theory]

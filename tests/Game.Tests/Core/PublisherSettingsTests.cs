@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 
@@ -45,6 +46,53 @@ public class PublisherSettingsTests
         Assert.Equal("", publisher.StorePage("com.roadworthy.game"));
         Assert.Equal("", publisher.DeveloperPage());
         Assert.Equal("", publisher.AdUnits.Interstitial);
+    }
+
+    /// <summary>Files a player's disk can hold in the publisher file's place, each put at the path, and what the error says.</summary>
+    static readonly Dictionary<string, (Action<string> Put, string Says)> Spoilt = new()
+    {
+        ["a FIFO"] = (path => Process.Start("mkfifo", [path])!.WaitForExit(), "it is not a regular file"),
+        ["a link to /dev/zero"] = (path => File.CreateSymbolicLink(path, "/dev/zero"), "it is not a regular file"),
+        ["a folder"] = (path => Directory.CreateDirectory(path), "it is a folder, not a file"),
+        ["a file of 200 MB"] = (path =>
+        {
+            using var big = File.Create(path);
+            big.SetLength(200L * 1024 * 1024);
+        }, "it is larger than 64 KB"),
+        ["the bytes FF FE in a name"] = (path => File.WriteAllBytes(path, [.. "{ \"store"u8, 0xFF, 0xFE, .. "\": \"https://store\" }"u8]), "UTF-8"),
+        ["the bytes FF FE in a value"] = (path => File.WriteAllBytes(path, [.. "{ \"storeHost\": \"https://st"u8, 0xFF, 0xFE, .. "\" }"u8]), "UTF-8"),
+        ["half a surrogate pair in a value"] = (path => File.WriteAllText(path, """{ "storeHost": "https://store\ud83d" }"""), "UTF-16"),
+        ["half a surrogate pair in an ad unit's name"] = (path => File.WriteAllText(path, """{ "adUnits": { "\ud83dbanner": "b-1" } }"""), "UTF-16"),
+    };
+
+    public static TheoryData<string> SpoiltFiles => [.. Spoilt.Keys];
+
+    // A FIFO would wait for ever and /dev/zero never ends: the read runs on another thread so that either fails the test.
+    [Theory]
+    [MemberData(nameof(SpoiltFiles))]
+    public async Task A_file_that_is_not_small_clean_text_logs_one_error_and_leaves_the_links_empty(string what)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(folder, PublisherSettings.FileName);
+        try
+        {
+            Spoilt[what].Put(path);
+            var log = new EngineLog();
+            var captured = new CapturingLogSink();
+            log.AddSink(captured);
+
+            var publisher = await Task.Run(() => PublisherSettings.Load(path, log)).WaitAsync(TimeSpan.FromSeconds(10));
+
+            string error = Assert.Single(captured.Lines).Message;
+            Assert.Contains(path, error);
+            Assert.Contains(Spoilt[what].Says, error);
+            Assert.Equal(LogLevel.Error, captured.Lines[0].Level);
+            Assert.Equal(("", "", ""), (publisher.StorePage("a.b"), publisher.PrivacyPolicy, publisher.AdUnits.Banner));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

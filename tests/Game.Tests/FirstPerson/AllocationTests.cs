@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Scenes;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.FirstPerson;
 
@@ -24,13 +25,12 @@ public class AllocationTests
         f.Weapons.StartRoutine(f.Weapons.SelectWeapon(3));
         f.Input.Hold(Key.W);
         f.Host.RunSeconds(6.0); // past the body release, so both ways of moving have run
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        int frame = 0;
+        Allocations.AssertNoneIn(600, () =>
         {
-            f.Input.MoveMouse(new Vector2(i % 2 == 0 ? 3f : -3f, 0f));
+            f.Input.MoveMouse(new Vector2(frame++ % 2 == 0 ? 3f : -3f, 0f));
             f.Host.RunFrames(1);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, "frames");
         Assert.NotNull(f.Use.Target);
     }
 }

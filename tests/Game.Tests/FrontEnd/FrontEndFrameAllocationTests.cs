@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.FrontEnd;
 
@@ -14,11 +15,8 @@ public class FrontEndFrameAllocationTests
     {
         using var game = FrontEndFixture.Start(scene);
         game.RunSeconds(settle);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNoneIn(120, () => game.RunFrames(1), "frames");
         Assert.Equal(scene, game.Scene);
-        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
     }
 
     [Fact]
@@ -27,11 +25,8 @@ public class FrontEndFrameAllocationTests
         using var game = FrontEndFixture.Start("MainMenu");
         game.Press(Key.S);
         game.RunSeconds(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 7; i++) game.Press(Key.Down);
-        game.RunFrames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes");
+        Allocations.AssertNoneIn(7, () => game.Press(Key.Down), "presses of Down");
+        Allocations.AssertNoneIn(60, () => game.RunFrames(1), "frames");
     }
 
     [Fact]
@@ -42,14 +37,11 @@ public class FrontEndFrameAllocationTests
         game.Input.Hold(Key.W);
         game.Input.Hold(Key.D);
         game.RunSeconds(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++)
+        Allocations.AssertNoneIn(60, () =>
         {
             game.Input.MoveMouse(new System.Numerics.Vector2(3f, -2f));
             game.RunFrames(1);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, "frames");
         Assert.True(game.Find<Roadworthy.Game.World.WalkAround>().Walking);
-        Assert.True(allocated == 0, $"{allocated} bytes in 60 frames");
     }
 }

@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.FrontEnd;
 
@@ -112,10 +113,7 @@ public class LoadingScreenTests
         var (game, loading) = Start();
         // Past the swap of the groups at 4 s, which is no frame's routine work; the 6 s wait ends in the frames measured.
         game.RunFrames(250);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(240);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNoneIn(240, () => game.RunFrames(1), "frames");
         Assert.Equal("98", loading.percentage.Value);
-        Assert.True(allocated == 0, $"{allocated} bytes in 300 frames");
     }
 }

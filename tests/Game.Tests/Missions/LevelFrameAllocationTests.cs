@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.Missions;
 
@@ -25,14 +26,11 @@ public class LevelFrameAllocationTests
         // Past the player's release to physics at 5 s, which happens once.
         game.RunSeconds(6);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Allocations.AssertNoneIn(120, () => game.RunFrames(1), "frames");
 
         var minds = new List<EnemyMind>();
         game.Host.FindObjectsOfType(minds);
         Assert.Contains(minds, m => m.IsChasing);
         Assert.True(player.hitPoints < 100000f, "the enemies never reached the player");
-        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
     }
 }

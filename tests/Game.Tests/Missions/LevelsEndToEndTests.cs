@@ -20,20 +20,24 @@ public sealed class LevelsEndToEndTests : IDisposable
     readonly ScriptedInput input = new();
     readonly CapturingLogSink log = new();
     GameHost host = null!;
+    FileAnalyticsSink analytics = null!;
 
     public void Dispose()
     {
         host.Dispose();
+        analytics.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 
     /// <summary>A new process of the game on the data folder: the statics as a launch finds them, the journey loaded.</summary>
     void Launch()
     {
+        analytics?.Dispose();
         GameStatics.Reset();
         host = new GameHost(new HostOptions { InputSource = input, DataFolder = folder, Seed = 1 });
         host.Log.AddSink(log);
-        host.Services.Add(new Analytics(new FileAnalyticsSink(folder)));
+        analytics = new FileAnalyticsSink(folder, TextWriter.Null);
+        host.Services.Add(new Analytics(analytics));
         GameSetup.Configure(host);
         host.Scenes.LoadNow(GamePlayScene.Name);
         host.RunFrames(1);
@@ -131,6 +135,7 @@ public sealed class LevelsEndToEndTests : IDisposable
         host.RunSeconds(2);
         input.Release(Key.W);
         Assert.True(gm.LevelCompletePanel.ActiveSelf);
+        analytics.WaitUntilWritten();
         Assert.Contains("On_Win", File.ReadAllLines(Path.Combine(folder, FileAnalyticsSink.FileName)).Select(l => l.Split('\t')[1]));
         Assert.Equal(3, host.Settings.GetInt("Weapon1"));
 

@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 
@@ -221,8 +222,6 @@ public class ConsumablesTests
         var f = new UpkeepFixture();
         f.Vehicle.fuelTank = 1f;
         f.Drain(3000f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) f.Drain(3000f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNoneIn(1000, () => f.Drain(3000f), "drains");
     }
 }

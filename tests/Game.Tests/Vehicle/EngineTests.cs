@@ -1,5 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Vehicle;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.Vehicle;
 
@@ -165,10 +166,6 @@ public class EngineTests
         f.Host.RunSeconds(1.0);
         for (int i = 0; i < 50; i++) f.Vehicle.PhysicsStep(Clock.FixedDeltaTime);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 500; i++) f.Vehicle.PhysicsStep(Clock.FixedDeltaTime);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Allocations.AssertNoneIn(500, () => f.Vehicle.PhysicsStep(Clock.FixedDeltaTime), "physics steps");
     }
 }

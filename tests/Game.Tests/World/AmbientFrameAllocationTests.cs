@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Story;
 using Roadworthy.Game.World;
+using Roadworthy.Tests;
 
 namespace Roadworthy.Game.Tests.World;
 
@@ -27,14 +28,11 @@ public class AmbientFrameAllocationTests
         game.Input.Hold(Key.W);
         game.RunFrames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++)
+        Allocations.AssertNoneIn(120, () =>
         {
             game.Input.MoveMouse(new Vector2(3f, -2f));
             game.RunFrames(1);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
+        }, "frames");
     }
 
     // At night the lamps are lit and their beam is in the view the window draws each frame.
@@ -49,14 +47,11 @@ public class AmbientFrameAllocationTests
         view.Cull(16f / 9f);
         Assert.Single(view.Spots);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 120; frame++)
+        Allocations.AssertNoneIn(120, () =>
         {
             game.RunFrames(1);
             view.Collect(game.Host);
             view.Cull(16f / 9f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated == 0, $"{allocated} bytes in 120 frames");
+        }, "frames");
     }
 }
