@@ -22,10 +22,8 @@ internal sealed unsafe class FontSet : IDisposable
     public FontSet(EngineLog log)
     {
         var codepoints = Codepoints();
-        RegularFont = Load(Regular, codepoints, AtlasSize, log);
-        BoldFont = Load(Bold, codepoints, AtlasSize, log);
-        LargeRegularFont = Load(Regular, codepoints, LargeAtlasSize, log);
-        LargeBoldFont = Load(Bold, codepoints, LargeAtlasSize, log);
+        (RegularFont, LargeRegularFont) = LoadFace(Regular, codepoints, log);
+        (BoldFont, LargeBoldFont) = LoadFace(Bold, codepoints, log);
     }
 
     public Font RegularFont { get; }
@@ -38,23 +36,32 @@ internal sealed unsafe class FontSet : IDisposable
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
-    static Font Load(string file, int[] codepoints, int size, EngineLog log)
+    /// <summary>A face at both sizes, its file read once; one error when it cannot be had.</summary>
+    static (Font Small, Font Large) LoadFace(string file, int[] codepoints, EngineLog log)
     {
         string path = Path.Combine(Folder, file);
-        Raylib_cs.Image atlas = default;
-        var font = ReadFont(path) is { } ttf ? Rasterize(ttf, codepoints, size, out atlas) : default;
-        if (font.Glyphs != null)
+        if (ReadFont(path) is { } ttf && Load(ttf, codepoints, AtlasSize) is { } small)
         {
-            font.Texture = LoadTextureFromImage(atlas);
-            UnloadImage(atlas);
-        }
-        if (IsFontValid(font))
-        {
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
+            if (Load(ttf, codepoints, LargeAtlasSize) is { } large) return (small, large);
+            UnloadFont(small);
         }
         log.Error($"Could not load the font {path}; text falls back to raylib's small built-in font");
-        return GetFontDefault();
+        return (GetFontDefault(), GetFontDefault());
+    }
+
+    static Font? Load(byte[] ttf, int[] codepoints, int size)
+    {
+        var font = Rasterize(ttf, codepoints, size, out var atlas);
+        if (font.Glyphs == null) return null;
+        font.Texture = LoadTextureFromImage(atlas);
+        UnloadImage(atlas);
+        if (!IsFontValid(font))
+        {
+            UnloadFont(font);
+            return null;
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     /// <summary>The font file's bytes, or null when it is missing, too large or not a regular file (a FIFO would never answer).</summary>
