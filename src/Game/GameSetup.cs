@@ -32,6 +32,8 @@ public static class GameSetup
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
+        // What the game adds inside the packages it extends, which know nothing of it: the adverts the house network
+        // serves and the game's steps at the packages' hooks.
         host.Services.Add(HouseAdCatalogue.For(RadioPlaylist.Titles));
         host.Services.Add<IEnterExitSteps>(new EnterExitGameSteps());
         host.Services.Add<IRagdollDeathSteps>(new KillReward());
