@@ -1,8 +1,13 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Ads;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.Missions;
+using Roadworthy.Game.Platform.FirstPerson;
+using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Vehicle;
 using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Game;
@@ -27,6 +32,12 @@ public static class GameSetup
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
+        // What the game adds inside the packages it extends, which know nothing of it: the adverts the house network
+        // serves and the game's steps at the packages' hooks.
+        host.Services.Add(HouseAdCatalogue.For(RadioPlaylist.Titles));
+        host.Services.Add<IEnterExitSteps>(new EnterExitGameSteps());
+        host.Services.Add<IRagdollDeathSteps>(new KillReward());
+        host.Services.Add<IHandsCheck>(new CarryingHands());
         PlayerSettings.Apply(host);
         // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
         host.Scenes.Register(LoadingScene.Definition);

@@ -211,7 +211,7 @@ public class BannerTests
         ads.RunFrames(2);
         var slot = ads.Host.FindObjectsOfTypeAsList<BannerSlot>().Single(s => s.View.AdUnitId == ads.Units.MediumRectangle);
         var line = slot.Object.Find("Line")!.GetComponent<Text>()!;
-        var radio = HouseAdCatalogue.All.First(c => c.Picture == HouseAdPicture.Radio);
+        var radio = ads.Host.Services.Get<HouseAdInventory>()!.Creatives.First(c => c.Picture == HouseAdPicture.Radio);
 
         ads.Host.Input.SetControls([Key.Comma]);
         ads.Host.Input.Rebind(Key.Comma, Key.K);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.Story;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.World;
 using Roadworthy.Tests;
 

@@ -23,11 +23,12 @@ public sealed partial class AdNetwork
         // The same four draws for every load whatever comes of it, so one outcome does not shift the next.
         double seconds = Settings.MinLoadSeconds + random.NextDouble() * (Settings.MaxLoadSeconds - Settings.MinLoadSeconds);
         bool failed = random.NextDouble() < Settings.FailureRate;
-        bool filled = random.NextDouble() < Settings.FillRate;
-        var creative = HouseAdCatalogue.All[random.Next(HouseAdCatalogue.All.Count)];
+        bool filled = random.NextDouble() < Settings.FillRate && creatives.Count > 0;
+        int pick = random.Next(creatives.Count);
         var error = ad.AdUnitId.Length == 0 ? AdError.NoAdUnit : failed ? AdError.NetworkError : filled ? null : AdError.NoFill;
+        var creative = error == null ? creatives[pick] : null;
         ad.State = AdState.Loading;
-        loads.Add(new PendingLoad(ad, host.Clock.RealTime + seconds, error == null ? creative : null, error, onAppOpen));
+        loads.Add(new PendingLoad(ad, host.Clock.RealTime + seconds, creative, error, onAppOpen));
     }
 
     void CancelLoad(HouseAd ad)

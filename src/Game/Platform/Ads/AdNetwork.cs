@@ -15,6 +15,7 @@ public sealed partial class AdNetwork
     readonly Random random;
     readonly List<HouseAd> live = new();
     readonly AdLayer layer;
+    readonly IReadOnlyList<HouseAdCreative> creatives;
     Action? onInitialized;
     double initializedAt;
 
@@ -23,6 +24,7 @@ public sealed partial class AdNetwork
         this.host = host;
         Settings = settings;
         random = settings.Seed is int seed ? new Random(seed) : new Random();
+        creatives = host.Services.Get<HouseAdInventory>()?.Creatives ?? [];
         layer = AdLayer.Create(host, this);
     }
 

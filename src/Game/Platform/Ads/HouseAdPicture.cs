@@ -1,7 +1,7 @@
 namespace Roadworthy.Game.Platform.Ads;
 
 /// <summary>The picture a house advert carries, drawn from simple shapes.</summary>
-internal enum HouseAdPicture
+public enum HouseAdPicture
 {
     Radio,
     Vehicle,

@@ -100,14 +100,11 @@ public partial class CharacterDamage : Component
             looseParts.Add(part);
         }
 
-        OnRagdollDeath();
+        Host.Services.Get<IRagdollDeathSteps>()?.RagdollDied(this);
 
         CancelInvoke(nameof(RemoveBody));
         if (removeBody) Invoke(nameof(RemoveBody), bodyRemovalTime);
     }
-
-    /// <summary>The game's hook in the ragdoll death, after the push and before the body-removal timer.</summary>
-    partial void OnRagdollDeath();
 
     void ReplaceWithDeadModel()
     {

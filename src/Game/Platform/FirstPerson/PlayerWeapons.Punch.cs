@@ -28,18 +28,8 @@ public partial class PlayerWeapons
     /// <summary>True while the fist is out.</summary>
     public bool IsPunching => Time.GameTime < punchStartedAt + punchTime;
 
-    /// <summary>The game's say in whether the hands are full (carrying), so that they cannot punch.</summary>
-    partial void HandsBusy(ref bool busy);
-
-    public bool HandsFree
-    {
-        get
-        {
-            bool busy = false;
-            HandsBusy(ref busy);
-            return !busy;
-        }
-    }
+    /// <summary>Free unless the game says the hands are full (a carried supply), through the host's <see cref="IHandsCheck"/>.</summary>
+    public bool HandsFree => Host.Services.Get<IHandsCheck>()?.HandsBusy != true;
 
     void Punch(Weapon hands)
     {

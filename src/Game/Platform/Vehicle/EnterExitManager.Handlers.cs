@@ -40,7 +40,7 @@ public partial class EnterExitManager
         vehicle.StartEngine();
         if (vehicle.Body != null) vehicle.Body.IsKinematic = false;
 
-        GameStepsOnEntered(player, vehicle);
+        Host.Services.Get<IEnterExitSteps>()?.Entered(this, player, vehicle);
 
         waitTime = 0f;
     }
@@ -61,7 +61,7 @@ public partial class EnterExitManager
         ShowWeapons();
         DetachPlayerCamera(player);
 
-        GameStepsBetweenExitHandOvers(player, vehicle);
+        Host.Services.Get<IEnterExitSteps>()?.BetweenExitHandOvers(this, player, vehicle);
 
         for (int i = 0; i < mainCameras.Count; i++) mainCameras[i].SendMessage("ToggleCamera", false);
         vehicle.Object.SendMessage("SetCanControl", false);
@@ -70,20 +70,11 @@ public partial class EnterExitManager
         vehicle.KillEngine();
         if (vehicle.Body != null) vehicle.Body.IsKinematic = true;
 
-        GameStepsOnExited(player, vehicle);
+        Host.Services.Get<IEnterExitSteps>()?.Exited(this, player, vehicle);
 
         ActivePlayerVehicle.Vehicle = null;
         waitTime = 0f;
     }
-
-    /// <summary>The game's steps after the get-in hand-over: its message, the driver figure, the radio.</summary>
-    partial void GameStepsOnEntered(FPSPlayer player, VehicleController vehicle);
-
-    /// <summary>The game's step between the two halves of the get-out hand-over: the player is on foot for good.</summary>
-    partial void GameStepsBetweenExitHandOvers(FPSPlayer player, VehicleController vehicle);
-
-    /// <summary>The game's steps after the get-out hand-over, before the active vehicle is cleared: message, driver figure, radio.</summary>
-    partial void GameStepsOnExited(FPSPlayer player, VehicleController vehicle);
 
     // Weapons on the player's own object are hidden with it; weapons on an object of their own (under the
     // player's eye, say) are hidden by hiding that object.

@@ -11,8 +11,8 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// the walking player and answers the interaction control (F): get in when on foot with a vehicle in reach, get
 /// out when driving no faster than <see cref="enterExitSpeedLimit"/>. A vehicle is in reach from any side of it,
 /// and <see cref="getInPrompt"/> shows then. The two handlers do the hand-over of
-/// cameras, controls and the player; the game adds its own steps at fixed places (EnterExitManager.GameSteps.cs
-/// in the game's folder implements the partial methods). Neither handler does anything within
+/// cameras, controls and the player; the game adds its own steps at fixed places through the host's
+/// <see cref="IEnterExitSteps"/>. Neither handler does anything within
 /// <see cref="SwitchGuardSeconds"/> of the last.
 /// </summary>
 public partial class EnterExitManager : Component

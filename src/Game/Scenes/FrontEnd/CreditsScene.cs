@@ -2,7 +2,6 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
-using Roadworthy.Game.Story;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 

@@ -64,6 +64,22 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void A_network_given_no_adverts_finds_no_fill_however_willing()
+    {
+        using var host = new GameHost();
+        var network = new AdNetwork(host, new AdNetworkSettings { Seed = 1, FailureRate = 0, FillRate = 1 });
+        string? error = null;
+        var ad = network.CreateInterstitialAd("unit");
+        ad.OnAdFailedToLoad += (_, e) => error = e.AdError.Message;
+
+        ad.LoadAd(Request);
+        host.RunSeconds(3);
+
+        Assert.Equal(AdError.NoFill.Message, error);
+        Assert.False(ad.IsLoaded());
+    }
+
+    [Fact]
     public void An_ad_unit_without_an_identifier_fails_to_load()
     {
         var (game, network) = Start(new AdNetworkSettings { Seed = 1, FailureRate = 0, FillRate = 1 });

@@ -1,7 +1,7 @@
 using Roadworthy.Engine;
-using Roadworthy.Game.Story;
+using Roadworthy.Game.FrontEnd;
 
-namespace Roadworthy.Game.Tests.Story;
+namespace Roadworthy.Game.Tests.FrontEnd;
 
 public class ReturnToMenuTests
 {

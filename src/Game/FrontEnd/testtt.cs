@@ -1,7 +1,7 @@
 using Roadworthy.Game.Core;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game.Story;
+namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// Returns to the main menu 30 s of game time after its first frame (later when the game was paused meanwhile).

@@ -1,9 +1,11 @@
-using Roadworthy.Game.Core;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Platform.FirstPerson;
 
-/// <summary>The game's kill reward on the NPC damage component: every ragdoll death raises the flag.</summary>
+/// <summary>
+/// The game's members on the NPC damage component, under the names the game's scenes give them. The game's kill
+/// reward raises the flag from the ragdoll death, through the host's <see cref="IRagdollDeathSteps"/>.
+/// </summary>
 public partial class CharacterDamage
 {
     /// <summary>Kill flag: 1 while a reward is pending, paid and cleared by the gameplay manager.</summary>
@@ -16,11 +18,4 @@ public partial class CharacterDamage
     public Text? PlayerScoreText;
 
     public void cardie() { }
-
-    partial void OnRagdollDeath()
-    {
-        Log.Info("killed");
-        Log.Info(Settings.Get(StoredKeys.Score).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        aa = 1;
-    }
 }

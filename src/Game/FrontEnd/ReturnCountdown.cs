@@ -1,7 +1,7 @@
 using System.Globalization;
 using Roadworthy.Engine;
 
-namespace Roadworthy.Game.Story;
+namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// Says how long is left until <see cref="testtt"/> goes back to the menu, counting from the same first frame in the

@@ -1,0 +1,15 @@
+using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.FirstPerson;
+
+namespace Roadworthy.Game.Missions;
+
+/// <summary>The game's kill reward in the ragdoll death: the log lines, then the flag the gameplay manager pays.</summary>
+internal sealed class KillReward : IRagdollDeathSteps
+{
+    public void RagdollDied(CharacterDamage npc)
+    {
+        npc.Log.Info("killed");
+        npc.Log.Info(npc.Settings.Get(StoredKeys.Score).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CharacterDamage.aa = 1;
+    }
+}
