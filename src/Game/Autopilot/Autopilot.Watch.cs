@@ -27,7 +27,7 @@ public partial class Autopilot
     void WatchStandingStill()
     {
         if (player == null || vehicle == null) return;
-        var at = ActivePlayerVehicle.Vehicle == vehicle ? vehicle.Object.Position : player.Object.Position;
+        var at = ActivePlayerVehicle.In(Host) == vehicle ? vehicle.Object.Position : player.Object.Position;
         double now = Time.GameTime;
         if (Vector3.DistanceSquared(at, stillAt) > 1f)
         {

@@ -154,7 +154,7 @@ public partial class Autopilot : Component
 
     IEnumerator GetIn()
     {
-        for (int attempt = 0; ActivePlayerVehicle.Vehicle != vehicle; attempt++)
+        for (int attempt = 0; ActivePlayerVehicle.In(Host) != vehicle; attempt++)
         {
             doing = "getting into the vehicle";
             if (attempt > 0) Say($"Autopilot: not in the vehicle yet ({WhyNotIn()}); trying again from another spot by the door");
@@ -174,7 +174,7 @@ public partial class Autopilot : Component
 
     IEnumerator GetOut()
     {
-        while (ActivePlayerVehicle.Vehicle == vehicle)
+        while (ActivePlayerVehicle.In(Host) == vehicle)
         {
             yield return WaitOutTheSwitchGuard();
             input.Tap(Key.F);

@@ -17,9 +17,10 @@ public partial class GameManager : Component
     public const int StartingBalance = 500;
     /// <summary>What a kill adds to the balance.</summary>
     public const int KillReward = 100;
-    static readonly CachedInstance<GameManager> gameInstance = new();
     /// <summary>Declared for the scenes; nothing sets or reads it.</summary>
     public static GameManager? instance;
+
+    static GameManager() => ProcessStatics.Register(static () => instance = null);
 
     // DRIVER BODY
     public SceneObject vehicleDriver = null!;
@@ -79,8 +80,7 @@ public partial class GameManager : Component
     public SceneObject Arrow = null!;
 
     /// <summary>The live gameplay manager of the loaded scenes, cached; none when there is none.</summary>
-    public static GameManager? GameInstance(GameHost host) => gameInstance.Find(host);
-
+    public static GameManager? GameInstance(GameHost host) => CachedInstance.Find<GameManager>(host);
 
     protected override void Start()
     {

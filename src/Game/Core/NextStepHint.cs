@@ -62,7 +62,7 @@ public class NextStepHint : Component
 
     Stage StageOf(Supply supply)
     {
-        if (ActivePlayerVehicle.Vehicle != null) return Stage.Driving;
+        if (ActivePlayerVehicle.In(Host) != null) return Stage.Driving;
         var manager = GameManager.GameInstance(Host);
         var bought = manager == null ? null : supply switch
         {

@@ -116,7 +116,7 @@ public class PromptTests
         j.Game.RunFrames(1);
         j.Game.Input.Release(Key.F);
         j.Game.RunFrames(1);
-        Assert.Equal(inReach, ActivePlayerVehicle.Vehicle == j.Vehicle);
+        Assert.Equal(inReach, ActivePlayerVehicle.In(j.Vehicle.Host) == j.Vehicle);
         Assert.False(prompt.ActiveInHierarchy);
     }
 
