@@ -77,7 +77,7 @@ public partial class Autopilot
         for (int attempt = 0; attempt < 3; attempt++)
         {
             doing = "buying " + Named(item);
-            int before = Settings.Get(StoredKeys.Score);
+            int before = Balance;
             Say($"Autopilot: buying {Named(item)} for ${item.Price}");
             if (!manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B);
             if (!manager.ShopPanel.ActiveSelf)
@@ -95,7 +95,7 @@ public partial class Autopilot
                 yield return Wait.Seconds(60f);
                 yield break;
             }
-            if (bought.ActiveInHierarchy && Settings.Get(StoredKeys.Score) < before)
+            if (bought.ActiveInHierarchy && Balance < before)
             {
                 yield return PressKey(Key.Enter);
                 yield break;

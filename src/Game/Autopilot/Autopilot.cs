@@ -94,6 +94,9 @@ public partial class Autopilot : Component
         _ => "the tyre is worn",
     };
 
+    /// <summary>The journey's money.</summary>
+    int Balance => GameState.Of(Host).Money.Balance(Account.Journey);
+
     void Say(string line)
     {
         Log.Info(line);
@@ -168,7 +171,7 @@ public partial class Autopilot : Component
                 yield break;
             }
         }
-        Say($"Autopilot: in the vehicle, driving on (fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Settings.Get(StoredKeys.Score)})");
+        Say($"Autopilot: in the vehicle, driving on (fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Balance})");
         yield return Wait.Seconds(1.5f);
     }
 

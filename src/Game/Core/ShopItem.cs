@@ -12,7 +12,7 @@ public sealed record ShopItem(int Id, string Label, int Price, Key Key,
     Func<GameManager, SceneObject>[] Shows, Func<GameManager, SceneObject> ThenShows)
 {
     /// <summary>What the shop's button reads: the label and the price in dollars.</summary>
-    public string Caption => Label + "  $" + Price;
+    public string Caption => Label + "  " + Money.Text(Price);
 
     /// <summary>The thing bought, as it appears in the world: the first object shown, or the spot where it is used.</summary>
     public SceneObject Delivered(GameManager manager) => (Shows.Length > 0 ? Shows[0] : ThenShows)(manager);

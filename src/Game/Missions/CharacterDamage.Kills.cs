@@ -19,7 +19,7 @@ public partial class CharacterDamage
     partial void OnRagdollDeath()
     {
         Log.Info("killed");
-        Log.Info(Settings.Get(StoredKeys.Score).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameState.Of(Host).Money.LogBalance(Log, Account.Journey);
         aa = 1;
     }
 }
