@@ -2,7 +2,9 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
+using Roadworthy.Game.Vehicle;
 using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Game;
@@ -27,6 +29,7 @@ public static class GameSetup
         input.DefineButton("Run", Key.LeftShift, Key.RightShift);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
+        host.Services.Add<IUpkeepHooks>(new UpkeepHooks(host));
         PlayerSettings.Apply(host);
         // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
         host.Scenes.Register(LoadingScene.Definition);

@@ -20,7 +20,7 @@ public class WarningGivesWay : Component
         var line = handler.text;
         if (vehicle == null || line == null || !line.Enabled) return;
         var supply = SupplyMessages.Of(line.Value);
-        if (supply == SupplyMessages.Supply.None || !SupplyMessages.SeenTo(supply, vehicle)) return;
+        if (supply == null || !SupplyMessages.SeenTo(supply, vehicle)) return;
         handler.ShowInfo(ActivePlayerVehicle.In(Host) == null ? InfoLines.GetIn : InfoLines.Drive);
     }
 }

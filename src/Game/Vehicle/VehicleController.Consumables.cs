@@ -1,12 +1,12 @@
 using Roadworthy.Engine;
-using Roadworthy.Game.Core;
 
 namespace Roadworthy.Game.Platform.Vehicle;
 
 /// <summary>
-/// The five consumables the game adds to the vehicle controller: fuel, engine oil, coolant, the driver's rest
-/// and tyre tread. Each drains with engine speed on every physics step, warns below 3 and stops the engine at 0,
-/// again on every step while it stays there.
+/// The five consumables the game adds to the vehicle controller (<see cref="Consumable"/>): fuel, engine oil, coolant,
+/// the driver's rest and tyre tread. Each drains with engine speed on every physics step, warns below 3 and stops the
+/// engine at 0, again on every step while it stays there. What is shown then goes through the host's
+/// <see cref="IUpkeepHooks"/>.
 /// </summary>
 public partial class VehicleController
 {
@@ -26,8 +26,6 @@ public partial class VehicleController
     public float tyrefullchange = 30f;
     public float tyreconsume = 0.025f;
 
-    enum Consumable { Fuel, EngineOil, Coolant, Rest, Tyre }
-
     /// <summary>The game's drains, run by the physics step between the engine's own work and its steering help.</summary>
     partial void GameStepsInPhysicsStep()
     {
@@ -38,59 +36,31 @@ public partial class VehicleController
         puncturetyre();
     }
 
-    public void Fuel() => Drain(ref fuelTank, fuelConsumptionRate, fuelTankCapacity, Consumable.Fuel);
-    public void EngineOil() => Drain(ref engineOilsTank, engineOilsConsumtionRate, engineOilsCapacity, Consumable.EngineOil);
-    public void Coolant() => Drain(ref coolantWaterTank, coolantWaterConsumtionRate, coolantWaterCapacity, Consumable.Coolant);
-    public void tent() => Drain(ref tenttime, tenttimeconsume, tenttimecapacity, Consumable.Rest);
-    public void puncturetyre() => Drain(ref tyrefullchange, tyreconsume, tyrecapacity, Consumable.Tyre);
+    public void Fuel() => Drain(Consumable.Fuel);
+    public void EngineOil() => Drain(Consumable.EngineOil);
+    public void Coolant() => Drain(Consumable.Coolant);
+    public void tent() => Drain(Consumable.Rest);
+    public void puncturetyre() => Drain(Consumable.Tyre);
 
     /// <summary>How much a level falls in one step at the current engine speed, in single precision and in this order.</summary>
     internal float StepDrain(float rate) => engineRPM / -10000f * rate * Clock.FixedDeltaTime;
 
-    void Drain(ref float level, float rate, float capacity, Consumable which)
+    void Drain(Consumable consumable)
     {
-        float next = level + StepDrain(rate);
+        ref float level = ref consumable.Level(this);
+        float next = level + StepDrain(consumable.Rate(this));
         if (next < 0f) level = 0f;
         else
         {
-            level = Math.Min(next, capacity);
+            level = Math.Min(next, consumable.Capacity(this));
             if (level >= WarnBelow) return;
         }
-        Warn(which);
+        var hooks = Host.Services.Get<IUpkeepHooks>();
+        consumable.Warn(hooks);
         if (level != 0f) return;
         fuelInput = 0f;
         engineRunning = false;
-        Empty(which);
-    }
-
-    void Warn(Consumable which)
-    {
-        var info = MessageHandler.MessageInstance(Host);
-        switch (which)
-        {
-            case Consumable.Fuel: info?.ShowInfo(InfoLines.FuelLow); break;
-            case Consumable.EngineOil: info?.ShowInfo(InfoLines.EngineOilLow); break;
-            case Consumable.Coolant: info?.ShowInfo(InfoLines.CoolantLow); break;
-            case Consumable.Rest: info?.ShowInfo(InfoLines.Tired); break;
-            case Consumable.Tyre:
-                info?.ShowInfo(InfoLines.TyreWorn);
-                GameManager.GameInstance(Host)?.changetyre();
-                break;
-        }
-    }
-
-    void Empty(Consumable which)
-    {
-        var manager = GameManager.GameInstance(Host);
-        var info = MessageHandler.MessageInstance(Host);
-        switch (which)
-        {
-            case Consumable.Fuel: manager?.LowFuelMessage(); info?.ShowInfo(InfoLines.FuelEmpty); break;
-            case Consumable.EngineOil: manager?.LowEngineOilMessage(); info?.ShowInfo(InfoLines.EngineOilEmpty); break;
-            case Consumable.Coolant: manager?.LowCoolantMessage(); info?.ShowInfo(InfoLines.CoolantEmpty); break;
-            case Consumable.Rest: manager?.tenton(); info?.ShowInfo(InfoLines.Sleep); break;
-            case Consumable.Tyre: manager?.changetyre(); info?.ShowInfo(InfoLines.TyreFlat); break;
-        }
+        consumable.RunDry(hooks);
     }
 
     // Refills, bound to controls in the scenes: each adds its amount without clamping, then starts the engine.
