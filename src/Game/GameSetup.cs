@@ -2,6 +2,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Items;
+using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Vehicle;
@@ -21,12 +22,12 @@ public static class GameSetup
     public static void Configure(GameHost host)
     {
         var input = host.Input;
-        input.DefineButton("Use", Key.E);
-        input.DefineButton("Enter", Key.F);
-        input.DefineButton("Drop", Key.G);
-        input.DefineButton("Shop", Key.B);
-        input.DefineButton("Pause", Key.Escape);
-        input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+        input.DefineButton(InputButtons.Use, Key.E);
+        input.DefineButton(InputButtons.Enter, Key.F);
+        input.DefineButton(InputButtons.Drop, Key.G);
+        input.DefineButton(InputButtons.Shop, Key.B);
+        input.DefineButton(InputButtons.Pause, Key.Escape);
+        input.DefineButton(InputButtons.Run, Key.LeftShift, Key.RightShift);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
         host.Services.Add<IUpkeepHooks>(new UpkeepHooks(host));
