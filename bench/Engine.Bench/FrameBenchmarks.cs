@@ -51,6 +51,6 @@ public class FrameBenchmarks
     public void DelayedCallByName()
     {
         pinger.Invoke("Ping", 0f);
-        quietHost.RunFrame(1.0 / 60);
+        quietHost.RunFrame(GameHost.HeadlessFrameSeconds);
     }
 }

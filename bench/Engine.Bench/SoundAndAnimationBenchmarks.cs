@@ -57,5 +57,5 @@ public class SoundAndAnimationBenchmarks
     }
 
     [Benchmark]
-    public void Frame() => host.RunFrame(1.0 / 60);
+    public void Frame() => host.RunFrame(GameHost.HeadlessFrameSeconds);
 }

@@ -11,7 +11,7 @@ namespace Roadworthy.Bench;
 /// </summary>
 internal static class FrameBudget
 {
-    const double StepSeconds = 1.0 / 60.0;
+    const double StepSeconds = GameHost.HeadlessFrameSeconds;
     const double AimRatio = 1.05;
 
     /// <summary>Measures; the frame time's aims are the scene's: <paramref name="aimMean"/> and <paramref name="aimP99"/> in ms.</summary>

@@ -38,14 +38,14 @@ internal static class JourneyRun
                 throw new InvalidOperationException("The game has no scene named " + options.Scene);
             using var window = GameWindow.Open(host, vsync: false, keepInputSource: true)!;
             for (int i = 0; i < FrontEndFrames && host.Scenes.ActiveScene?.Name != SceneNames.GamePlay; i++)
-                window.StepAndDraw(1.0 / 60.0);
+                window.StepAndDraw(GameHost.HeadlessFrameSeconds);
             if (host.Scenes.ActiveScene?.Name != SceneNames.GamePlay)
                 throw new InvalidOperationException("The autopilot did not reach the journey through the front end");
             string name = "Journey (GamePlay level " + (Level + 1) + " on the autopilot, seed " + Seed + ")";
             if (sky is { } chosen)
             {
                 // The scene chooses its sky in its first frame; this one overrides it.
-                window.StepAndDraw(1.0 / 60.0);
+                window.StepAndDraw(GameHost.HeadlessFrameSeconds);
                 host.FindObjectOfType<SceneEnvironment>()!.Sky = chosen;
                 name = "Journey (GamePlay level " + (Level + 1) + " on the autopilot, seed " + Seed + ", " + chosen + ")";
             }

@@ -27,7 +27,7 @@ public class DrainStepBenchmarks
     public void FiveDrainSteps()
     {
         // Topped up each time, so the levels stay in the normal range whatever the number of calls.
-        vehicle.fuelTank = 20f;
+        vehicle.fuelTank = vehicle.engineOilsTank = vehicle.coolantWaterTank = vehicle.tenttime = vehicle.tyrefullchange = 10f;
         vehicle.Fuel();
         vehicle.EngineOil();
         vehicle.Coolant();

@@ -190,7 +190,7 @@ public partial class Autopilot
             Say("Autopilot: the fight at the " + marker.label + " took too long; walking on");
             yield break;
         }
-        Say($"Autopilot: the {marker.label} is cleared (money {Settings.Get(StoredKeys.Score)})");
+        Say($"Autopilot: the {marker.label} is cleared (money {Balance})");
         // The watch moves on to the next objective, or opens the finish, in its next update.
         yield return Wait.Seconds(0.2f);
         if (watch.AllCleared) yield return ThroughTheFinish();
@@ -307,7 +307,7 @@ public partial class Autopilot
         }
         int level = LevelManges.Levelindex;
         completed[level] = true;
-        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete (money {Settings.Get(StoredKeys.Score)})");
+        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete (money {Balance}; earned {GameState.Of(Host).Money.Earned}, spent {GameState.Of(Host).Money.Spent} in this run)");
         if (!allCompleted && Array.TrueForAll(completed, static done => done))
         {
             allCompleted = true;

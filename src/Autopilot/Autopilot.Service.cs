@@ -33,31 +33,27 @@ public partial class Autopilot
         yield return Wait.Seconds(2f);
     }
 
-    IEnumerator Service(Need need)
+    IEnumerator Service(Consumable need)
     {
-        switch (need)
+        if (need == Consumable.Rest)
         {
-            case Need.Rest:
-                yield return Buy(ShopCatalogue.Tent);
-                yield return SleepInTent();
-                break;
-            case Need.Tyre:
-                yield return Buy(ShopCatalogue.Tyre);
-                yield return ChangeTyre();
-                break;
-            case Need.Fuel:
-                yield return Refill(ShopCatalogue.Fuel, Host.FindObjectOfType<FuelRefillInteraction>(),
-                    new Vector3(-2.4f, 0f, -3.4f), new Vector3(2.2f, 0f, -3.4f), new Vector3(2.1f, 0f, -1.2f));
-                break;
-            case Need.EngineOil:
-                yield return Refill(ShopCatalogue.EngineOil, Host.FindObjectOfType<EngineOilInteraction>(),
-                    new Vector3(-2.4f, 0f, 3.4f), new Vector3(-0.4f, 0f, 3.1f));
-                break;
-            case Need.Coolant:
-                yield return Refill(ShopCatalogue.Coolant, Host.FindObjectOfType<CoolantInteraction>(),
-                    new Vector3(-2.4f, 0f, 3.4f), new Vector3(0.4f, 0f, 3.1f));
-                break;
+            yield return Buy(ShopCatalogue.Tent);
+            yield return SleepInTent();
         }
+        else if (need == Consumable.Tyre)
+        {
+            yield return Buy(ShopCatalogue.Tyre);
+            yield return ChangeTyre();
+        }
+        else if (need == Consumable.Fuel)
+            yield return Refill(ShopCatalogue.Fuel, Host.FindObjectOfType<FuelRefillInteraction>(),
+                new Vector3(-2.4f, 0f, -3.4f), new Vector3(2.2f, 0f, -3.4f), new Vector3(2.1f, 0f, -1.2f));
+        else if (need == Consumable.EngineOil)
+            yield return Refill(ShopCatalogue.EngineOil, Host.FindObjectOfType<EngineOilInteraction>(),
+                new Vector3(-2.4f, 0f, 3.4f), new Vector3(-0.4f, 0f, 3.1f));
+        else
+            yield return Refill(ShopCatalogue.Coolant, Host.FindObjectOfType<CoolantInteraction>(),
+                new Vector3(-2.4f, 0f, 3.4f), new Vector3(0.4f, 0f, 3.1f));
     }
 
     static string Named(ShopItem item) => item.Label.ToLowerInvariant();
@@ -77,7 +73,7 @@ public partial class Autopilot
         for (int attempt = 0; attempt < 3; attempt++)
         {
             doing = "buying " + Named(item);
-            int before = Settings.Get(StoredKeys.Score);
+            int before = Balance;
             Say($"Autopilot: buying {Named(item)} for ${item.Price}");
             if (!manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B);
             if (!manager.ShopPanel.ActiveSelf)
@@ -95,7 +91,7 @@ public partial class Autopilot
                 yield return Wait.Seconds(60f);
                 yield break;
             }
-            if (bought.ActiveInHierarchy && Settings.Get(StoredKeys.Score) < before)
+            if (bought.ActiveInHierarchy && Balance < before)
             {
                 yield return PressKey(Key.Enter);
                 yield break;

@@ -27,7 +27,7 @@ public partial class Autopilot
     void WatchStandingStill()
     {
         if (player == null || vehicle == null) return;
-        var at = ActivePlayerVehicle.Vehicle == vehicle ? vehicle.Object.Position : player.Object.Position;
+        var at = ActivePlayerVehicle.In(Host) == vehicle ? vehicle.Object.Position : player.Object.Position;
         double now = Time.GameTime;
         if (Vector3.DistanceSquared(at, stillAt) > 1f)
         {
@@ -41,7 +41,7 @@ public partial class Autopilot
 
     /// <summary>The five levels and the balance, as the log shows them.</summary>
     string Levels() =>
-        $"engine {(vehicle.engineRunning ? "running" : "off")}, fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0.0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Settings.Get(StoredKeys.Score)}";
+        $"engine {(vehicle.engineRunning ? "running" : "off")}, fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0.0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Balance}";
 
     /// <summary>
     /// While driving: true while it is backing up out of a place where the throttle got it nowhere (a fence, the

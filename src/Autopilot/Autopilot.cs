@@ -28,7 +28,8 @@ public partial class Autopilot : Component
     FPSPlayer player = null!;
     GameManager manager = null!;
 
-    public enum Need { None, Fuel, EngineOil, Coolant, Rest, Tyre }
+    /// <summary>The consumables in the order it sees to them, the most urgent first.</summary>
+    static readonly Consumable[] ByUrgency = [Consumable.Fuel, Consumable.Coolant, Consumable.EngineOil, Consumable.Rest, Consumable.Tyre];
 
     /// <summary>Sets off on the journey in the scene that holds it; the front end's part starts it on arriving there.</summary>
     void BeginJourney()
@@ -55,44 +56,39 @@ public partial class Autopilot : Component
         while (true)
         {
             yield return GetIn();
-            var need = Need.None;
+            Consumable? need = null;
             var start = vehicle.Object.Position;
             // Out of the garage and onto the road before stopping, so there is room to walk round the vehicle.
-            while ((need == Need.None && !StoryStopDue() && !FightDue()) || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
+            while ((need == null && !StoryStopDue() && !FightDue()) || Vector3.Distance(start, vehicle.Object.Position) < ClearOfStart)
             {
                 Drive();
                 FollowTheStory();
                 yield return null;
                 need = CurrentNeed();
             }
-            bool fight = need == Need.None && FightDue();
-            if (need != Need.None) Say($"Autopilot: {Describe(need)}, stopping");
+            bool fight = need == null && FightDue();
+            if (need != null) Say($"Autopilot: {Describe(need)}, stopping");
             yield return StopVehicle();
             yield return GetOut();
-            yield return fight ? Fight() : need == Need.None ? VisitPlace() : Service(need);
+            yield return fight ? Fight() : need == null ? VisitPlace() : Service(need);
         }
     }
 
     /// <summary>What needs seeing to first: the consumable that warns, the most urgent kind first.</summary>
-    Need CurrentNeed()
+    Consumable? CurrentNeed()
     {
-        const float warns = VehicleController.WarnBelow;
-        if (vehicle.useFuelConsumption && vehicle.fuelTank < warns) return Need.Fuel;
-        if (vehicle.coolantWaterTank < warns) return Need.Coolant;
-        if (vehicle.engineOilsTank < warns) return Need.EngineOil;
-        if (vehicle.tenttime < warns) return Need.Rest;
-        if (vehicle.tyrefullchange < warns) return Need.Tyre;
-        return Need.None;
+        foreach (var consumable in ByUrgency)
+            if (consumable.IsLow(vehicle) && (consumable != Consumable.Fuel || vehicle.useFuelConsumption)) return consumable;
+        return null;
     }
 
-    static string Describe(Need need) => need switch
-    {
-        Need.Fuel => "fuel is low",
-        Need.EngineOil => "engine oil is low",
-        Need.Coolant => "coolant is low",
-        Need.Rest => "the driver is tired",
-        _ => "the tyre is worn",
-    };
+    static string Describe(Consumable need) =>
+        need == Consumable.Rest ? "the driver is tired"
+        : need == Consumable.Tyre ? "the tyre is worn"
+        : need.Supply + " is low";
+
+    /// <summary>The journey's money.</summary>
+    int Balance => GameState.Of(Host).Money.Balance(Account.Journey);
 
     void Say(string line)
     {
@@ -154,7 +150,7 @@ public partial class Autopilot : Component
 
     IEnumerator GetIn()
     {
-        for (int attempt = 0; ActivePlayerVehicle.Vehicle != vehicle; attempt++)
+        for (int attempt = 0; ActivePlayerVehicle.In(Host) != vehicle; attempt++)
         {
             doing = "getting into the vehicle";
             if (attempt > 0) Say($"Autopilot: not in the vehicle yet ({WhyNotIn()}); trying again from another spot by the door");
@@ -168,13 +164,13 @@ public partial class Autopilot : Component
                 yield break;
             }
         }
-        Say($"Autopilot: in the vehicle, driving on (fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Settings.Get(StoredKeys.Score)})");
+        Say($"Autopilot: in the vehicle, driving on (fuel {vehicle.fuelTank:0.0}, oil {vehicle.engineOilsTank:0}, coolant {vehicle.coolantWaterTank:0.0}, rest {vehicle.tenttime:0.0}, tyre {vehicle.tyrefullchange:0.0}, money {Balance})");
         yield return Wait.Seconds(1.5f);
     }
 
     IEnumerator GetOut()
     {
-        while (ActivePlayerVehicle.Vehicle == vehicle)
+        while (ActivePlayerVehicle.In(Host) == vehicle)
         {
             yield return WaitOutTheSwitchGuard();
             input.Tap(Key.F);

@@ -101,7 +101,7 @@ public sealed class GameWindow : IDisposable
             if (WindowShouldClose() || host.Device.QuitRequested) break;
             if (WindowKeyPressed(KeyboardKey.F11, Key.F11)) host.Device.Fullscreen = !host.Device.Fullscreen;
             FollowFullscreen();
-            StepAndDraw(fixedStep ? 1.0 / 60.0 : GetFrameTime(), frame == frames ? options.ScreenshotPath : null);
+            StepAndDraw(fixedStep ? GameHost.HeadlessFrameSeconds : GetFrameTime(), frame == frames ? options.ScreenshotPath : null);
         }
         return options.ScreenshotPath == null || screenshotSaved ? 0 : 1;
     }
@@ -128,7 +128,7 @@ public sealed class GameWindow : IDisposable
         if (lastFrameStart != 0) readout.AddFrame(Stopwatch.GetElapsedTime(lastFrameStart, start).TotalSeconds);
         lastFrameStart = start;
         // A minimised window stops the loop until it is restored: that wait is no game time.
-        if (wasMinimized) realSeconds = Math.Min(realSeconds, 1.0 / 60.0);
+        if (wasMinimized) realSeconds = Math.Min(realSeconds, GameHost.HeadlessFrameSeconds);
         host.RunFrame(realSeconds);
         StepTime = Stopwatch.GetElapsedTime(start);
         // F3 shows the frame time, unless a button on screen has F3 for its key (the shop's).

@@ -4,10 +4,12 @@ using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Items;
 using Roadworthy.Game.Missions;
+using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Vehicle;
+using Roadworthy.Game.World;
 using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Game;
@@ -24,20 +26,21 @@ public static class GameSetup
     public static void Configure(GameHost host)
     {
         var input = host.Input;
-        input.DefineButton("Use", Key.E);
-        input.DefineButton("Enter", Key.F);
-        input.DefineButton("Drop", Key.G);
-        input.DefineButton("Shop", Key.B);
-        input.DefineButton("Pause", Key.Escape);
-        input.DefineButton("Run", Key.LeftShift, Key.RightShift);
+        input.DefineButton(InputButtons.Use, Key.E);
+        input.DefineButton(InputButtons.Enter, Key.F);
+        input.DefineButton(InputButtons.Drop, Key.G);
+        input.DefineButton(InputButtons.Shop, Key.B);
+        input.DefineButton(InputButtons.Pause, Key.Escape);
+        input.DefineButton(InputButtons.Run, Key.LeftShift, Key.RightShift);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
         // What the game adds inside the packages it extends, which know nothing of it: the adverts the house network
         // serves and the game's steps at the packages' hooks.
-        host.Services.Add(HouseAdCatalogue.For(RadioPlaylist.Titles));
+        host.Services.Add(HouseAdCatalogue.For(RadioPlaylist.Titles, [.. Destinations.All.Select(d => d.Name)]));
         host.Services.Add<IEnterExitSteps>(new EnterExitGameSteps());
         host.Services.Add<IRagdollDeathSteps>(new KillReward());
         host.Services.Add<IHandsCheck>(new CarryingHands());
+        host.Services.Add<IUpkeepHooks>(new UpkeepHooks(host));
         PlayerSettings.Apply(host);
         // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
         host.Scenes.Register(LoadingScene.Definition);

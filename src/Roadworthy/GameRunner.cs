@@ -56,7 +56,7 @@ public static class GameRunner
                 if (!options.Headless) return GameWindow.Play(host, windowOptions);
                 if (options.GameMinutes is int minutes) return PlayGameMinutes(host, minutes);
                 int frames = options.Frames ?? 600;
-                for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(1.0 / 60.0);
+                for (int i = 0; i < frames && !host.Device.QuitRequested; i++) host.RunFrame(GameHost.HeadlessFrameSeconds);
                 return 0;
             }
             catch (Exception e)
@@ -97,7 +97,7 @@ public static class GameRunner
     }
 
     /// <summary>
-    /// Runs headless frames of 1/60 s until that much game time has passed; reports the pace against real time and
+    /// Runs headless frames (<see cref="GameHost.HeadlessFrameSeconds"/>) until that much game time has passed; reports the pace against real time and
     /// the managed memory after the first game minutes and at the end, so a soak run shows whether memory stays flat.
     /// </summary>
     static int PlayGameMinutes(GameHost host, int minutes)
@@ -107,7 +107,7 @@ public static class GameRunner
         long settledBytes = -1;
         while (host.Clock.GameTime < until && !host.Device.QuitRequested)
         {
-            host.RunFrame(1.0 / 60.0);
+            host.RunFrame(GameHost.HeadlessFrameSeconds);
             if (settledBytes < 0 && host.Clock.GameTime >= settled) settledBytes = GC.GetTotalMemory(forceFullCollection: true);
         }
         double wall = clock.Elapsed.TotalSeconds;

@@ -35,7 +35,7 @@ public class UpkeepLoopTests
         // Into the vehicle, whose tank is nearly dry.
         game.RunSeconds(1);
         Tap(Key.F);
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         game.RunSeconds(1.2);
         Assert.True(vehicle.engineRunning);
 
@@ -63,7 +63,7 @@ public class UpkeepLoopTests
         Assert.Equal("Get the vehicle and start your journey.", info.text.Value);
         input.Release(Key.F);
         game.RunFrames(1);
-        Assert.Null(ActivePlayerVehicle.Vehicle);
+        Assert.Null(ActivePlayerVehicle.In(vehicle.Host));
         Assert.True(player.Object.ActiveInHierarchy);
         Assert.True(Vector3.Distance(player.Object.Position, vehicle.getOutPoint!.Position) < 0.5f);
         Assert.True(vehicle.Object.GetComponent<RigidBody>()!.IsKinematic);
@@ -116,7 +116,7 @@ public class UpkeepLoopTests
         player.Object.Position = vehicle.getOutPoint.Position;
         game.RunFrames(2);
         Tap(Key.F);
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         Assert.Equal("Reach the boarder of Avalon.", info.text.Value);
         Assert.True(gm.vehicleDriver.ActiveSelf);
         Assert.True(radio.radioAudioSource.IsPlaying);

@@ -8,6 +8,11 @@ namespace Roadworthy.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    /// <summary>The frames a second wherever frames are stepped evenly rather than by the clock: headless, in tests, in screenshots.</summary>
+    public const int HeadlessFramesPerSecond = 60;
+    /// <summary>The real time of each of those frames.</summary>
+    public const double HeadlessFrameSeconds = 1.0 / HeadlessFramesPerSecond;
+
     readonly FileLogSink? fileLog;
     readonly DataFolderLock? folderLock;
 
@@ -99,16 +104,16 @@ public sealed class GameHost : IDisposable
         Settings.Save();
     }
 
-    /// <summary>Steps frames of exactly 1/60 s until this much game-independent real time has passed.</summary>
+    /// <summary>Steps frames of exactly <see cref="HeadlessFrameSeconds"/> until this much game-independent real time has passed.</summary>
     public void RunSeconds(double seconds)
     {
-        int frames = (int)Math.Round(seconds * 60.0);
-        for (int i = 0; i < frames; i++) RunFrame(1.0 / 60.0);
+        int frames = (int)Math.Round(seconds * HeadlessFramesPerSecond);
+        for (int i = 0; i < frames; i++) RunFrame(HeadlessFrameSeconds);
     }
 
     public void RunFrames(int frames)
     {
-        for (int i = 0; i < frames; i++) RunFrame(1.0 / 60.0);
+        for (int i = 0; i < frames; i++) RunFrame(HeadlessFrameSeconds);
     }
 
     // ---------- objects ----------

@@ -11,4 +11,16 @@ public sealed class ServiceRegistry
     public void Add<T>(T service) where T : class => services[typeof(T)] = service;
 
     public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>
+    /// The service of that type, made from <paramref name="argument"/> on first use; with a lambda that captures
+    /// nothing, asking again allocates nothing.
+    /// </summary>
+    public T GetOrAdd<T, TArgument>(TArgument argument, Func<TArgument, T> make) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = make(argument);
+        services[typeof(T)] = made;
+        return made;
+    }
 }

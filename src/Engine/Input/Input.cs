@@ -37,8 +37,8 @@ public sealed class Input
     {
         Source = source;
         ResetBindings();
-        DefineButton("Jump", Key.Space);
-        DefineButton("Fire1", MouseButton.Left);
+        DefineButton(InputNames.Jump, Key.Space);
+        DefineButton(InputNames.Fire1, MouseButton.Left);
     }
 
     public IInputSource Source { get; set; }
@@ -200,10 +200,10 @@ public sealed class Input
     /// </summary>
     public float GetAxis(string name) => HeldByModalPanel ? 0f : name switch
     {
-        "Horizontal" => Clamp(KeyAxis(Key.A, Key.D) + KeyAxis(Key.Left, Key.Right) + current.LeftStick.X),
-        "Vertical" => Clamp(KeyAxis(Key.S, Key.W) + KeyAxis(Key.Down, Key.Up) + current.LeftStick.Y),
-        "Mouse X" => current.MouseDelta.X * MouseAxisPerPixel + current.RightStick.X * StickLookPerSecond * frameSeconds,
-        "Mouse Y" => -current.MouseDelta.Y * MouseAxisPerPixel + current.RightStick.Y * StickLookPerSecond * frameSeconds,
+        InputNames.Horizontal => Clamp(KeyAxis(Key.A, Key.D) + KeyAxis(Key.Left, Key.Right) + current.LeftStick.X),
+        InputNames.Vertical => Clamp(KeyAxis(Key.S, Key.W) + KeyAxis(Key.Down, Key.Up) + current.LeftStick.Y),
+        InputNames.MouseX => current.MouseDelta.X * MouseAxisPerPixel + current.RightStick.X * StickLookPerSecond * frameSeconds,
+        InputNames.MouseY => -current.MouseDelta.Y * MouseAxisPerPixel + current.RightStick.Y * StickLookPerSecond * frameSeconds,
         _ => 0f,
     };
 

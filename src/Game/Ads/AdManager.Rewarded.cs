@@ -7,9 +7,6 @@ namespace Roadworthy.Game.Ads;
 // The rewarded ad: its reward calls the three event lists and adds 100 to "coins"; it is made anew when it closes.
 public partial class AdManager
 {
-    /// <summary>What each earned reward adds to "coins", whatever the ad reports.</summary>
-    public const int CoinsPerReward = 100;
-
     public void CreateAndLoadRewardedAd()
     {
         // The one replaced is destroyed, so the network lets go of it and of any load still under way.
@@ -42,7 +39,7 @@ public partial class AdManager
         OnwatchvideoAdlevels.Invoke();
         doublereward.Invoke();
         Log.Info("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
-        Settings.Set(StoredKeys.coins, Money.Gain(Settings.Get(StoredKeys.coins), CoinsPerReward));
+        GameState.Of(Host).Money.Earn(Account.Coins, Money.RewardedAdCoins, MoneyReason.RewardedAd);
     }
 
     public void HandleRewardedAdClosed(object? sender, EventArgs args)

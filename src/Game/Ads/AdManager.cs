@@ -19,6 +19,8 @@ public partial class AdManager : Component
     /// <summary>The registered manager; empty until the first manager is created.</summary>
     public static AdManager? instance;
 
+    static AdManager() => ProcessStatics.Register(static () => instance = null);
+
     BannerView? bannerView;
 #pragma warning disable CS0649 // a slot for an adaptive banner, which the game never fills
     BannerView? adaptiveBannerView;

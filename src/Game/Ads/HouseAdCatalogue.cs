@@ -5,7 +5,7 @@ namespace Roadworthy.Game.Ads;
 
 /// <summary>
 /// What the house network advertises: the game's own things, from the radio's songs to the ads switch. The
-/// composition root hands it the radio's titles and gives the network the adverts.
+/// composition root hands it the radio's titles and the destinations' names and gives the network the adverts.
 /// </summary>
 public static class HouseAdCatalogue
 {
@@ -14,7 +14,7 @@ public static class HouseAdCatalogue
     static readonly Color Dusk = Color.FromBytes(70, 40, 30), Gold = Color.FromBytes(255, 200, 60);
     static readonly Color Slate = Color.FromBytes(32, 40, 52), Mint = Color.FromBytes(90, 220, 160);
 
-    public static HouseAdInventory For(IReadOnlyList<string> radioTitles)
+    public static HouseAdInventory For(IReadOnlyList<string> radioTitles, IReadOnlyList<string> destinations)
     {
         var all = new List<HouseAdCreative>();
         foreach (var title in radioTitles)
@@ -26,7 +26,7 @@ public static class HouseAdCatalogue
             Orange, HouseAdPicture.Vehicle));
         all.Add(new("Next stop: Avalon", "Next stop: the border of Avalon",
             "Keep the tank full and the tyres sound, and the road goes on.", "Drive on", Dusk, Gold, HouseAdPicture.Road));
-        all.Add(new("Where does the road go?", "California, Dubai, Sydney or Colombia?",
+        all.Add(new("Where does the road go?", string.Join(", ", destinations.Take(destinations.Count - 1)) + " or " + destinations[^1] + "?",
             "Answer the phone on the road and choose where the journey goes.", "Hit the road", Dusk, Gold,
             HouseAdPicture.Road));
         all.Add(new("Rather drive without ads?", "Rather drive without ads?",

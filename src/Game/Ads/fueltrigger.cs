@@ -16,6 +16,8 @@ public class fueltrigger : Component
     /// <summary>Declared for the scenes; nothing assigns it.</summary>
     public static fueltrigger? instance;
 
+    static fueltrigger() => ProcessStatics.Register(static () => instance = null);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Object.CompareTag(VisitorTag)) petrolpanel.SetActive(true);

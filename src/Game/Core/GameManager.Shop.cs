@@ -11,18 +11,12 @@ public partial class GameManager
     /// <summary>Buys the catalogue's item <paramref name="id"/>; an id it does not sell is treated like a short balance.</summary>
     public void buyinventory(int id)
     {
-        Log.Info(Settings.Get(StoredKeys.Score).ToString());
-        Log.Info(id.ToString());
+        var money = GameState.Of(Host).Money;
+        money.LogBalance(Log, Account.Journey);
+        Log.Info(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var item = ShopCatalogue.ById(id);
-        if (item == null || Settings.Get(StoredKeys.Score) < item.Price)
-        {
-            Insuffipannel.SetActive(true);
-        }
-        else
-        {
-            Settings.Set(StoredKeys.Score, Settings.Get(StoredKeys.Score) - item.Price);
-            Deliver(item);
-        }
+        if (item == null || !money.Spend(Account.Journey, item.Price, MoneyReason.Shop)) Insuffipannel.SetActive(true);
+        else Deliver(item);
         ShowBalance();
     }
 

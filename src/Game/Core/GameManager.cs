@@ -13,13 +13,10 @@ namespace Roadworthy.Game.Core;
 /// </summary>
 public partial class GameManager : Component
 {
-    /// <summary>The balance granted on the first start, where none is stored yet.</summary>
-    public const int StartingBalance = 500;
-    /// <summary>What a kill adds to the balance.</summary>
-    public const int KillReward = 100;
-    static readonly CachedInstance<GameManager> gameInstance = new();
     /// <summary>Declared for the scenes; nothing sets or reads it.</summary>
     public static GameManager? instance;
+
+    static GameManager() => ProcessStatics.Register(static () => instance = null);
 
     // DRIVER BODY
     public SceneObject vehicleDriver = null!;
@@ -79,19 +76,14 @@ public partial class GameManager : Component
     public SceneObject Arrow = null!;
 
     /// <summary>The live gameplay manager of the loaded scenes, cached; none when there is none.</summary>
-    public static GameManager? GameInstance(GameHost host) => gameInstance.Find(host);
-
+    public static GameManager? GameInstance(GameHost host) => CachedInstance.Find<GameManager>(host);
 
     protected override void Start()
     {
-        if (Settings.Get(StoredKeys.initReward) != 1)
-        {
-            // The grant is for a balance that does not exist yet: a stored one is never written over.
-            if (!Settings.Has(StoredKeys.Score)) Settings.Set(StoredKeys.Score, StartingBalance);
-            Settings.Set(StoredKeys.initReward, 1);
-        }
+        var money = GameState.Of(Host).Money;
+        money.GrantStartingBalance();
         vehicleDriver.SetActive(false);
-        PlayerScore = Settings.Get(StoredKeys.Score);
+        PlayerScore = money.Balance(Account.Journey);
         PlayerScoreText.Value = PlayerScore.ToString();
         GamePlayPanel.SetActive(true);
         QuestPanel.SetActive(false);
@@ -111,7 +103,7 @@ public partial class GameManager : Component
     {
         if (CharacterDamage.aa == 1)
         {
-            Settings.Set(StoredKeys.Score, Money.Gain(Settings.Get(StoredKeys.Score), KillReward));
+            GameState.Of(Host).Money.Earn(Account.Journey, Money.KillReward, MoneyReason.Kill);
             ShowBalance();
             CharacterDamage.aa = 0;
             Log.Info("helloo");
@@ -121,8 +113,8 @@ public partial class GameManager : Component
         DropButton.SetActive(Global.haveItemPicked);
     }
 
-    /// <summary>Shows the stored balance as "$" and the number.</summary>
-    public void ShowBalance() => PlayerScoreText.Value = "$" + Settings.Get(StoredKeys.Score);
+    /// <summary>Shows the journey's balance as "$" and the number.</summary>
+    public void ShowBalance() => PlayerScoreText.Value = Money.Text(GameState.Of(Host).Money.Balance(Account.Journey));
 
     protected override void OnTriggerEnter(Collider other)
     {

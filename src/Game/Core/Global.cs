@@ -1,9 +1,14 @@
+using Roadworthy.Engine;
+
 namespace GlobalConstant;
 
 /// <summary>
 /// Process-wide flags of the game. They are not stored, survive every scene change and only return to
 /// their defaults when the process starts again. The defaults are set in one place, <see cref="Reset"/>,
-/// which runs when the class is first used.
+/// which runs when the class is first used and is registered with <see cref="ProcessStatics"/>.
+/// <para>Six of the fifteen (<c>isSplashScreen</c>, <c>isFirstTime</c>, <c>isGameStartFirst</c>, <c>isGameOver</c>,
+/// <c>isSuccess</c>, <c>isGameStart</c>) have no writer but their default and no reader; they belong to the class's
+/// declared layout all the same.</para>
 /// </summary>
 public class Global
 {
@@ -25,7 +30,7 @@ public class Global
     public static bool isSuccess;
     public static bool isGameStart;
 
-    static Global() => Reset();
+    static Global() => ProcessStatics.Register(Reset);
 
     /// <summary>Every flag back to its default, as a new process finds it.</summary>
     internal static void Reset()

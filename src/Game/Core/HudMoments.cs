@@ -16,7 +16,7 @@ public class HudMoments : Component
 
     protected override void LateUpdate()
     {
-        bool driving = ActivePlayerVehicle.Vehicle != null;
+        bool driving = ActivePlayerVehicle.In(Host) != null;
         int now = driving ? 1 : 0;
         if (now == shown) return;
         shown = now;

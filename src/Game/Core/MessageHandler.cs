@@ -15,8 +15,6 @@ public class MessageHandler : Component
     /// <summary>How long a brief line stays up, in seconds of game time.</summary>
     public const float BriefSeconds = 4f;
 
-    static readonly CachedInstance<MessageHandler> messageInstance = new();
-
     /// <summary>The message line, taken from this component's own object when it starts.</summary>
     public Text? text;
     /// <summary>Seconds of game time since the last message.</summary>
@@ -28,8 +26,7 @@ public class MessageHandler : Component
     bool brief;
 
     /// <summary>The live message handler of the loaded scenes, cached; none when there is none.</summary>
-    public static MessageHandler? MessageInstance(GameHost host) => messageInstance.Find(host);
-
+    public static MessageHandler? MessageInstance(GameHost host) => CachedInstance.Find<MessageHandler>(host);
 
     protected override void Start()
     {

@@ -3,14 +3,41 @@ using Roadworthy.Engine;
 namespace Roadworthy.Game.Core;
 
 /// <summary>
-/// What is added to a balance ("Score", "TotalEarning", "coins") stops at a ceiling, the most the stored settings
-/// keep, so no reward ever wraps a balance round to a negative one. What is taken off is taken only from a balance
-/// that covers it; each shop checks that before it takes the price.
+/// Every amount of money in the game, in one place: what the game pays the player and what things cost. The balances
+/// are changed only through the host's <see cref="Economy"/>.
 /// </summary>
 public static class Money
 {
+    /// <summary>The most a balance holds (what the stored settings keep); earnings stop there rather than wrap round.</summary>
     public const int Ceiling = StoredSettings.Limit;
 
-    /// <summary>The balance with <paramref name="amount"/> added, at most <see cref="Ceiling"/>.</summary>
-    public static int Gain(int balance, int amount) => (int)Math.Min((long)balance + amount, Ceiling);
+    /// <summary>The journey's balance on the first gameplay start, where none is stored yet.</summary>
+    public const int StartingBalance = 500;
+    /// <summary>What a kill adds to the journey's balance.</summary>
+    public const int KillReward = 100;
+    /// <summary>What each rewarded advert watched to the end adds to "coins", whatever the advert reports.</summary>
+    public const int RewardedAdCoins = 100;
+    /// <summary>What each rewarded advert watched to the end adds to the vehicle selection's balance.</summary>
+    public const int RewardedAdEarning = 100;
+
+    /// <summary>The gameplay shop's prices, by what it sells.</summary>
+    public static class Shop
+    {
+        public const int Coolant = 100, EngineOil = 200, Fuel = 25, Tent = 100, BigTent = 200, Tyre = 200;
+    }
+
+    /// <summary>The petrol station's pump: a tankful, or engine oil and coolant together.</summary>
+    public static class Pump
+    {
+        public const int Fill = 40, TopUp = 60;
+    }
+
+    /// <summary>The vehicles of the selection that are bought, from the selection's balance; the hatchback is every player's.</summary>
+    public static class Vehicles
+    {
+        public const int Hatchback = 0, Pickup = 300, CamperVan = 600, Roadster = 1000;
+    }
+
+    /// <summary>An amount as the game writes money: "$" and the number.</summary>
+    public static string Text(int amount) => "$" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

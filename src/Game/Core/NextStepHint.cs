@@ -1,7 +1,6 @@
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.Vehicle;
-using static Roadworthy.Game.Core.SupplyMessages;
 
 namespace Roadworthy.Game.Core;
 
@@ -42,15 +41,15 @@ public class NextStepHint : Component
         + KeyMarkup.Of("{Space}", "handbrake") + Gap + KeyMarkup.Of("{F}", "get out when slow");
 
     Step shownStep = (Step)(-1);
-    Supply shownSupply;
+    Consumable? shownSupply;
     Stage shownStage;
     int shownBindings;
 
     protected override void Update()
     {
         if (info == null || line == null) return;
-        var supply = info.Enabled ? SupplyMessages.Of(info.Value) : Supply.None;
-        var step = supply != Supply.None ? Step.Supply
+        var supply = info.Enabled ? SupplyMessages.Of(info.Value) : null;
+        var step = supply != null ? Step.Supply
             : info.Enabled && StepOfMessage.TryGetValue(info.Value, out var s) ? s : Step.None;
         var stage = StageOf(supply);
         if (step == shownStep && supply == shownSupply && stage == shownStage && shownBindings == Input.BindingsVersion) return;
@@ -60,58 +59,37 @@ public class NextStepHint : Component
         line.Object.Parent?.SetActive(line.Value.Length > 0);
     }
 
-    Stage StageOf(Supply supply)
+    /// <summary>How far the supply has come: the one bought and out, if any of the shop's items for it is.</summary>
+    Stage StageOf(Consumable? supply)
     {
-        if (ActivePlayerVehicle.Vehicle != null) return Stage.Driving;
+        if (ActivePlayerVehicle.In(Host) != null) return Stage.Driving;
         var manager = GameManager.GameInstance(Host);
-        var bought = manager == null ? null : supply switch
-        {
-            Supply.Fuel => ShopCatalogue.Fuel.Delivered(manager),
-            Supply.EngineOil => ShopCatalogue.EngineOil.Delivered(manager),
-            Supply.Coolant => ShopCatalogue.Coolant.Delivered(manager),
-            Supply.Rest => manager.tantpref.ActiveInHierarchy ? manager.tantpref : manager.tantprefo,
-            Supply.Tyre => ShopCatalogue.Tyre.Delivered(manager),
-            _ => null,
-        };
+        SceneObject? bought = null;
+        var items = ShopCatalogue.Items;
+        for (int i = 0; manager != null && i < items.Count && bought is not { ActiveInHierarchy: true }; i++)
+            if (items[i].Supplies == supply) bought = items[i].Delivered(manager);
         if (bought == null || !bought.ActiveInHierarchy) return Stage.NotBought;
         return bought.Parent == null ? Stage.Lying : Stage.InHand;
     }
 
-    static string Wording(Step step, Supply supply, Stage stage) => step switch
+    static string Wording(Step step, Consumable? supply, Stage stage) => step switch
     {
         Step.Gate => Gate,
         Step.GetIn => GetIn,
         Step.Drive => Drive,
-        Step.Supply => Wording(supply, stage),
+        Step.Supply => Wording(supply!, stage),
         _ => "",
     };
 
-    static string Wording(Supply supply, Stage stage) => supply switch
+    /// <summary>Getting out and buying at the wheel, the shop on foot, and then what is done with what was bought.</summary>
+    static string Wording(Consumable supply, Stage stage) => stage switch
     {
-        Supply.Fuel => Poured(stage, "fuel", "can", "at the fuel cap, on the right rear side"),
-        Supply.EngineOil => Poured(stage, "engine oil", "bottle", "under the hood"),
-        Supply.Coolant => Poured(stage, "coolant", "bottle", "under the hood"),
-        Supply.Rest => stage switch
-        {
-            Stage.Driving => GetOutAndBuy("a tent"),
-            Stage.NotBought => KeyMarkup.Of("{B}", "buy a tent in the shop"),
-            _ => KeyMarkup.Of("{Z}", "sleep, once you lie in the tent by the road"),
-        },
-        Supply.Tyre => stage switch
-        {
-            Stage.Driving => GetOutAndBuy("a tyre"),
-            Stage.NotBought => KeyMarkup.Of("{B}", "buy a tyre in the shop"),
-            _ => KeyMarkup.Of("{T}", "change it, standing at the rear left wheel"),
-        },
-        _ => "",
-    };
-
-    static string Poured(Stage stage, string what, string container, string where) => stage switch
-    {
-        Stage.Driving => GetOutAndBuy(what),
-        Stage.NotBought => KeyMarkup.Of("{B}", "buy " + what + " in the shop"),
-        Stage.Lying => KeyMarkup.Of("{E}", "pick up the " + container + " by the vehicle"),
-        _ => KeyMarkup.Of("{E}", "pour it in " + where),
+        Stage.Driving => GetOutAndBuy(supply.Supply),
+        Stage.NotBought => KeyMarkup.Of("{B}", "buy " + supply.Supply + " in the shop"),
+        _ when supply == Consumable.Rest => KeyMarkup.Of("{Z}", "sleep, once you lie " + supply.RefillPoint),
+        _ when supply == Consumable.Tyre => KeyMarkup.Of("{T}", "change it, standing " + supply.RefillPoint),
+        Stage.Lying => KeyMarkup.Of("{E}", "pick up the " + (supply == Consumable.Fuel ? "can" : "bottle") + " by the vehicle"),
+        _ => KeyMarkup.Of("{E}", "pour it in " + supply.RefillPoint),
     };
 
     static string GetOutAndBuy(string what) =>

@@ -16,11 +16,11 @@ public class WarningGivesWay : Component
 
     protected override void Update()
     {
-        vehicle = ActivePlayerVehicle.Vehicle ?? vehicle;
+        vehicle = ActivePlayerVehicle.In(Host) ?? vehicle;
         var line = handler.text;
         if (vehicle == null || line == null || !line.Enabled) return;
         var supply = SupplyMessages.Of(line.Value);
-        if (supply == SupplyMessages.Supply.None || !SupplyMessages.SeenTo(supply, vehicle)) return;
-        handler.ShowInfo(ActivePlayerVehicle.Vehicle == null ? InfoLines.GetIn : InfoLines.Drive);
+        if (supply == null || !SupplyMessages.SeenTo(supply, vehicle)) return;
+        handler.ShowInfo(ActivePlayerVehicle.In(Host) == null ? InfoLines.GetIn : InfoLines.Drive);
     }
 }

@@ -15,10 +15,10 @@ public class CarSelection : Component
     /// <summary>The device's value for a screen that never dims or locks.</summary>
     const int NeverSleep = -1;
     const float ShowLift = 0.3f;
-    /// <summary>What each rewarded advert watched to the end adds to the balance.</summary>
-    public const int EarningReward = 100;
-    /// <summary>The same, as the screen writes money.</summary>
-    public const string EarningRewardText = "$100";
+    /// <summary>What each rewarded advert watched to the end adds to the balance, as the screen writes money.</summary>
+    public static readonly string EarningRewardText = Money.Text(Money.RewardedAdEarning);
+    /// <summary>What <see cref="Earning"/> reads while no balance is stored.</summary>
+    const int EarningWhenAbsent = 500;
 
     /// <summary>Performance figures of a vehicle.</summary>
     public class CarSpecs
@@ -52,8 +52,8 @@ public class CarSelection : Component
         Host.Device.SleepTimeout = NeverSleep;
         Time.TimeScale = 1f;
         Show(activeObjectIdx);
-        Earning = Settings.Get(StoredKeys.TotalEarning with { Default = 500 });
-        totalEarningTxt.Value = Settings.Get(StoredKeys.TotalEarning).ToString(CultureInfo.InvariantCulture);
+        Earning = Settings.Get(Account.Selection.Key with { Default = EarningWhenAbsent });
+        totalEarningTxt.Value = GameState.Of(Host).Money.Balance(Account.Selection).ToString(CultureInfo.InvariantCulture);
         Settings.Set(StoredKeys.Vehicle1, 1);
     }
 
@@ -83,10 +83,13 @@ public class CarSelection : Component
     /// <summary>Adds a reward to the selection balance and shows it; for an event of the (sender, arguments) shape.</summary>
     public void earningtext(object? sender, EventArgs args)
     {
-        int balance = Money.Gain(Settings.Get(StoredKeys.TotalEarning), EarningReward);
-        Settings.Set(StoredKeys.TotalEarning, balance);
-        totalEarningTxt.Value = "$ " + balance.ToString(CultureInfo.InvariantCulture);
+        var money = GameState.Of(Host).Money;
+        money.Earn(Account.Selection, Money.RewardedAdEarning, MoneyReason.RewardedAd);
+        totalEarningTxt.Value = BalanceText(money.Balance(Account.Selection));
     }
+
+    /// <summary>The balance as the label shows it once it has changed: "$ " and the number.</summary>
+    public static string BalanceText(int balance) => "$ " + balance.ToString(CultureInfo.InvariantCulture);
 
     void HideAll()
     {
@@ -109,16 +112,12 @@ public class CarSelection : Component
     /// <summary>Buys the vehicle on show when the balance is above its price and it is not owned yet; else logs "OKkk".</summary>
     void showDialogs()
     {
-        if (Offer(activeObjectIdx) is { } offer)
+        if (Offer(activeObjectIdx) is { } offer && Settings.Get(offer.Ownership) == 0
+            && GameState.Of(Host).Money.Spend(Account.Selection, offer.Price, MoneyReason.Vehicle))
         {
-            int balance = Settings.Get(StoredKeys.TotalEarning);
-            if (balance > offer.Price && Settings.Get(offer.Ownership) == 0)
-            {
-                Settings.Set(StoredKeys.TotalEarning, balance - offer.Price);
-                buyBtn.SetActive(false);
-                Settings.Set(offer.Ownership, 1);
-                return;
-            }
+            buyBtn.SetActive(false);
+            Settings.Set(offer.Ownership, 1);
+            return;
         }
         Log.Info("OKkk");
     }

@@ -22,8 +22,7 @@ public class MainMenU : Component
 
     AudioSource? source;
 
-    /// <summary>Back to how a new process finds it.</summary>
-    public static void Reset() => firstcheck = false;
+    static MainMenU() => ProcessStatics.Register(static () => firstcheck = false);
 
     protected override void Start()
     {

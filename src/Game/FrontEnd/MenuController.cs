@@ -16,13 +16,13 @@ public class MenuController : Component
     public SceneObject loading = null!;
     public SceneObject start = null!;
     /// <summary>True until the first menu of the process has started: only that one asks for the app-open ad.</summary>
-    public static bool AppOpenAd = true;
+    public static bool AppOpenAd;
 
     /// <summary>Whether no menu of the process has started yet: the one about to start is the run's first.</summary>
     public static bool FirstMenuOfProcess => AppOpenAd;
 
-    /// <summary>Back to how a new process finds it.</summary>
-    public static void Reset() => AppOpenAd = true;
+    // The class's static initialiser sets the switch.
+    static MenuController() => ProcessStatics.Register(static () => AppOpenAd = true);
 
     protected override void Start()
     {

@@ -11,7 +11,8 @@ namespace Roadworthy.Game.FrontEnd;
 /// </summary>
 public class RewardedAdButton : Component
 {
-    public const string Ready = "Watch an ad: +" + CarSelection.EarningRewardText, NotReady = "No advert ready yet", AdsOff = "Ads are off";
+    public static readonly string Ready = "Watch an ad: +" + CarSelection.EarningRewardText;
+    public const string NotReady = "No advert ready yet", AdsOff = "Ads are off";
 
     public CarSelection selection = null!;
     public Button button = null!;

@@ -26,28 +26,28 @@ public class SelectionStatus : Component
     protected override void Start()
     {
         priceTexts = new string[prices.Length];
-        for (int i = 0; i < prices.Length; i++) priceTexts[i] = "$" + selection.PriceOf(i).ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < prices.Length; i++) priceTexts[i] = Money.Text(selection.PriceOf(i));
     }
 
     protected override void Update()
     {
         int index = selection.activeObjectIdx;
-        int balance = Settings.Get(StoredKeys.TotalEarning);
+        int balance = GameState.Of(Host).Money.Balance(Account.Selection);
         bool owned = CarSelection.Owns(Settings, index);
         if (index == shownIndex && balance == shownBalance && owned == shownOwned) return;
         // The selection writes the balance when it starts; a purchase changes it after that, and is shown here.
         if (shownBalance != int.MinValue && balance != shownBalance)
-            selection.totalEarningTxt.Value = "$ " + balance.ToString(CultureInfo.InvariantCulture);
+            selection.totalEarningTxt.Value = CarSelection.BalanceText(balance);
         (shownIndex, shownBalance, shownOwned) = (index, balance, owned);
 
         for (int i = 0; i < prices.Length; i++) prices[i].Value = CarSelection.Owns(Settings, i) ? Owned : priceTexts[i];
-        int price = selection.PriceOf(index);
-        buyButton.Interactable = !owned && balance > price;
+        bool affordable = Account.Selection.Covers(balance, selection.PriceOf(index));
+        buyButton.Interactable = !owned && affordable;
         buyButton.Label = owned ? Owned : "Buy " + priceTexts[index];
         driveButton.Interactable = owned;
         driveButton.Label = owned ? Drive : Locked;
         advice.Value = owned ? "Yours. Drive it, or look at the others."
-            : balance > price ? "You can buy it: " + priceTexts[index] + " of your $" + balance.ToString(CultureInfo.InvariantCulture) + "."
-            : "Needs more than " + priceTexts[index] + "; you have $" + balance.ToString(CultureInfo.InvariantCulture) + ". Watch an ad for " + CarSelection.EarningRewardText + " more.";
+            : affordable ? "You can buy it: " + priceTexts[index] + " of your " + Money.Text(balance) + "."
+            : "Needs more than " + priceTexts[index] + "; you have " + Money.Text(balance) + ". Watch an ad for " + CarSelection.EarningRewardText + " more.";
     }
 }

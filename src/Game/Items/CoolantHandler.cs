@@ -7,14 +7,12 @@ namespace Roadworthy.Game.Items;
 /// <summary>A carryable coolant bottle whose kind is fixed: carrying it raises <see cref="Global.coolantPicked"/>.</summary>
 public class CoolantHandler : CarryableItem
 {
-    static readonly CachedInstance<CoolantHandler> coolantInstance = new();
     public SceneObject coolantObjects = null!;
     RigidBody? coolantRigidBody;
     BoxCollider? coolantBoxCollider;
 
     /// <summary>The first live CoolantHandler found, cached; none when there is none.</summary>
-    public static CoolantHandler? CoolantInstance(GameHost host) => coolantInstance.Find(host);
-
+    public static CoolantHandler? CoolantInstance(GameHost host) => CachedInstance.Find<CoolantHandler>(host);
 
     protected override ref SceneObject Carried => ref coolantObjects;
     protected override ref RigidBody? OwnBody => ref coolantRigidBody;

@@ -11,8 +11,6 @@ namespace Roadworthy.Game.Items;
 /// </summary>
 public class FuelPump : Component
 {
-    public const int FillPrice = 40;
-    public const int TopUpPrice = 60;
     public const string Filled = "Tank filled at the pump.";
     public const string ToppedUp = "Engine oil and coolant topped up.";
     public const string TooPoor = "Not enough money for that at the pump.";
@@ -21,14 +19,14 @@ public class FuelPump : Component
 
     public void fill()
     {
-        if (!Pay(FillPrice)) return;
+        if (!Pay(Money.Pump.Fill)) return;
         vehicle.fuelrefillll();
         Say(Filled);
     }
 
     public void topup()
     {
-        if (!Pay(TopUpPrice)) return;
+        if (!Pay(Money.Pump.TopUp)) return;
         vehicle.EngineOilrefilll();
         vehicle.coolentrefill();
         Say(ToppedUp);
@@ -36,13 +34,11 @@ public class FuelPump : Component
 
     bool Pay(int price)
     {
-        int balance = Settings.Get(StoredKeys.Score);
-        if (balance < price)
+        if (!GameState.Of(Host).Money.Spend(Account.Journey, price, MoneyReason.Pump))
         {
             Say(TooPoor);
             return false;
         }
-        Settings.Set(StoredKeys.Score, balance - price);
         GameManager.GameInstance(Host)?.ShowBalance();
         return true;
     }

@@ -7,7 +7,6 @@ namespace Roadworthy.Game.Items;
 /// <summary>A carryable fuel can whose kind is fixed: carrying it raises <see cref="Global.fuelPicked"/>. Every pick-up also shows <see cref="cube"/>.</summary>
 public class FuelTankHandler : CarryableItem
 {
-    static readonly CachedInstance<FuelTankHandler> fuelTankInstance = new();
     public SceneObject fuelTankObjects = null!;
     RigidBody? fuelTankRigidBody;
     BoxCollider? fuelTankBoxCollider;
@@ -15,8 +14,7 @@ public class FuelTankHandler : CarryableItem
     public SceneObject? cube;
 
     /// <summary>The first live FuelTankHandler found, cached; none when there is none.</summary>
-    public static FuelTankHandler? FuelTankInstance(GameHost host) => fuelTankInstance.Find(host);
-
+    public static FuelTankHandler? FuelTankInstance(GameHost host) => CachedInstance.Find<FuelTankHandler>(host);
 
     protected override ref SceneObject Carried => ref fuelTankObjects;
     protected override ref RigidBody? OwnBody => ref fuelTankRigidBody;

@@ -11,7 +11,6 @@ namespace Roadworthy.Game.Items;
 /// </summary>
 public class PickableHandler : CarryableItem
 {
-    static readonly CachedInstance<PickableHandler> handlerInstance = new();
     public SceneObject pickableObjects = null!;
     public RigidBody? pickableRigidBody;
     public BoxCollider? pickableBoxCollider;
@@ -20,8 +19,7 @@ public class PickableHandler : CarryableItem
     public bool fueltank;
 
     /// <summary>The first live item found, cached; none when there is none.</summary>
-    public static PickableHandler? HandlerInstance(GameHost host) => handlerInstance.Find(host);
-
+    public static PickableHandler? HandlerInstance(GameHost host) => CachedInstance.Find<PickableHandler>(host);
 
     protected override ref SceneObject Carried => ref pickableObjects;
     protected override ref RigidBody? OwnBody => ref pickableRigidBody;

@@ -4,21 +4,18 @@ using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Items;
 
-/// <summary>The vehicle level a refill point pours into.</summary>
-internal delegate ref float VehicleLevel(VehicleController vehicle);
-
 /// <summary>
 /// What tells the three refill points apart, side by side: the kind flag tested with <see cref="Global.haveItemPicked"/>,
-/// the vehicle level, the quest flag and the gameplay manager's full and not-picked messages.
+/// the consumable it pours into, the quest flag and the gameplay manager's full and not-picked messages.
 /// </summary>
-internal sealed record RefillKind(Func<bool> Picked, VehicleLevel Level, Func<bool> Quest, Action<GameManager> Full, Action<GameManager> NotPicked)
+internal sealed record RefillKind(Func<bool> Picked, Consumable Into, Func<bool> Quest, Action<GameManager> Full, Action<GameManager> NotPicked)
 {
-    public static readonly RefillKind Fuel = new(static () => Global.fuelPicked, static v => ref v.fuelTank,
+    public static readonly RefillKind Fuel = new(static () => Global.fuelPicked, Consumable.Fuel,
         static () => Global.fuelTankQuest, static m => m.FuelTankFullMessage(), static m => m.FuelTankNotPicked());
 
-    public static readonly RefillKind EngineOil = new(static () => Global.engineOilPicked, static v => ref v.engineOilsTank,
+    public static readonly RefillKind EngineOil = new(static () => Global.engineOilPicked, Consumable.EngineOil,
         static () => Global.engineOilQuest, static m => m.EngineOilFullMessage(), static m => m.EngineOilNotPicked());
 
-    public static readonly RefillKind Coolant = new(static () => Global.coolantPicked, static v => ref v.coolantWaterTank,
+    public static readonly RefillKind Coolant = new(static () => Global.coolantPicked, Consumable.Coolant,
         static () => Global.coolantQuest, static m => m.CoolantFullMessage(), static m => m.CoolantNotPicked());
 }

@@ -61,7 +61,7 @@ public abstract class RefillPoint : Component
             return;
         }
         if (targetVehicle == null) return;
-        ref float level = ref kind.Level(targetVehicle);
+        ref float level = ref kind.Into.Level(targetVehicle);
         if (level < RefillLevels.PourBelow)
         {
             DeactivateRFPSObjects();

@@ -34,7 +34,7 @@ public class SupplyStock : Component
 
     protected override void Update()
     {
-        bool stopped = vehicle == null || ActivePlayerVehicle.Vehicle != vehicle;
+        bool stopped = vehicle == null || ActivePlayerVehicle.In(Host) != vehicle;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];

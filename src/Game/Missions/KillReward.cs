@@ -9,7 +9,7 @@ internal sealed class KillReward : IRagdollDeathSteps
     public void RagdollDied(CharacterDamage npc)
     {
         npc.Log.Info("killed");
-        npc.Log.Info(npc.Settings.Get(StoredKeys.Score).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameState.Of(npc.Host).Money.LogBalance(npc.Log, Account.Journey);
         CharacterDamage.aa = 1;
     }
 }

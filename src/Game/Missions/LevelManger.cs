@@ -36,8 +36,7 @@ public class LevelManger : Component
     SceneObject? curr_Vehicle;
 #pragma warning restore CS0169
 
-    /// <summary>Back to how a new process finds it.</summary>
-    public static void Reset() => instance = null;
+    static LevelManger() => ProcessStatics.Register(static () => instance = null);
 
     /// <summary>The spawn pose a level starts at: its own number, but levels 8 and 9 share the last pose.</summary>
     public static int SpawnOf(int level) => Math.Min(level, LastSpawn);

@@ -7,6 +7,5 @@ public class LevelManges : Component
 {
     public static int Levelindex;
 
-    /// <summary>Back to how a new process finds it.</summary>
-    public static void Reset() => Levelindex = 0;
+    static LevelManges() => ProcessStatics.Register(static () => Levelindex = 0);
 }

@@ -39,16 +39,16 @@ public static class RoadPieceMeshes
     static readonly Color SignBlue = Color.FromBytes(30, 80, 170);
     static readonly Color Metal = Color.FromBytes(150, 154, 160);
 
-    static Mesh? plain, layBy, roadside, rotor;
+    static readonly Lazy<Mesh> plain = new(BuildPlain), layBy = new(BuildLayBy), roadside = new(BuildRoadside), rotor = new(BuildRotor);
 
     /// <summary>Open country: the road, marker posts, bushes and a hill.</summary>
-    public static Mesh Plain => plain ??= BuildPlain();
+    public static Mesh Plain => plain.Value;
     /// <summary>A parking strip on the right with its sign, a picnic table and a bin.</summary>
-    public static Mesh LayBy => layBy ??= BuildLayBy();
+    public static Mesh LayBy => layBy.Value;
     /// <summary>Fences on the left, telegraph poles on the right, trees, hills and two wind turbines' towers.</summary>
-    public static Mesh Roadside => roadside ??= BuildRoadside();
+    public static Mesh Roadside => roadside.Value;
     /// <summary>A turbine's hub and three blades in the xy plane, turning about its own z axis.</summary>
-    public static Mesh Rotor => rotor ??= BuildRotor();
+    public static Mesh Rotor => rotor.Value;
 
     /// <summary>Where the two turbines' hubs are on the roadside piece, in its space.</summary>
     internal static readonly Vector3[] RotorHubs = [new(58f, 30f, 18f), new(-74f, 30f, 44f)];

@@ -9,14 +9,15 @@ public static class StoryControls
     public const string Caller = "Rosa";
     public const Key Call = Key.P, Next = Key.N, Skip = Key.X;
 
-    /// <summary>The destinations on offer, in the order of their buttons, each with its key.</summary>
+    /// <summary>The destinations on offer, in the order of their buttons (the table's), each with its key.</summary>
     public static readonly (string Place, Key Key)[] Destinations =
     [
-        ("California", Key.I), ("Dubai", Key.J), ("Sydney", Key.K), ("Colombia", Key.L),
+        (World.Destinations.California.Name, Key.I), (World.Destinations.Dubai.Name, Key.J),
+        (World.Destinations.Sydney.Name, Key.K), (World.Destinations.Colombia.Name, Key.L),
     ];
 
-    /// <summary>The destination the conversation names: Colombia.</summary>
-    public const int RightDestination = 3;
+    /// <summary>The button of the destination the conversation names.</summary>
+    public static readonly int RightDestination = Array.FindIndex(Destinations, d => d.Place == World.Destinations.Right.Name);
 
     public const Key Wash = Key.V, TakeSuit = Key.Y, TakeABreak = Key.V, Fill = Key.U, TopUp = Key.O, Rest = Key.Z, Map = Key.M;
 }

@@ -26,7 +26,7 @@ public class DoorMarker : HoverMarker
     protected override bool Marks(out Vector3 point)
     {
         point = vehicle.Object.TransformPoint(door);
-        bool near = onFoot.ActiveInHierarchy && ActivePlayerVehicle.Vehicle != vehicle
+        bool near = onFoot.ActiveInHierarchy && ActivePlayerVehicle.In(Host) != vehicle
             && vehicle.FlatDistanceSquaredTo(onFoot.Position) <= showWithin * showWithin;
         if (glow != null && glow.ActiveSelf != near) glow.SetActive(near);
         return near;

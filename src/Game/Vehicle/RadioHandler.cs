@@ -11,8 +11,6 @@ namespace Roadworthy.Game.Vehicle;
 /// </summary>
 public class RadioHandler : Component
 {
-    static readonly CachedInstance<RadioHandler> radioInstance = new();
-
     /// <summary>The playlist, set in the scene; it must hold at least one track.</summary>
     public List<Track> audioTracks = new();
     /// <summary>The current track, counted from 0.</summary>
@@ -24,8 +22,7 @@ public class RadioHandler : Component
     public float musicVol = 1f;
 
     /// <summary>The live radio of the loaded scenes, cached; none when there is none.</summary>
-    public static RadioHandler? RadioInstance(GameHost host) => radioInstance.Find(host);
-
+    public static RadioHandler? RadioInstance(GameHost host) => CachedInstance.Find<RadioHandler>(host);
 
     protected override void Start()
     {

@@ -11,8 +11,6 @@ namespace Roadworthy.Game.Vehicle;
 /// </summary>
 public class VehicleHandler : Component
 {
-    static readonly CachedInstance<VehicleHandler> vehicleInstance = new();
-
     /// <summary>The door's controller with the bools "Open" and "Close", taken from this object when it starts.</summary>
     public AnimationController? animator;
     /// <summary>The door is open.</summary>
@@ -23,8 +21,7 @@ public class VehicleHandler : Component
     public AudioSource? source;
 
     /// <summary>The live door of the loaded scenes, cached; none when there is none.</summary>
-    public static VehicleHandler? VehicleInstance(GameHost host) => vehicleInstance.Find(host);
-
+    public static VehicleHandler? VehicleInstance(GameHost host) => CachedInstance.Find<VehicleHandler>(host);
 
     protected override void Start()
     {

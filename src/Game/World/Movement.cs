@@ -42,16 +42,16 @@ public class Movement : Component
 
     protected override void Update()
     {
-        float horizontal = Input.GetAxis("Horizontal");
-        float vertical = Input.GetAxis("Vertical");
+        float horizontal = Input.GetAxis(InputNames.Horizontal);
+        float vertical = Input.GetAxis(InputNames.Vertical);
         anim?.SetFloat("VelocityX", horizontal);
         anim?.SetFloat("VelocityY", vertical);
 
         float step = speed * Time.DeltaTime * FramesPerSecondOfSpeed;
         Object.Position += Object.TransformDirection(new Vector3(horizontal * step, 0f, vertical * step));
 
-        Object.LocalRotation *= Angles.FromEuler(0f, Input.GetAxis("Mouse X") * cameraRotSpeed, 0f);
-        angle -= Input.GetAxis("Mouse Y") * cameraRotSpeed;
+        Object.LocalRotation *= Angles.FromEuler(0f, Input.GetAxis(InputNames.MouseX) * cameraRotSpeed, 0f);
+        angle -= Input.GetAxis(InputNames.MouseY) * cameraRotSpeed;
         float pitch = angle < rotClampMin ? rotClampMin : angle > rotClampMax ? rotClampMax : angle;
         cameraRot.LocalRotation = Angles.FromEuler(pitch, 0f, 0f);
     }

@@ -9,10 +9,8 @@ public enum PlaceKind
     PetrolStation,
     Jungle,
     TyreWorkshop,
-    CaliforniaBorder,
-    DubaiBorder,
-    SydneyBorder,
-    ColombiaBorder,
+    /// <summary>The border of one of the <see cref="Destinations"/>.</summary>
+    Border,
     /// <summary>A camp beside the road where a level's enemies wait.</summary>
     Fight,
 }

@@ -3,7 +3,8 @@ namespace Roadworthy.Game.World;
 /// <summary>
 /// The journey's places in the order the road passes them: the story's places, each a drive of a minute or more from
 /// the last at cruising speed, and the camps where the levels' fights are. Every distance of the route is here and
-/// nowhere else. After the last place the road goes on without end.
+/// nowhere else, but for the destinations' borders, whose table (<see cref="Destinations"/>) places them. After the
+/// last place the road goes on without end.
 /// </summary>
 public static class RouteTable
 {
@@ -25,18 +26,18 @@ public static class RouteTable
     public static readonly RoutePlace TyreWorkshop = new(PlaceKind.TyreWorkshop, "Tyre workshop", 7800f);
     public static readonly RoutePlace Sawmill = Fight("Sawmill", 8510f);
     public static readonly RoutePlace Dam = Fight("Dam", 8900f);
-    public static readonly RoutePlace California = new(PlaceKind.CaliforniaBorder, "California", 9300f);
+    public static readonly RoutePlace California = RoutePlace.BorderOf(Destinations.California);
     public static readonly RoutePlace RidgeCamp = Fight("Ridge camp", 10060f);
     public static readonly RoutePlace Lookout = Fight("Lookout", 10400f);
-    public static readonly RoutePlace Dubai = new(PlaceKind.DubaiBorder, "Dubai", 10800f);
+    public static readonly RoutePlace Dubai = RoutePlace.BorderOf(Destinations.Dubai);
     public static readonly RoutePlace OasisCamp = Fight("Oasis camp", 11610f);
     public static readonly RoutePlace DuneFort = Fight("Dune fort", 11900f);
     public static readonly RoutePlace Watchtower = Fight("Watchtower", 12150f);
-    public static readonly RoutePlace Sydney = new(PlaceKind.SydneyBorder, "Sydney", 12300f);
+    public static readonly RoutePlace Sydney = RoutePlace.BorderOf(Destinations.Sydney);
     public static readonly RoutePlace HarbourDepot = Fight("Harbour depot", 13160f);
     public static readonly RoutePlace BridgeCamp = Fight("Bridge camp", 13450f);
     public static readonly RoutePlace HillsideCamp = Fight("Hillside camp", 13700f);
-    public static readonly RoutePlace Colombia = new(PlaceKind.ColombiaBorder, "Colombia", 13800f);
+    public static readonly RoutePlace Colombia = RoutePlace.BorderOf(Destinations.Colombia);
     public static readonly RoutePlace CoffeeFarm = Fight("Coffee farm", 14260f);
     public static readonly RoutePlace CartelRanch = Fight("Cartel ranch", 14800f);
     public static readonly RoutePlace JungleFort = Fight("Jungle fort", 15400f);

@@ -13,24 +13,6 @@ public partial class RoomsTests
     static readonly RoomTable Table = RoomTable.Parse(Doc);
     static readonly IReadOnlyList<TypeUse> GameUses = TypeDependencies.Read(typeof(GameSetup).Assembly.Location);
 
-    /// <summary>
-    /// Temporary: the consumables on the vehicle controller and the dashboard's readout still reach into the game
-    /// from a platform type. These uses and files go from here when the consumables move to their own row type
-    /// behind a hook.
-    /// </summary>
-    static readonly HashSet<(string File, string Uses)> UsesUntilTheConsumablesMove =
-    [
-        ("src/Game/Vehicle/VehicleController.Consumables.cs", "Roadworthy.Game.Core"),
-        ("src/Game/Vehicle/VehicleController.Consumables.cs", "Roadworthy.Game.Core.GameManager"),
-        ("src/Game/Vehicle/VehicleController.Consumables.cs", "Roadworthy.Game.Core.MessageHandler"),
-    ];
-
-    static readonly HashSet<string> FilesUntilTheConsumablesMove =
-    [
-        "src/Game/Vehicle/VehicleController.Consumables.cs",
-        "src/Game/Vehicle/VehicleDashboard.Readout.cs",
-    ];
-
     [Fact]
     public void Every_type_of_the_game_uses_only_the_rooms_its_room_may_use()
     {
@@ -44,7 +26,6 @@ public partial class RoomsTests
         var files = Directory.EnumerateFiles(Path.Combine(RepositoryFiles.Root, "src/Game"), "*.cs", SearchOption.AllDirectories)
             .Select(path => (File: RepositoryFiles.Relative(path), Path: path))
             .Where(f => !f.File.Contains("/obj/", StringComparison.Ordinal) && !f.File.Contains("/bin/", StringComparison.Ordinal))
-            .Where(f => !FilesUntilTheConsumablesMove.Contains(f.File))
             .Select(f => (f.File, File.ReadAllText(f.Path)));
         var misplaced = Misplaced(Table, files);
         Assert.True(misplaced.Count == 0, string.Join('\n', misplaced));
@@ -100,14 +81,13 @@ public partial class RoomsTests
     public void A_table_that_names_a_room_it_does_not_have_is_refused()
     {
         var row = Doc.Split('\n').Single(l => l.StartsWith("| `src/Game/Story` ", StringComparison.Ordinal));
-        var error = Assert.Throws<FormatException>(() => RoomTable.Parse(Doc.Replace(row, row[..^" Platform |".Length] + " Platform, Garage |")));
+        var error = Assert.Throws<FormatException>(() => RoomTable.Parse(Doc.Replace(row, row[..row.LastIndexOf(" |", StringComparison.Ordinal)] + ", Garage |")));
         Assert.Contains("Garage", error.Message);
     }
 
     static List<string> Breaches(RoomTable table, IEnumerable<TypeUse> uses) => uses
         .Select(use => (use, from: table.OfNamespace(use.FromNamespace), to: table.OfNamespace(use.ToNamespace)))
         .Where(e => e.to != null && e.from != e.to && !(e.from?.Uses.Contains(e.to.Name) ?? false))
-        .Where(e => !UsesUntilTheConsumablesMove.Contains((Relative(e.use.SourceFile), e.use.To)))
         .Select(e => $"{e.from?.Name ?? "(no room: " + e.use.FromNamespace + ")"} → {e.to!.Name}: {e.use.From} uses {e.use.To} ({e.use.How}{At(e.use.SourceFile)})")
         .Distinct()
         .Order()

@@ -32,7 +32,7 @@ public class AutopilotTests
         Assert.Contains("Autopilot: opening the garage gate", game.Log.Messages);
         Assert.Contains("Autopilot: pouring", game.Log.Messages);
         Assert.Equal(475, game.Host.Settings.GetInt("Score"));
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         Assert.Contains(game.Log.Messages, m => m.StartsWith("Autopilot: in the vehicle, driving on (fuel 15.0", StringComparison.Ordinal));
         Assert.True(vehicle.fuelTank > 3f, $"fuel {vehicle.fuelTank}");
         Assert.True(vehicle.Object.Position.Z > 40f, $"the vehicle is at {vehicle.Object.Position}");
@@ -80,7 +80,7 @@ public class AutopilotTests
             double now = game.Host.Clock.GameTime;
             int said = game.Log.Messages.Count(m => m.StartsWith("Autopilot:", StringComparison.Ordinal));
             if (said != lines) (lines, lastLine) = (said, now);
-            var at = ActivePlayerVehicle.Vehicle == vehicle ? vehicle.Object.Position : walker.Position;
+            var at = ActivePlayerVehicle.In(vehicle.Host) == vehicle ? vehicle.Object.Position : walker.Position;
             if (Vector3.DistanceSquared(at, still) > 1f) (still, stillSince) = (at, now);
             else if (now - stillSince > 20 && now - lastLine > 20) Assert.Fail($"standing still at {at} since {stillSince:0} s with nothing said since {lastLine:0} s");
         }

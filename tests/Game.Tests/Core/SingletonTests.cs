@@ -34,15 +34,20 @@ public class SingletonTests
     }
 
     [Fact]
-    public void The_reset_forgets_every_cached_instance()
+    public void A_cached_instance_stays_while_switched_off_and_gives_way_to_the_next_once_destroyed()
     {
         GameStatics.Reset();
         var (host, line) = HostWithInfoLine();
         Assert.Same(line, MessageHandler.MessageInstance(host));
-        // Taken off its object without being destroyed: only a reset lets go of it.
+        // Taken off its object without being destroyed: still the cached one, though a search would not find it.
         line.Enabled = false;
         Assert.Same(line, MessageHandler.MessageInstance(host));
-        GameStatics.Reset();
-        Assert.Null(MessageHandler.MessageInstance(host));
+
+        var next = host.CreateObject("Second line");
+        next.AddComponent<Text>();
+        var second = next.AddComponent<MessageHandler>();
+        host.Destroy(line.Object);
+        host.RunFrames(1);
+        Assert.Same(second, MessageHandler.MessageInstance(host));
     }
 }

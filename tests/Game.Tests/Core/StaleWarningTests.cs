@@ -30,7 +30,7 @@ public class StaleWarningTests
         game.RunFrames(2);
         game.Input.Release(Key.F);
         game.RunSeconds(1.5);
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         return (game, vehicle, MessageHandler.MessageInstance(game.Host)!.text!);
     }
 
@@ -51,7 +51,7 @@ public class StaleWarningTests
         game.RunFrames(2);
         game.Input.Release(Key.F);
         game.RunSeconds(2);
-        Assert.Null(ActivePlayerVehicle.Vehicle);
+        Assert.Null(ActivePlayerVehicle.In(vehicle.Host));
         Assert.Equal(warning, line.Value);
         Assert.True(line.Enabled);
 

@@ -165,7 +165,7 @@ public sealed class LevelsEndToEndTests : IDisposable
         // In, and down the lane into a deer that stands in it.
         host.RunSeconds(1.5);
         Tap(Key.F);
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         var deer = Find<AnimalCrossings>().Herd.First(a => a.Object.Name == "Deer");
         var lane = vehicle.Object.Position;
         deer.PlaceAt(new Vector3(lane.X, 0f, lane.Z + 40f), 90f);

@@ -116,7 +116,7 @@ public class PromptTests
         j.Game.RunFrames(1);
         j.Game.Input.Release(Key.F);
         j.Game.RunFrames(1);
-        Assert.Equal(inReach, ActivePlayerVehicle.Vehicle == j.Vehicle);
+        Assert.Equal(inReach, ActivePlayerVehicle.In(j.Vehicle.Host) == j.Vehicle);
         Assert.False(prompt.ActiveInHierarchy);
     }
 
@@ -164,6 +164,37 @@ public class PromptTests
         j.Game.RunFrames(2);
         Assert.Equal("Get the vehicle and start your journey.", j.Game.Host.FindObject("GamePlayCanvas")!.Find("InfoLine")!.GetComponent<Text>()!.Value);
         Assert.Equal(KeyMarkup.Of("W A S D", "walk") + gap + KeyMarkup.Of("F", "get in, standing by the vehicle"), j.StepHint);
+    }
+
+    public static TheoryData<string, int, string, string, string> SupplySteps => new()
+    {
+        { "Engine oil", 2, "engine oil", "E", "pick up the bottle by the vehicle" },
+        { "Coolant", 1, "coolant", "E", "pick up the bottle by the vehicle" },
+        { "Rest", 4, "a tent", "Z", "sleep, once you lie in the tent by the road" },
+        { "Rest", 5, "a tent", "Z", "sleep, once you lie in the tent by the road" },
+        { "Tyre", 6, "a tyre", "T", "change it, standing at the rear left wheel" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SupplySteps))]
+    public void Every_supply_has_its_keys_for_the_next_step_at_the_wheel_in_the_shop_and_once_bought(
+        string consumable, int item, string bought, string useKey, string use)
+    {
+        var j = new Journey();
+        const string gap = "      ";
+        j.Exits.OnPlayerEnteredVehicle(j.Player, j.Vehicle);
+        Consumable.All.Single(c => c.Name == consumable).Level(j.Vehicle) = 0f;
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of("S", "brake") + gap + KeyMarkup.Of("F", "get out") + gap + KeyMarkup.Of("B", "buy " + bought), j.StepHint);
+
+        j.Game.RunSeconds(1.1);
+        j.Exits.OnPlayerExitedVehicle(j.Player, j.Vehicle);
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of("B", "buy " + bought + " in the shop"), j.StepHint);
+
+        j.Manager.buyinventory(item);
+        j.Game.RunFrames(2);
+        Assert.Equal(KeyMarkup.Of(useKey, use), j.StepHint);
     }
 
     [Fact]

@@ -216,6 +216,31 @@ public class ConsumablesTests
         Assert.True(f.Manager.fuelTankPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Without_a_gameplay_manager_or_an_info_line_the_drain_skips_their_calls_and_still_stops_the_engine(bool manager, bool infoLine)
+    {
+        var f = new UpkeepFixture();
+        f.Info.ShowInfo("before");
+        if (!manager) f.Game.Host.Destroy(f.Manager);
+        if (!infoLine) f.Game.Host.Destroy(f.Info);
+        f.Game.RunFrames(1);
+        f.Drain(1000f);
+        f.Vehicle.engineRunning = true;
+        f.Vehicle.fuelTank = 0f;
+        f.Vehicle.tyrefullchange = 1f;
+
+        f.Drain(1000f);
+
+        Assert.False(f.Vehicle.engineRunning);
+        Assert.Equal(0f, f.Vehicle.fuelInput);
+        Assert.Equal(manager, f.Manager.fuelTankPanel.ActiveSelf);
+        Assert.Equal(manager, f.Manager.puncturetyreT.ActiveSelf);
+        Assert.Equal(infoLine ? "Your tyre is not in good condition pucture, replace it." : "before", f.Info.text!.Value);
+    }
+
     [Fact]
     public void The_drain_steps_allocate_nothing()
     {

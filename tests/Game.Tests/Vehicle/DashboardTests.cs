@@ -19,7 +19,7 @@ public class DashboardTests
         var (dashboard, _) = DrivingHudPrefab.Create(f.Vehicle.Object.Scene);
         f.Vehicle.canControl = canControl;
         f.Vehicle.externalController = external;
-        ActivePlayerVehicle.Vehicle = active ? f.Vehicle : null;
+        ActivePlayerVehicle.Of(f.Host).Vehicle = active ? f.Vehicle : null;
         f.Host.RunFrames(2);
         Assert.Equal(reading, dashboard.IsReading);
         Assert.Equal(reading, dashboard.gauges!.ActiveSelf);
@@ -31,7 +31,7 @@ public class DashboardTests
         using var f = new VehicleFixture();
         var (dashboard, _) = DrivingHudPrefab.Create(f.Vehicle.Object.Scene);
         f.Drive();
-        ActivePlayerVehicle.Vehicle = f.Vehicle;
+        ActivePlayerVehicle.Of(f.Host).Vehicle = f.Vehicle;
         f.Keys.Hold(Key.W);
         f.Host.RunSeconds(5.0);
 

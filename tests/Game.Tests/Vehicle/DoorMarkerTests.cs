@@ -58,7 +58,7 @@ public class DoorMarkerTests
         game.RunFrames(2);
         game.Input.Release(Key.F);
         game.RunFrames(2);
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         Assert.False(marker.head.ActiveInHierarchy);
         Assert.False(Glow(vehicle).ActiveInHierarchy);
     }

@@ -18,7 +18,7 @@ public class EnterExitStepsTests
         void Note(string step, EnterExitManager manager, FPSPlayer player, VehicleController vehicle) => Seen.Add(
             $"{step}: player {(player.Object.ActiveSelf ? "on foot" : "inside")}, driver {(vehicle.driver == null ? "none" : "set")}, " +
             $"body {(vehicle.Body!.IsKinematic ? "kinematic" : "free")}, engine {(vehicle.fuelInput > 0f || vehicle.IsStarting ? "on" : "off")}, " +
-            $"active vehicle {(ActivePlayerVehicle.Vehicle == vehicle ? "set" : "none")}, guard {(manager.waitTime >= 1f ? "open" : "reset")}");
+            $"active vehicle {(ActivePlayerVehicle.In(vehicle.Host) == vehicle ? "set" : "none")}, guard {(manager.waitTime >= 1f ? "open" : "reset")}");
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class EnterExitStepsTests
         Assert.Equal(0f, f.Manager.waitTime);
         f.Host.RunSeconds(1.5);
         f.Manager.OnPlayerExitedVehicle(f.Player, f.Vehicle);
-        Assert.Null(ActivePlayerVehicle.Vehicle);
+        Assert.Null(ActivePlayerVehicle.In(f.Host));
         Assert.Equal(0f, f.Manager.waitTime);
 
         Assert.Equal(

@@ -29,7 +29,7 @@ public class EnterExitTests
         Assert.Same(f.Vehicle.Object, f.Player.cameraObject!.Parent);
         Assert.False(f.Player.cameraObject.GetComponent<Roadworthy.Engine.Camera>()!.Enabled);
         Assert.Same(f.Player.Object, f.Vehicle.driver);
-        Assert.Same(f.Vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(f.Vehicle, ActivePlayerVehicle.In(f.Host));
         Assert.True(f.Vehicle.canControl);
         Assert.False(f.Body.IsKinematic);
         Assert.True(f.Camera.IsOn);
@@ -70,7 +70,7 @@ public class EnterExitTests
         if (!gotOut)
         {
             Assert.Equal(before, f.Player.Object.Position);
-            Assert.Same(f.Vehicle, ActivePlayerVehicle.Vehicle);
+            Assert.Same(f.Vehicle, ActivePlayerVehicle.In(f.Host));
         }
     }
 
@@ -128,7 +128,7 @@ public class EnterExitTests
         Assert.Equal(0f, f.Vehicle.fuelInput);
         Assert.False(f.Vehicle.canControl);
         Assert.Null(f.Vehicle.driver);
-        Assert.Null(ActivePlayerVehicle.Vehicle);
+        Assert.Null(ActivePlayerVehicle.In(f.Host));
         Assert.False(f.Camera.IsOn);
         Assert.Equal(0f, f.Manager.waitTime, 0.02f);
     }

@@ -18,7 +18,7 @@ public class FallRecoveryTests
         game.RunFrames(2);
         game.Input.Release(Key.F);
         game.RunSeconds(1.5);
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
 
         // Out on the road, where it stands on a piece of it, then through the ground.
         vehicle.Object.Position = new Vector3(1.9f, 1f, 150f);

@@ -45,7 +45,7 @@ public class TrackSceneTests
             travelled += step;
             last = now;
         }
-        Assert.Same(vehicle, ActivePlayerVehicle.Vehicle);
+        Assert.Same(vehicle, ActivePlayerVehicle.In(host));
         // 40 s at about 65 km/h, after the start: more than a lap of 583 m, always forwards.
         Assert.True(travelled > TrackLoop.Length, $"{travelled} m along the loop");
         Assert.True(farthestOff < TrackLoop.RoadWidth / 2f, $"{farthestOff} m off the centre line");

@@ -25,7 +25,7 @@ internal sealed class VehicleFixture : IDisposable
     {
         GameStatics.Reset();
         Host = new GameHost(new HostOptions { InputSource = Keys });
-        Host.Input.DefineButton(EnterExitManager.InteractButton, Key.F);
+        Host.Input.DefineButton(Roadworthy.Game.Platform.InputButtons.Enter, Key.F);
         Host.Scenes.Register(new SceneDefinition("Vehicle test", 0, scene => Build(scene, withPlayer, yaw, at ?? Vector3.Zero, getOutPoint)));
         Host.Scenes.LoadNow("Vehicle test");
         Host.RunFrames(1);

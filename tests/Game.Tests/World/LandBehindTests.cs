@@ -32,7 +32,7 @@ public class LandBehindTests
         game.RunFrames(2);
         game.Input.Release(Key.F);
         game.RunSeconds(1.5);
-        Assert.NotNull(ActivePlayerVehicle.Vehicle);
+        Assert.NotNull(ActivePlayerVehicle.In(game.Host));
     }
 
     /// <summary>How far along the road the vehicle is, shifts of the world counted.</summary>

@@ -11,8 +11,7 @@ public partial class CharacterDamage
     /// <summary>Kill flag: 1 while a reward is pending, paid and cleared by the gameplay manager.</summary>
     public static int aa;
 
-    /// <summary>No reward pending, as a new process starts.</summary>
-    internal static void ResetKillFlag() => aa = 0;
+    static CharacterDamage() => ProcessStatics.Register(static () => aa = 0);
 
     /// <summary>Set in the scene; the gameplay manager keeps its own balance text.</summary>
     public Text? PlayerScoreText;

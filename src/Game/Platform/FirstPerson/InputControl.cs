@@ -10,10 +10,6 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 /// </summary>
 public sealed class InputControl : Component
 {
-    public const string UseButton = "Use";
-    public const string RunButton = "Run";
-    public const string JumpButton = "Jump";
-    public const string FireButton = "Fire1";
     public const Key ReloadKey = Key.R;
 
     /// <summary>Sideways and forward, each -1 to 1, no longer than 1 together.</summary>
@@ -22,21 +18,21 @@ public sealed class InputControl : Component
         get
         {
             if (!IsLive) return Vector2.Zero;
-            var move = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+            var move = new Vector2(Input.GetAxis(InputNames.Horizontal), Input.GetAxis(InputNames.Vertical));
             float length = move.Length();
             return length > 1f ? move / length : move;
         }
     }
 
     /// <summary>This frame's look movement in axis units: x to the right, y upward.</summary>
-    public Vector2 Look => IsLive ? new Vector2(Input.GetAxis("Mouse X"), Input.GetAxis("Mouse Y")) : Vector2.Zero;
+    public Vector2 Look => IsLive ? new Vector2(Input.GetAxis(InputNames.MouseX), Input.GetAxis(InputNames.MouseY)) : Vector2.Zero;
 
-    public bool Run => IsLive && Input.GetButton(RunButton);
-    public bool JumpPressed => IsLive && Input.GetButtonDown(JumpButton);
-    public bool UsePressed => IsLive && Input.GetButtonDown(UseButton);
-    public bool UseReleased => IsLive && Input.GetButtonUp(UseButton);
-    public bool FireHeld => IsLive && Input.GetButton(FireButton);
-    public bool FirePressed => IsLive && Input.GetButtonDown(FireButton);
+    public bool Run => IsLive && Input.GetButton(InputButtons.Run);
+    public bool JumpPressed => IsLive && Input.GetButtonDown(InputButtons.Jump);
+    public bool UsePressed => IsLive && Input.GetButtonDown(InputButtons.Use);
+    public bool UseReleased => IsLive && Input.GetButtonUp(InputButtons.Use);
+    public bool FireHeld => IsLive && Input.GetButton(InputButtons.Fire);
+    public bool FirePressed => IsLive && Input.GetButtonDown(InputButtons.Fire);
     public bool ReloadPressed => IsLive && Input.GetKeyDown(ReloadKey);
 
     /// <summary>The weapon slot whose key (1 to 8 for slots 0 to 7) went down this frame, or -1.</summary>

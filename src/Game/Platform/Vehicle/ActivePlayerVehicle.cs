@@ -1,19 +1,24 @@
+using Roadworthy.Engine;
+
 namespace Roadworthy.Game.Platform.Vehicle;
 
 /// <summary>
-/// The vehicle the player drives, for the whole process: the enter/exit manager sets it when the player gets in
+/// The vehicle the player drives, one record per host: the enter/exit manager sets it when the player gets in
 /// and clears it when the player gets out. A vehicle that has been destroyed since counts as none.
 /// </summary>
-public static class ActivePlayerVehicle
+public sealed class ActivePlayerVehicle
 {
-    static VehicleController? vehicle;
+    VehicleController? vehicle;
 
-    public static VehicleController? Vehicle
+    public VehicleController? Vehicle
     {
         get => vehicle is { IsDestroyed: false } ? vehicle : null;
         set => vehicle = value;
     }
 
-    /// <summary>Back to no vehicle, as a new process starts.</summary>
-    internal static void Reset() => vehicle = null;
+    /// <summary>The host's record, made on first use.</summary>
+    public static ActivePlayerVehicle Of(GameHost host) => host.Services.GetOrAdd(0, static _ => new ActivePlayerVehicle());
+
+    /// <summary>The vehicle the player drives in that host, or none.</summary>
+    public static VehicleController? In(GameHost host) => Of(host).Vehicle;
 }

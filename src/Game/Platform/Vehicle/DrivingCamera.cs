@@ -77,7 +77,7 @@ public sealed class DrivingCamera : Component
     {
         // A panel that frees the pointer (the pause panel, the shop) has the mouse to itself.
         bool looking = Input.PointerCaptured;
-        float x = looking ? Input.GetAxis("Mouse X") : 0f, y = looking ? Input.GetAxis("Mouse Y") : 0f;
+        float x = looking ? Input.GetAxis(InputNames.MouseX) : 0f, y = looking ? Input.GetAxis(InputNames.MouseY) : 0f;
         if (x != 0f || y != 0f)
         {
             // As far as a look back past either side, so the swing back behind is never the long way round.

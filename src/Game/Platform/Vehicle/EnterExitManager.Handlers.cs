@@ -36,7 +36,7 @@ public partial class EnterExitManager
         vehicle.Object.SendMessage("SetCanControl", true);
         vehicle.Object.SendMessage("SetEngine", true);
         vehicle.driver = playerObject;
-        ActivePlayerVehicle.Vehicle = vehicle;
+        ActivePlayerVehicle.Of(Host).Vehicle = vehicle;
         vehicle.StartEngine();
         if (vehicle.Body != null) vehicle.Body.IsKinematic = false;
 
@@ -72,7 +72,7 @@ public partial class EnterExitManager
 
         Host.Services.Get<IEnterExitSteps>()?.Exited(this, player, vehicle);
 
-        ActivePlayerVehicle.Vehicle = null;
+        ActivePlayerVehicle.Of(Host).Vehicle = null;
         waitTime = 0f;
     }
 

@@ -18,8 +18,6 @@ namespace Roadworthy.Game.Platform.Vehicle;
 public partial class EnterExitManager : Component
 {
     public const string JourneyHint = "Open car Gate and Start your journey.";
-    /// <summary>The input button of the interaction control.</summary>
-    public const string InteractButton = "Enter";
 
     /// <summary>Neither handler does anything within this many seconds of the last handled get-in or get-out.</summary>
     public const float SwitchGuardSeconds = 1f;
@@ -97,7 +95,7 @@ public partial class EnterExitManager : Component
         targetVehicle = currentVehicle == null ? FindVehicleInReach() : null;
         bool prompt = targetVehicle != null;
         if (getInPrompt != null && getInPrompt.ActiveSelf != prompt) getInPrompt.SetActive(prompt);
-        if (Input.GetButtonDown(InteractButton)) Interact();
+        if (Input.GetButtonDown(InputButtons.Enter)) Interact();
     }
 
     VehicleController? FindVehicleInReach()

@@ -132,12 +132,12 @@ public partial class VehicleController : Component
             handbrakeInput = 1f;
             return;
         }
-        float vertical = Input.GetAxis("Vertical");
+        float vertical = Input.GetAxis(InputNames.Vertical);
         // Forward gears take W as throttle and S as brake; reverse swaps them.
         bool reversing = gear < 0;
         throttleInput = Math.Clamp(reversing ? -vertical : vertical, 0f, 1f);
         brakeInput = Math.Clamp(reversing ? vertical : -vertical, 0f, 1f);
-        steerInput = Input.GetAxis("Horizontal");
+        steerInput = Input.GetAxis(InputNames.Horizontal);
         handbrakeInput = Input.GetKey(Key.Space) ? 1f : 0f;
     }
 

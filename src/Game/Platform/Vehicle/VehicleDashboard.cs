@@ -29,7 +29,7 @@ public partial class VehicleDashboard : Component
 
     protected override void Update()
     {
-        var vehicle = ActivePlayerVehicle.Vehicle;
+        var vehicle = ActivePlayerVehicle.In(Host);
         IsReading = vehicle != null && vehicle.canControl && !vehicle.externalController;
         if (gauges != null && gauges.ActiveSelf != IsReading) gauges.SetActive(IsReading);
         if (!IsReading) return;

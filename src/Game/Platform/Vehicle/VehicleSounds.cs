@@ -7,14 +7,14 @@ public static class VehicleSounds
 {
     const float HumLength = 1f;
 
-    static AudioClip? engineHum;
-    static AudioClip? engineStart;
+    static readonly Lazy<AudioClip> engineHum = new(MakeHum);
+    static readonly Lazy<AudioClip> engineStart = new(MakeStart);
 
     /// <summary>A low, rough hum that loops; the engine plays it faster as it revs.</summary>
-    public static AudioClip EngineHum => engineHum ??= MakeHum();
+    public static AudioClip EngineHum => engineHum.Value;
 
     /// <summary>The starter cranking for most of a second, then the engine catching.</summary>
-    public static AudioClip EngineStart => engineStart ??= MakeStart();
+    public static AudioClip EngineStart => engineStart.Value;
 
     static AudioClip MakeHum()
     {

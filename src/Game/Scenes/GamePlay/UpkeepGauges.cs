@@ -14,14 +14,17 @@ public static class UpkeepGauges
     {
         var gauges = dashboard.gauges!;
         var panel = Panel(gauges, "Upkeep", style: Hud, anchor: TopRight, position: new(0, -78), size: new(220, 72));
-        dashboard.fuelSlider = Row(panel, 0, "Fuel", vehicle.fuelTankCapacity);
-        dashboard.engineOilSlider = Row(panel, 1, "Engine oil", vehicle.engineOilsCapacity);
-        dashboard.coolantSlider = Row(panel, 2, "Coolant", vehicle.coolantWaterCapacity);
+        dashboard.fuelSlider = Row(panel, 0, Consumable.Fuel, vehicle);
+        dashboard.engineOilSlider = Row(panel, 1, Consumable.EngineOil, vehicle);
+        dashboard.coolantSlider = Row(panel, 2, Consumable.Coolant, vehicle);
     }
 
-    static Slider Row(SceneObject panel, int row, string caption, float capacity)
+    /// <summary>A gauge: the consumable's name and a slider up to its capacity.</summary>
+    static Slider Row(SceneObject panel, int row, Consumable consumable, VehicleController vehicle)
     {
         float y = 5 + row * 21;
+        string caption = consumable.Name;
+        float capacity = consumable.Capacity(vehicle);
         Label(panel, caption, caption, style: Caption.Left with { Size = 15f }, anchor: TopLeft, position: new(10, y), size: new(86, 20));
         var o = Box(panel, caption + " Slider", TopLeft, new Vector2(96, y + 5), new Vector2(114, 10));
         var slider = o.AddComponent<Slider>();

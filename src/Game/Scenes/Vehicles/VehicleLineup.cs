@@ -12,7 +12,7 @@ namespace Roadworthy.Game.Scenes;
 public static class VehicleLineup
 {
     public static readonly VehicleModel Hatchback = new(
-        "Hatchback", "Small, willing and cheap to run.", 0,
+        "Hatchback", "Small, willing and cheap to run.", Money.Vehicles.Hatchback,
         Ratings(accel: 5, handling: 5, grip: 5, brake: 5), 1200f, VehiclePrefab.DefaultPaint,
         VehicleMeshes.WheelRadius, 1.3f, -1.3f,
         (new(0f, 0.62f, 0f), new(VehicleMeshes.Width, 0.55f, VehicleMeshes.Length)),
@@ -20,7 +20,7 @@ public static class VehicleLineup
         () => VehicleMeshes.Body(VehiclePrefab.DefaultPaint));
 
     public static readonly VehicleModel Pickup = new(
-        "Pickup", "Big wheels, a long bed and a firm grip on the road.", 300,
+        "Pickup", "Big wheels, a long bed and a firm grip on the road.", Money.Vehicles.Pickup,
         Ratings(accel: 6, handling: 4, grip: 7, brake: 6), 1500f, Color.FromBytes(40, 110, 175),
         0.38f, 1.3f, -1.55f,
         (new(0f, 0.62f, -0.3f), new(VehicleMeshes.Width, 0.55f, 4.7f)),
@@ -28,7 +28,7 @@ public static class VehicleLineup
         () => VehicleBodies.Pickup(Color.FromBytes(40, 110, 175)));
 
     public static readonly VehicleModel Camper = new(
-        "Camper van", "A home on wheels: slow to start, steady on the straight.", 600,
+        "Camper van", "A home on wheels: slow to start, steady on the straight.", Money.Vehicles.CamperVan,
         Ratings(accel: 3, handling: 3, grip: 6, brake: 4), 1700f, Color.FromBytes(236, 226, 200),
         0.36f, 1.3f, -1.45f,
         (new(0f, 0.62f, -0.175f), new(VehicleMeshes.Width, 0.55f, 4.35f)),
@@ -36,7 +36,7 @@ public static class VehicleLineup
         () => VehicleBodies.Camper(Color.FromBytes(236, 226, 200), Color.FromBytes(0, 150, 140)));
 
     public static readonly VehicleModel Roadster = new(
-        "Roadster", "Low, light and quick, with brakes to match.", 1000,
+        "Roadster", "Low, light and quick, with brakes to match.", Money.Vehicles.Roadster,
         Ratings(accel: 9, handling: 9, grip: 8, brake: 8), 1050f, Color.FromBytes(245, 195, 30),
         0.32f, 1.25f, -1.25f,
         (new(0f, 0.6f, 0.05f), new(VehicleMeshes.Width, 0.54f, 3.8f)),

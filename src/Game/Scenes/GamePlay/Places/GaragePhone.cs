@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Story;
+using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.PlaceKit;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
@@ -27,10 +28,10 @@ public static class GaragePhone
         var dialogue = PhoneCallUi.Conversation(canvas, "conversationpanel", PhoneCallUi.FirstCall, picture);
         var (destination, buttons) = PhoneCallUi.DestinationPanel(canvas, "destination");
         var result = Panel(canvas, "panel", style: UiStyles.Dialog, anchor: Middle, position: new(0, -40), size: new(600, 260));
-        var right = Outcome(result, "Right", "Colombia it is!",
+        var right = Outcome(result, "Right", Destinations.Right.Name + " it is!",
             "Rosa sounds relieved. The barrier outside is lifted: open the gate ({E}), get in ({F}) and drive out.", "OK");
         var wrong = Outcome(result, "Wrong", "That's not it",
-            "Rosa said the wedding is in Colombia. Call her again and listen.", "Call again");
+            "Rosa said the wedding is in " + Destinations.Right.Name + ". Call her again and listen.", "Call again");
         result.SetActive(false);
 
         var call = garage.AddComponent<calling>();

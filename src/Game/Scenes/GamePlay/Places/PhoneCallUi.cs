@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Platform;
 using Roadworthy.Game.Story;
+using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
@@ -20,10 +21,10 @@ public static class PhoneCallUi
     public static readonly string[] FirstCall =
     [
         Name + "There you are! Listen: your cousin Mateo is getting married on Saturday.",
-        Name + "The wedding is at the family's coffee farm, high in the hills of <b>Colombia</b>.",
+        Name + "The wedding is at the family's coffee farm, high in the hills of <b>" + Destinations.Right.Name + "</b>.",
         Name + "You promised to drive Grandpa's old car all the way there. Keep her fuelled and mind the tyres.",
         Name + "And bring a clean suit! Your room at the Sunset Motel is on the way.",
-        Name + "So: <b>Colombia</b>, by Saturday. Pick it on your phone and get going!",
+        Name + "So: <b>" + Destinations.Right.Name + "</b>, by Saturday. Pick it on your phone and get going!",
     ];
 
     /// <summary>A conversation panel with a dialogue box that types <paramref name="lines"/>; next and skip are its buttons.</summary>

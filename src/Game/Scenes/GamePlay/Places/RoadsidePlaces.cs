@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Story;
+using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.PlaceKit;
 
 namespace Roadworthy.Game.Scenes;
@@ -50,23 +51,21 @@ public static class RoadsidePlaces
         ok.Bind(save, nameof(savechild.ok)).BindSetActive(child, false);
     }
 
-    /// <summary>A border gate over the road; its sign shows on the HUD as the vehicle drives through.</summary>
-    public static void Border(SceneObject root, SceneObject canvas, StoryVehicle car, string place, string tag, string welcome, Color colour)
+    /// <summary>A destination's border gate over the road; its sign shows on the HUD as the vehicle drives through.</summary>
+    public static void Border(SceneObject root, SceneObject canvas, StoryVehicle car, Destination destination)
     {
-        Solid(root, "Pillar L", new Vector3(-6f, 3f, 0f), new Vector3(1f, 6f, 1f), colour);
-        Solid(root, "Pillar R", new Vector3(6f, 3f, 0f), new Vector3(1f, 6f, 1f), colour);
-        Look(root, "Beam", Mesh.Box, new Vector3(0f, 6.3f, 0f), new Vector3(13f, 1.2f, 0.8f), colour);
+        string place = destination.Name;
+        Solid(root, "Pillar L", new Vector3(-6f, 3f, 0f), new Vector3(1f, 6f, 1f), destination.Colour);
+        Solid(root, "Pillar R", new Vector3(6f, 3f, 0f), new Vector3(1f, 6f, 1f), destination.Colour);
+        Look(root, "Beam", Mesh.Box, new Vector3(0f, 6.3f, 0f), new Vector3(13f, 1.2f, 0.8f), destination.Colour);
         Look(root, "Band", Mesh.Box, new Vector3(0f, 6.3f, -0.45f), new Vector3(9f, 0.5f, 0.1f), Color.White);
-        Volume(root, "Border " + place, new Vector3(0f, 1.5f, 0f), new Vector3(9f, 3f, 2f), tag);
-        var sign = Notice(canvas, "Sign " + place, "Welcome to " + place, welcome);
+        Volume(root, "Border " + place, new Vector3(0f, 1.5f, 0f), new Vector3(9f, 3f, 2f), destination.Tag);
+        var sign = Notice(canvas, "Sign " + place, "Welcome to " + place, destination.Welcome);
         var s = car.Sensor;
-        switch (tag)
-        {
-            case StoryTags.California: s.AddComponent<californiatrigger>().california = sign; break;
-            case StoryTags.Dubai: s.AddComponent<DUBAITRIGGER>().dubai = sign; break;
-            case StoryTags.Sydney: s.AddComponent<SYDNYETRIGGER>().sydney = sign; break;
-            default: s.AddComponent<colombiatrigger>().colombia = sign; break;
-        }
+        if (destination == Destinations.California) s.AddComponent<californiatrigger>().california = sign;
+        else if (destination == Destinations.Dubai) s.AddComponent<DUBAITRIGGER>().dubai = sign;
+        else if (destination == Destinations.Sydney) s.AddComponent<SYDNYETRIGGER>().sydney = sign;
+        else s.AddComponent<colombiatrigger>().colombia = sign;
     }
 
     static Color Accent => UiStyles.Accent;

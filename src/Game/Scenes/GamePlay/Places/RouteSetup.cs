@@ -31,7 +31,7 @@ public static class RouteSetup
         for (int i = 0; i < places.Length; i++)
         {
             var root = scene.Create(places[i].Name);
-            jungle = SetPiece(root, canvas, car, places[i].Kind, jungle);
+            jungle = SetPiece(root, canvas, car, places[i], jungle);
             root.SetActive(false);
             pieces[i] = root;
             if (places[i].Kind == PlaceKind.Fight) centres[i] = FightCamp.Middle;
@@ -48,9 +48,9 @@ public static class RouteSetup
     }
 
     /// <summary>Builds a place's set piece; hands on the jungle's tyre volume, which the workshop takes away.</summary>
-    static SceneObject? SetPiece(SceneObject root, SceneObject canvas, StoryVehicle car, PlaceKind kind, SceneObject? jungle)
+    static SceneObject? SetPiece(SceneObject root, SceneObject canvas, StoryVehicle car, RoutePlace place, SceneObject? jungle)
     {
-        switch (kind)
+        switch (place.Kind)
         {
             case PlaceKind.Market: RoadsidePlaces.Market(root); break;
             case PlaceKind.Child: RoadsidePlaces.Village(root, canvas); break;
@@ -58,22 +58,7 @@ public static class RouteSetup
             case PlaceKind.PetrolStation: PetrolStationPlace.Build(root, canvas, car); break;
             case PlaceKind.Jungle: return JunglePlaces.Jungle(root, canvas, car);
             case PlaceKind.TyreWorkshop: JunglePlaces.TyreWorkshop(root, canvas, car, jungle!); break;
-            case PlaceKind.CaliforniaBorder:
-                RoadsidePlaces.Border(root, canvas, car, "California", StoryTags.California,
-                    "Sunshine, surf and the coast road. Keep going!", Color.FromBytes(240, 170, 50));
-                break;
-            case PlaceKind.DubaiBorder:
-                RoadsidePlaces.Border(root, canvas, car, "Dubai", StoryTags.Dubai,
-                    "Desert sand and tall towers. The road runs on.", Color.FromBytes(210, 180, 120));
-                break;
-            case PlaceKind.SydneyBorder:
-                RoadsidePlaces.Border(root, canvas, car, "Sydney", StoryTags.Sydney,
-                    "The harbour and the bridge wave you through.", Color.FromBytes(70, 130, 210));
-                break;
-            case PlaceKind.ColombiaBorder:
-                RoadsidePlaces.Border(root, canvas, car, "Colombia", StoryTags.Colombia,
-                    "The coffee hills at last. Mateo's wedding is waiting!", Color.FromBytes(250, 210, 40));
-                break;
+            case PlaceKind.Border: RoadsidePlaces.Border(root, canvas, car, place.Destination!); break;
             case PlaceKind.Fight: FightCamp.Build(root); break;
         }
         return jungle;

@@ -22,17 +22,17 @@ public partial class VehicleDashboard
         var euler = fuelNeedle.LocalEulerAngles;
         fuelNeedle.LocalEulerAngles = new System.Numerics.Vector3(euler.X, euler.Y, -angle);
 
-        vehicle.fuelTank = Drained(vehicle, vehicle.fuelTank, vehicle.fuelConsumptionRate, vehicle.fuelTankCapacity, fuelSlider);
-        vehicle.engineOilsTank = Drained(vehicle, vehicle.engineOilsTank, vehicle.engineOilsConsumtionRate, vehicle.engineOilsCapacity, engineOilSlider);
-        vehicle.coolantWaterTank = Drained(vehicle, vehicle.coolantWaterTank, vehicle.coolantWaterConsumtionRate, vehicle.coolantWaterCapacity, coolantSlider);
+        Drain(vehicle, Consumable.Fuel, fuelSlider);
+        Drain(vehicle, Consumable.EngineOil, engineOilSlider);
+        Drain(vehicle, Consumable.Coolant, coolantSlider);
     }
 
-    /// <summary>A level after this frame's drain, clamped to its capacity and shown on its slider.</summary>
-    float Drained(VehicleController vehicle, float level, float rate, float capacity, Slider? slider)
+    /// <summary>Drains a level by this frame's share, clamps it to its capacity and shows it on its slider.</summary>
+    void Drain(VehicleController vehicle, Consumable consumable, Slider? slider)
     {
-        if (Time.TimeScale > 0f) level += vehicle.StepDrain(rate);
-        level = Math.Clamp(level, 0f, capacity);
+        ref float level = ref consumable.Level(vehicle);
+        if (Time.TimeScale > 0f) level += vehicle.StepDrain(consumable.Rate(vehicle));
+        level = Math.Clamp(level, 0f, consumable.Capacity(vehicle));
         if (slider != null) slider.Value = level;
-        return level;
     }
 }
