@@ -25,10 +25,7 @@ public class RangeSceneTests
             game.RunFrames(1);
         }
         Assert.NotNull(game.Find<PlayerUse>().Target);
-        game.Input.Hold(Key.E);
-        game.RunFrames(3);
-        game.Input.Release(Key.E);
-        game.RunFrames(1);
+        game.Press(Key.E, frames: 3);
         Assert.Contains("PickUpItem from FPS Player", game.Log.Messages);
         Assert.Contains("ActivateObject", game.Log.Messages);
         Assert.True(look.Pitch > 0f);
