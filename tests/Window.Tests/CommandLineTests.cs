@@ -1,6 +1,7 @@
 namespace Roadworthy.Window.Tests;
 
 /// <summary>Command lines a player gets slightly wrong: one line of our own that names the real problem.</summary>
+[Trait("Category", "Window")]
 public sealed class CommandLineTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "roadworthy-cli-" + Guid.NewGuid().ToString("N"));

@@ -11,6 +11,7 @@ namespace Roadworthy.Window.Tests;
 /// autopilot gets in at once and so saves, before any fight changes the balance. In each it plays to the end, keeps
 /// the balance, keeps aside what it cannot read and logs a bounded number of lines.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class DataFolderFaultTests : IDisposable
 {
     const string Rich = """{"ints":{"Score":9999,"initReward":1}}""";

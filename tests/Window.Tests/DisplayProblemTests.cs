@@ -1,6 +1,7 @@
 namespace Roadworthy.Window.Tests;
 
 // raylib would crash the process (exit 139) on each of these; the game must say how to run it instead.
+[Trait("Category", "Window")]
 public class DisplayProblemTests
 {
     [SkippableTheory]

@@ -3,6 +3,7 @@ using Roadworthy.Engine;
 
 namespace Roadworthy.Window.Tests;
 
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public class FrameTimeReadoutTests : IDisposable
 {

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Roadworthy.Window.Tests;
 
 /// <summary>The front end played in the real window from a fresh data folder, with key presses and clicks as a player makes them.</summary>
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public class FrontEndWindowTests : IDisposable
 {

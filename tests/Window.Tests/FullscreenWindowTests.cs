@@ -1,5 +1,6 @@
 namespace Roadworthy.Window.Tests;
 
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public class FullscreenWindowTests : IDisposable
 {

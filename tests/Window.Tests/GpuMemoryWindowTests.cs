@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace Roadworthy.Window.Tests;
 
 /// <summary>The journey restarted again and again in the real window, as a long evening of play does, with the GPU's meshes counted.</summary>
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public partial class GpuMemoryWindowTests : IDisposable
 {

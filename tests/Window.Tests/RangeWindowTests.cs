@@ -2,6 +2,7 @@ using Xunit.Abstractions;
 
 namespace Roadworthy.Window.Tests;
 
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public class RangeWindowTests(RangeScreenshot shot, ITestOutputHelper output) : IClassFixture<RangeScreenshot>
 {

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 
 namespace Roadworthy.Window.Tests;
 
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public class SandboxWindowTests(SandboxScreenshot shot, ITestOutputHelper output) : IClassFixture<SandboxScreenshot>
 {

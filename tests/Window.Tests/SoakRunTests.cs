@@ -1,6 +1,7 @@
 namespace Roadworthy.Window.Tests;
 
 /// <summary>The built game run as a soak run is, headless with the autopilot, from a data folder it has never seen.</summary>
+[Trait("Category", "Window")]
 public sealed class SoakRunTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "roadworthy-soak-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using Roadworthy.Game.Yards;
 
 namespace Roadworthy.Window.Tests;
 
+[Trait("Category", "Window")]
 [Collection(WindowCollection.Name)]
 public class WindowInputTests : IDisposable
 {
