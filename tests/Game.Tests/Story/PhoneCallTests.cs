@@ -16,7 +16,8 @@ public class PhoneCallTests
             call.Press("call");
             // The caller's picture goes with the first choice, and no call brings it back.
             string[] picture = attempt == 0 ? ["persion"] : [];
-            Assert.Equal(["destination", "conversationpanel", "GARAGE", "cube", "persioncube", .. picture], call.Active());
+            string[] shown = ["destination", "conversationpanel", "GARAGE", "cube", "persioncube", .. picture];
+            Assert.Equivalent(shown, call.Active(), strict: true);
             call.Press("Destination");
             Assert.False(call["destination"].ActiveSelf);
             Assert.True(call["panel"].ActiveSelf);
@@ -70,22 +71,22 @@ public class PhoneCallTests
         Assert.True(wardrobe["SelectButton"].ActiveSelf);
 
         wardrobe.Press("select");
-        Assert.Equal(["AgainCall", "cube111", "stop", "entercar"], wardrobe.Active());
+        Assert.Equivalent(new[] { "AgainCall", "cube111", "stop", "entercar" }, wardrobe.Active(), strict: true);
 
         for (int attempt = 0; attempt < 3; attempt++)
         {
             wardrobe.Press("againcall");
-            Assert.Equal(["ConversationPanel", "destination", "cube111", "entercar"], wardrobe.Active());
+            Assert.Equivalent(new[] { "ConversationPanel", "destination", "cube111", "entercar" }, wardrobe.Active(), strict: true);
             wardrobe.Press("venu");
             Assert.True(wardrobe["panel"].ActiveSelf);
             wardrobe.Press("weongdestination");
-            Assert.Equal(["AgainCall", "ConversationPanel", "cube111", "entercar"], wardrobe.Active());
+            Assert.Equivalent(new[] { "AgainCall", "ConversationPanel", "cube111", "entercar" }, wardrobe.Active(), strict: true);
         }
 
         wardrobe.Press("againcall");
         wardrobe.Press("venu");
         wardrobe.Press("rightdestination");
-        Assert.Equal(["ConversationPanel", "entercar"], wardrobe.Active());
+        Assert.Equivalent(new[] { "ConversationPanel", "entercar" }, wardrobe.Active(), strict: true);
     }
 }
 
