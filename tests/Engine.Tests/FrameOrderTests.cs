@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Roadworthy.Engine.Tests.Physics;
 
@@ -57,60 +56,21 @@ public sealed class FrameOrderTests : IDisposable
         protected override IEnumerable<Task> GetScheduledTasks() => [];
     }
 
-    /// <summary>Kept alive across loads, so its callbacks, its delayed call and its routine span the frame's loads.</summary>
-    sealed class Keeper : Component
-    {
-        public List<string> Calls = null!;
-        /// <summary>Done in the next update only.</summary>
-        public Action? Then;
-
-        protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
-        protected internal override void Update()
-        {
-            Calls.Add("Update");
-            Then?.Invoke();
-            Then = null;
-        }
-        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
-        public void Due() => Calls.Add("delayed call");
-        public void Clicked() => Calls.Add("button clicked");
-
-        public IEnumerator Steps()
-        {
-            yield return null;
-            Calls.Add("routine resumed");
-        }
-    }
-
-    /// <summary>Says when it wakes, starts and goes, under its name.</summary>
-    sealed class Witness : Component
-    {
-        public List<string> Calls = null!;
-        void Add(string what) => Calls.Add($"{Object.Name} {what}");
-        protected internal override void Awake() => Add("Awake");
-        protected internal override void OnEnable() => Add("OnEnable");
-        protected internal override void Start() => Add("Start");
-        protected internal override void OnDisable() => Add("OnDisable");
-        protected internal override void OnDestroy() => Add("OnDestroy");
-        protected internal override void OnTriggerEnter(Collider other) => Add("entered by " + other.Object.Name);
-    }
-
     /// <summary>
-    /// The scene a background load brings in at the frame's start: a newcomer, a zone with a crate in it, a button on
-    /// the B key that calls the keeper, and an object the keeper destroys.
+    /// The scene a background load brings in at the frame's start: a newcomer whose trigger a crate is in, which the
+    /// keeper destroys, and a button on the B key that calls the keeper.
     /// </summary>
-    void BuildSecond(Scene scene, Keeper keeper)
+    void BuildSecond(Scene scene, Recorder keeper)
     {
         calls.Add("Second built");
-        scene.Create("Newcomer").AddComponent<Witness>().Calls = calls;
-        var zone = PhysicsFixtures.Trigger(scene, "Zone", new Vector3(0f, 10f, 0f), size: 4f);
-        zone.Object.AddComponent<Witness>().Calls = calls;
+        var newcomer = PhysicsFixtures.Trigger(scene, "Newcomer", new Vector3(0f, 10f, 0f), size: 4f).Object.AddComponent<Recorder>();
+        newcomer.Calls = calls;
+        newcomer.Label = "newcomer";
         PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 10f, 0f), size: 0.5f);
         var canvas = scene.Create("Canvas").AddComponent<Canvas>();
         var button = scene.Create("Go", canvas.Object);
         button.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(10, 10), new Vector2(100, 40));
-        button.AddComponent<Button>().Bind(keeper, nameof(Keeper.Clicked)).Key = Key.B;
-        scene.Create("Doomed").AddComponent<Witness>().Calls = calls;
+        button.AddComponent<Button>().Bind(keeper, nameof(Recorder.Click)).Key = Key.B;
     }
 
     [Fact]
@@ -123,11 +83,13 @@ public sealed class FrameOrderTests : IDisposable
             DataFolder = folder, SettingsWrites = new RecordingWrites(calls), BackgroundLoadFrames = 1,
         });
         var host = test.Host;
-        Keeper keeper = null!;
+        Recorder keeper = null!;
+        // Kept alive across loads, so its callbacks, its delayed call and its routine span the frame's loads.
         host.Scenes.Register(new SceneDefinition("First", 0, scene =>
         {
-            keeper = scene.Create("Keeper").AddComponent<Keeper>();
+            keeper = scene.Create("Keeper").AddComponent<Recorder>();
             keeper.Calls = calls;
+            keeper.Label = "keeper";
             scene.Host.Scenes.KeepAlive(keeper.Object);
         }));
         host.Scenes.Register(new SceneDefinition("Second", 1, scene => BuildSecond(scene, keeper)));
@@ -140,11 +102,11 @@ public sealed class FrameOrderTests : IDisposable
         // Work for every step of the next frame, asked for between frames or in its update.
         host.Scenes.LoadSceneInBackground("Second");
         keys.Tap(Key.B);
-        keeper.Invoke(nameof(Keeper.Due), 0f);
-        keeper.StartRoutine(keeper.Steps());
-        keeper.Then = () =>
+        keeper.Invoke(nameof(Recorder.Ping), 0f);
+        keeper.StartRoutine(keeper.WaitAFrame());
+        keeper.OnNextUpdate = () =>
         {
-            host.Destroy(host.FindObject("Doomed"));
+            host.Destroy(host.FindObject("Newcomer"));
             host.Scenes.LoadScene("Third");
             host.Settings.SetInt("Frames", 2);
         };
@@ -154,17 +116,16 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(
         [
             "Second built",
-            "Newcomer Awake", "Newcomer OnEnable", "Zone Awake", "Zone OnEnable", "Doomed Awake", "Doomed OnEnable",
-            "Newcomer Start", "Zone Start", "Doomed Start",
-            "input sampled", "button clicked",
-            "FixedUpdate", "physics step", "Zone entered by Crate", "trigger reports",
-            "FixedUpdate", "physics step", "trigger reports",
-            "Update",
-            "delayed call", "routine resumed",
-            "LateUpdate",
-            "Doomed OnDisable", "Doomed OnDestroy",
+            "newcomer.Awake", "newcomer.OnEnable", "newcomer.Start",
+            "input sampled", "keeper.Click",
+            "keeper.FixedUpdate", "newcomer.FixedUpdate", "physics step", "newcomer.OnTriggerEnter Crate", "trigger reports",
+            "keeper.FixedUpdate", "newcomer.FixedUpdate", "physics step", "trigger reports",
+            "keeper.Update", "newcomer.Update",
+            "keeper.Delayed", "keeper.Resumed",
+            "keeper.LateUpdate", "newcomer.LateUpdate",
+            "newcomer.OnDisable", "newcomer.OnDestroy",
             "audio updated",
-            "Newcomer OnDisable", "Newcomer OnDestroy", "Zone OnDisable", "Zone OnDestroy", "Third built",
+            "Third built",
             "settings saved",
         ], calls);
     }

@@ -2,22 +2,6 @@ namespace Roadworthy.Engine.Tests;
 
 public class LifecycleTests
 {
-    sealed class Recorder : Component
-    {
-        public List<string> Calls = null!;
-        public string Label = "";
-        void Add(string what) => Calls.Add($"{Label}.{what}");
-        protected internal override void Awake() => Add("Awake");
-        protected internal override void OnEnable() => Add("OnEnable");
-        protected internal override void Start() => Add("Start");
-        protected internal override void FixedUpdate() => Add("FixedUpdate");
-        protected internal override void Update() => Add("Update");
-        protected internal override void LateUpdate() => Add("LateUpdate");
-        protected internal override void OnDisable() => Add("OnDisable");
-        protected internal override void OnDestroy() => Add("OnDestroy");
-        void Ping() => Add("Delayed");
-    }
-
     [Fact]
     public void Callbacks_follow_the_frame_order_with_ties_in_insertion_order()
     {
