@@ -2,7 +2,6 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.Analytics;
 using Roadworthy.Game.Scenes;
-using Roadworthy.TestKit;
 
 namespace Roadworthy.Game.Tests;
 
@@ -15,7 +14,7 @@ public class GameTestHost : TestHost
 {
     readonly IAnalyticsSink analytics;
 
-    protected GameTestHost(int seed, int? memoryMegabytes, string? dataFolder, IAnalyticsSink? analytics)
+    protected GameTestHost(int seed = 1, int? memoryMegabytes = null, string? dataFolder = null, IAnalyticsSink? analytics = null)
         : base(new HostOptions { InputSource = new ScriptedInput(), Seed = seed, MemoryMegabytes = memoryMegabytes, DataFolder = dataFolder })
     {
         this.analytics = analytics ?? new CapturingAnalyticsSink();
@@ -23,23 +22,26 @@ public class GameTestHost : TestHost
     }
 
     /// <summary>
-    /// Starts the game on a scene: <paramref name="build"/>'s own, else the one named. <paramref name="adNetwork"/>
-    /// sets how the house-ad network fills its loads; <paramref name="analytics"/> replaces the captured events.
+    /// Starts the game on a scene: <paramref name="build"/>'s own, else the one named. With a data folder it keeps its
+    /// settings and log there, as a real run does; <paramref name="analytics"/> replaces the captured events.
     /// </summary>
     public static GameTestHost Start(string scene = GamePlayScene.Name, Action<StoredSettings>? settings = null,
-        Action<Scene>? build = null, int seed = 1, int? memoryMegabytes = null, string? dataFolder = null,
-        AdNetworkSettings? adNetwork = null, IAnalyticsSink? analytics = null)
+        Action<Scene>? build = null, string? dataFolder = null, IAnalyticsSink? analytics = null)
     {
-        var game = new GameTestHost(seed, memoryMegabytes, dataFolder, analytics);
-        game.SetUp(scene, settings, build, adNetwork);
+        var game = new GameTestHost(dataFolder: dataFolder, analytics: analytics);
+        game.SetUp(scene, build, settings);
         return game;
     }
 
     /// <summary>The events the game sent, when they are captured.</summary>
     public CapturingAnalyticsSink Analytics => analytics as CapturingAnalyticsSink ?? throw new InvalidOperationException("This game's analytics go elsewhere.");
 
-    /// <summary>What the game does before its first frame, in its order; a fixture's constructor calls it once.</summary>
-    protected void SetUp(string scene, Action<StoredSettings>? settings, Action<Scene>? build, AdNetworkSettings? adNetwork)
+    /// <summary>
+    /// What the game does before its first frame, in its order; a fixture calls it once, with the house-ad network's
+    /// fill settings when it wants them.
+    /// </summary>
+    protected void SetUp(string scene = GamePlayScene.Name, Action<Scene>? build = null, Action<StoredSettings>? settings = null,
+        AdNetworkSettings? adNetwork = null)
     {
         GameStatics.Reset();
         if (adNetwork != null) Host.Services.Add(adNetwork);

@@ -21,7 +21,7 @@ internal sealed class AdsFixture : GameTestHost
         MinLoadSeconds = 0.5f, MaxLoadSeconds = 0.5f, FailureRate = 0, FillRate = 1, InitializeSeconds = 0.1f, Seed = 7,
     };
 
-    AdsFixture(int memoryMegabytes) : base(seed: 1, memoryMegabytes, dataFolder: null, analytics: null) { }
+    AdsFixture(int memoryMegabytes) : base(memoryMegabytes: memoryMegabytes) { }
 
     public AdManager Manager { get; private set; } = null!;
     public AdUnitIds Units => Host.Services.Get<PublisherSettings>()!.AdUnits;
@@ -32,13 +32,13 @@ internal sealed class AdsFixture : GameTestHost
     {
         var ads = new AdsFixture(memoryMegabytes);
         AdManager? first = null;
-        ads.SetUp(FixtureScene, settings, scene =>
+        ads.SetUp(build: scene =>
         {
             // A load of the fixture scene again brings a manager of its own; the first one stays the fixture's.
             var manager = AdManagerPrefab.Create(scene);
             first ??= manager;
             build?.Invoke(scene);
-        }, network ?? Prompt);
+        }, settings: settings, adNetwork: network ?? Prompt);
         ads.Manager = first!;
         return ads;
     }

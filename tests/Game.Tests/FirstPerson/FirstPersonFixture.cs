@@ -12,16 +12,15 @@ namespace Roadworthy.Game.Tests.FirstPerson;
 internal sealed class FirstPersonFixture : GameTestHost
 {
     public FirstPersonFixture(Action<Scene>? extra = null, bool dynamicBody = false)
-        : base(seed: 1, memoryMegabytes: null, dataFolder: null, analytics: null)
     {
-        SetUp(FixtureScene, null, scene =>
+        SetUp(build: scene =>
         {
             var ground = scene.Create("Ground");
             ground.Position = new Vector3(0f, -0.5f, 0f);
             ground.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
             PlayerPrefab.Create(scene, Vector3.Zero);
             extra?.Invoke(scene);
-        }, null);
+        });
         Player = Find<FPSPlayer>();
         if (dynamicBody) Player.aaaaa();
     }

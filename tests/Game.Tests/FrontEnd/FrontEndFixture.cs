@@ -11,13 +11,13 @@ namespace Roadworthy.Game.Tests.FrontEnd;
 /// </summary>
 internal sealed class FrontEndFixture : GameTestHost
 {
-    FrontEndFixture(int seed, int memoryMegabytes, string? dataFolder) : base(seed, memoryMegabytes, dataFolder, null) { }
+    FrontEndFixture(int seed, int memoryMegabytes, string? dataFolder) : base(seed, memoryMegabytes, dataFolder) { }
 
     public static FrontEndFixture Start(string scene = "Loading", int memoryMegabytes = 2048, string? dataFolder = null,
         Action<StoredSettings>? settings = null, int seed = 1)
     {
         var game = new FrontEndFixture(seed, memoryMegabytes, dataFolder);
-        game.SetUp(scene, settings, build: null, AdsFixture.Prompt);
+        game.SetUp(scene, settings: settings, adNetwork: AdsFixture.Prompt);
         return game;
     }
 

@@ -7,7 +7,7 @@ using Roadworthy.Game.Scenes;
 namespace Roadworthy.Game.Tests.Vehicle;
 
 /// <summary>
-/// A headless host with flat ground 3 km long, one car from the prefab and, when asked, a walking player beside
+/// The game's host on flat ground 3 km long, one car from the prefab and, when asked, a walking player beside
 /// it with the enter/exit manager, the driving camera and a second driving camera, each with a message log.
 /// </summary>
 internal sealed class VehicleFixture : GameTestHost
@@ -20,8 +20,7 @@ internal sealed class VehicleFixture : GameTestHost
     public DrivingCamera Camera = null!;
 
     public VehicleFixture(bool withPlayer = false, float yaw = 0f, Vector3? at = null, bool getOutPoint = true)
-        : base(seed: 1, memoryMegabytes: null, dataFolder: null, analytics: null) =>
-        SetUp(FixtureScene, null, scene => Build(scene, withPlayer, yaw, at ?? Vector3.Zero, getOutPoint), null);
+        => SetUp(build: scene => Build(scene, withPlayer, yaw, at ?? Vector3.Zero, getOutPoint));
 
     void Build(Scene scene, bool withPlayer, float yaw, Vector3 at, bool getOutPoint)
     {
