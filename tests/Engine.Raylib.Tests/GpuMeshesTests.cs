@@ -38,7 +38,7 @@ public class GpuMeshesTests
     /// <summary>A host whose "Yard" builds three meshes of its own on every load, and a box and the shared mesh that it hides.</summary>
     static GameHost Yard()
     {
-        var host = new GameHost();
+        var host = new TestHost().Host;
         host.Scenes.Register(new SceneDefinition("Yard", 0, scene =>
         {
             for (int i = 0; i < 3; i++) Renderer(scene, "Piece " + i, Piece("Piece " + i));

@@ -20,7 +20,7 @@ public class CloneTests
     public void A_clone_copies_fields_and_remaps_references_inside_the_tree()
     {
         SceneObject root = null!, child = null!, outside = null!;
-        var (host, _, _) = TestScenes.Start(s =>
+        var (host, _, _) = TestHost.Start(s =>
         {
             outside = s.Create("outside");
             root = s.Create("car");

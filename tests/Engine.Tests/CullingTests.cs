@@ -76,7 +76,7 @@ public class CullingTests
     [Fact]
     public void Without_fog_the_camera_sees_to_its_far_plane_and_without_a_camera_nothing_is_drawn()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var box = scene.Create("Box");
         box.Position = new Vector3(0f, -2f, 600f);
         box.AddComponent<MeshRenderer>();
@@ -113,7 +113,7 @@ public class CullingTests
     /// <summary>A camera 2 m up looking along +z with a 60° view to 1000 m, in a scene with fog to 200 m.</summary>
     static (GameHost Host, Scene Scene, SceneView View) Looking()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var camera = scene.Create("Camera");
         camera.Position = new Vector3(0f, 2f, 0f);
         camera.AddComponent<Camera>().Far = 1000f;

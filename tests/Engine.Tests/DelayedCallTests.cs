@@ -10,10 +10,10 @@ public class DelayedCallTests
         protected internal override void Update() => Frames++;
     }
 
-    static (GameHost, Counter, CapturingLogSink) Setup()
+    static (GameHost, Counter, TestLog) Setup()
     {
         Counter c = null!;
-        var (host, _, log) = TestScenes.Start(s => c = s.Create("o").AddComponent<Counter>());
+        var (host, _, log) = TestHost.Start(s => c = s.Create("o").AddComponent<Counter>());
         host.RunFrame(1.0 / 60);
         return (host, c, log);
     }

@@ -94,7 +94,7 @@ public class DeviceAndInputTests
     public void Axes_and_buttons_follow_the_scripted_input()
     {
         var script = new ScriptedInput();
-        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = script });
+        var (host, _, _) = TestHost.Start(options: new HostOptions { InputSource = script });
         host.Input.DefineButton("Use", Key.E);
         script.Hold(Key.W);
         script.Hold(Key.A);
@@ -121,7 +121,7 @@ public class DeviceAndInputTests
     public void The_right_stick_looks_as_far_in_a_second_at_any_frame_rate(int framesPerSecond)
     {
         var script = new ScriptedInput();
-        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = script });
+        var (host, _, _) = TestHost.Start(options: new HostOptions { InputSource = script });
         script.SetRightStick(new Vector2(1f, -0.5f));
         float x = 0f, y = 0f;
         for (int i = 0; i < framesPerSecond; i++)
@@ -138,7 +138,7 @@ public class DeviceAndInputTests
     public void A_stalled_frame_turns_the_stick_no_further_than_the_longest_frame_the_clock_counts()
     {
         var script = new ScriptedInput();
-        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = script });
+        var (host, _, _) = TestHost.Start(options: new HostOptions { InputSource = script });
         script.SetRightStick(new Vector2(1f, 0f));
         host.RunFrame(2.0);
         Assert.Equal(Input.StickLookPerSecond * Clock.MaxFrameTime, host.Input.GetAxis("Mouse X"), 3);

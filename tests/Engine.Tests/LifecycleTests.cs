@@ -2,28 +2,12 @@ namespace Roadworthy.Engine.Tests;
 
 public class LifecycleTests
 {
-    sealed class Recorder : Component
-    {
-        public List<string> Calls = null!;
-        public string Label = "";
-        void Add(string what) => Calls.Add($"{Label}.{what}");
-        protected internal override void Awake() => Add("Awake");
-        protected internal override void OnEnable() => Add("OnEnable");
-        protected internal override void Start() => Add("Start");
-        protected internal override void FixedUpdate() => Add("FixedUpdate");
-        protected internal override void Update() => Add("Update");
-        protected internal override void LateUpdate() => Add("LateUpdate");
-        protected internal override void OnDisable() => Add("OnDisable");
-        protected internal override void OnDestroy() => Add("OnDestroy");
-        void Ping() => Add("Delayed");
-    }
-
     [Fact]
     public void Callbacks_follow_the_frame_order_with_ties_in_insertion_order()
     {
         var calls = new List<string>();
         Recorder a = null!, b = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             var o = scene.Create("o");
             a = o.AddComponent<Recorder>(); a.Calls = calls; a.Label = "a";
@@ -52,7 +36,7 @@ public class LifecycleTests
     {
         var calls = new List<string>();
         Recorder r = null!;
-        var (host, _, _) = TestScenes.Start(scene => { r = scene.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r"; });
+        var (host, _, _) = TestHost.Start(scene => { r = scene.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r"; });
         host.RunFrame(0.01);
         r.Invoke("Ping", 0f);
         calls.Clear();
@@ -66,7 +50,7 @@ public class LifecycleTests
         var calls = new List<string>();
         Recorder r = null!;
         SceneObject child = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             var parent = scene.Create("parent");
             parent.SetActive(false);
@@ -93,7 +77,7 @@ public class LifecycleTests
     {
         var calls = new List<string>();
         Recorder r = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             r = scene.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r";
             r.Enabled = false;
@@ -111,7 +95,7 @@ public class LifecycleTests
     {
         var calls = new List<string>();
         Recorder r = null!;
-        var (host, scene, _) = TestScenes.Start(s => { r = s.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r"; r.Object.Tag = "T"; });
+        var (host, scene, _) = TestHost.Start(s => { r = s.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r"; r.Object.Tag = "T"; });
         host.RunFrame(0.01);
         host.Destroy(r.Object);
         Assert.Null(host.FindWithTag("T"));
@@ -137,7 +121,7 @@ public class LifecycleTests
         var calls = new List<string>();
         Recorder r = null!;
         Shower shower = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             shower = scene.Create("shower").AddComponent<Shower>();
             r = scene.Create("o").AddComponent<Recorder>(); r.Calls = calls; r.Label = "r";

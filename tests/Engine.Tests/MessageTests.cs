@@ -16,7 +16,7 @@ public class MessageTests
     {
         var got = new List<string>();
         SceneObject leaf = null!, player = null!;
-        var (host, _, log) = TestScenes.Start(s =>
+        var (host, _, log) = TestHost.Start(s =>
         {
             var root = s.Create("root");
             root.AddComponent<Receiver>().Got = got;
@@ -44,7 +44,7 @@ public class MessageTests
     {
         var got = new List<string>();
         SceneObject o = null!;
-        var (host, _, _) = TestScenes.Start(s => { o = s.Create("o"); o.AddComponent<Receiver>().Got = got; });
+        var (host, _, _) = TestHost.Start(s => { o = s.Create("o"); o.AddComponent<Receiver>().Got = got; });
         host.RunFrame(1.0 / 60);
         o.SendMessageUpwards("ActivateObject", o);
         Assert.Equal(new[] { "ActivateObject at o" }, got);

@@ -19,7 +19,7 @@ public class PoseTests
     [Fact]
     public void A_positive_yaw_turns_forward_to_the_right()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var o = scene.Create("o");
         o.EulerAngles = new Vector3(0, 90, 0);
         Assert.True(Vector3.Distance(Vector3.UnitX, o.Forward) < 1e-5f);
@@ -29,7 +29,7 @@ public class PoseTests
     [Fact]
     public void Reparenting_keeps_the_world_pose_unless_told_otherwise()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var parent = scene.Create("parent");
         parent.Position = new Vector3(10, 0, 0);
         parent.EulerAngles = new Vector3(0, 90, 0);
@@ -48,7 +48,7 @@ public class PoseTests
     [Fact]
     public void Searches_find_live_objects_only()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var hidden = scene.Create("hidden");
         hidden.Tag = "Usable";
         hidden.AddComponent<Samples.Spinner>();

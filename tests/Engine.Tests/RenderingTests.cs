@@ -76,7 +76,7 @@ public class RenderingTests
     [Fact]
     public void A_renderer_stretches_its_mesh_by_its_size_before_the_object_pose()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var parent = scene.Create("Parent");
         parent.Position = new Vector3(10f, 0f, 0f);
         parent.LocalScale = new Vector3(2f);
@@ -109,7 +109,7 @@ public class RenderingTests
     [MemberData(nameof(ScreenSides))]
     public void A_point_shows_on_the_side_of_the_screen_where_the_game_expects_it(float yaw, float x, float y, float z, int side, int half)
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var o = scene.Create("Camera");
         o.EulerAngles = new Vector3(0f, yaw, 0f);
         var camera = o.AddComponent<Camera>();
@@ -126,7 +126,7 @@ public class RenderingTests
     [Fact]
     public void The_projection_puts_the_near_plane_at_depth_minus_one_and_the_far_plane_at_one_and_hides_what_is_behind()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var camera = scene.Create("Camera").AddComponent<Camera>();
         camera.Near = 0.5f;
         camera.Far = 300f;
@@ -143,7 +143,7 @@ public class RenderingTests
     [Fact]
     public void A_view_holds_only_what_is_live_and_the_first_live_main_camera()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var hiddenCamera = scene.Create("Hidden camera").AddComponent<Camera>();
         hiddenCamera.Object.SetActive(false);
         var sideCamera = scene.Create("Side camera").AddComponent<Camera>();
@@ -170,7 +170,7 @@ public class RenderingTests
     [Fact]
     public void Choosing_a_sky_sets_its_palette_and_a_colour_set_after_it_wins()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var env = scene.Create("Environment").AddComponent<SceneEnvironment>();
         env.Sky = SkyPreset.Dusk;
         var dusk = SkyPalette.For(SkyPreset.Dusk);
@@ -190,7 +190,7 @@ public class RenderingTests
     [Fact]
     public void The_light_shines_along_its_object_forward_scaled_by_its_intensity()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var sun = scene.Create("Sun");
         sun.EulerAngles = new Vector3(90f, 0f, 0f);
         var light = sun.AddComponent<DirectionalLight>();
@@ -208,7 +208,7 @@ public class RenderingTests
     [Fact]
     public void The_view_takes_the_first_live_beams_up_to_its_limit_and_tells_a_glowing_mesh_from_a_lit_one()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         scene.Create("Camera").AddComponent<Camera>();
         var off = scene.Create("Switched off").AddComponent<SpotLight>();
         off.Enabled = false;
@@ -237,7 +237,7 @@ public class RenderingTests
     [Fact]
     public void Collecting_a_view_of_a_running_scene_allocates_nothing()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         scene.Create("Camera").AddComponent<Camera>();
         for (int i = 0; i < 50; i++) scene.Create("Box").AddComponent<MeshRenderer>();
         host.RunFrames(1);

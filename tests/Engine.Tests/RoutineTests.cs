@@ -22,7 +22,7 @@ public class RoutineTests
     static (GameHost, Stepper) Setup()
     {
         Stepper s = null!;
-        var (host, _, _) = TestScenes.Start(scene => s = scene.Create("o").AddComponent<Stepper>());
+        var (host, _, _) = TestHost.Start(scene => s = scene.Create("o").AddComponent<Stepper>());
         host.RunFrame(1.0 / 60);
         return (host, s);
     }

@@ -8,16 +8,15 @@ public class SceneLoadTests
         protected internal override void Update() => Frames++;
     }
 
-    static (GameHost Host, CapturingLogSink Log) TwoScenes()
+    static (GameHost Host, TestLog Log) TwoScenes()
     {
-        var host = new GameHost();
-        var log = new CapturingLogSink();
-        host.Log.AddSink(log);
+        var test = new TestHost();
+        var host = test.Host;
         host.Scenes.Register(new SceneDefinition("MainMenu", 1, s => s.Create("menu").AddComponent<Counter>()));
         host.Scenes.Register(new SceneDefinition("GamePlay", 3, s => s.Create("game").AddComponent<Counter>()));
         host.Scenes.LoadNow("MainMenu");
         host.RunFrame(1.0 / 60);
-        return (host, log);
+        return (host, test.Log);
     }
 
     [Fact]

@@ -1,46 +1,54 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.Analytics;
 using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests;
 
-/// <summary>A headless host set up as the game sets up its own, with scripted input and captured log and analytics.</summary>
-public sealed class GameTestHost
+/// <summary>
+/// The tests' host set up as the game sets up its own: the game's statics as a new process finds them, the stored
+/// settings the test gives in place before the game reads them, analytics captured, and one of the game's scenes
+/// (the real "GamePlay" unless told otherwise) or the test's own loaded, with its first frame run.
+/// </summary>
+public class GameTestHost : TestHost
 {
-    GameTestHost(GameHost host, ScriptedInput input, CapturingLogSink log, CapturingAnalyticsSink analytics)
+    readonly IAnalyticsSink analytics;
+
+    protected GameTestHost(int seed = 1, int? memoryMegabytes = null, string? dataFolder = null, IAnalyticsSink? analytics = null)
+        : base(new HostOptions { InputSource = new ScriptedInput(), Seed = seed, MemoryMegabytes = memoryMegabytes, DataFolder = dataFolder })
     {
-        Host = host;
-        Input = input;
-        Log = log;
-        Analytics = analytics;
+        this.analytics = analytics ?? new CapturingAnalyticsSink();
+        Host.Services.Add(new Analytics(this.analytics));
     }
 
-    public GameHost Host { get; }
-    public ScriptedInput Input { get; }
-    public CapturingLogSink Log { get; }
-    public CapturingAnalyticsSink Analytics { get; }
-
-    /// <summary>Resets the game's statics, loads a scene (the real "GamePlay" unless told otherwise) and runs its first frame.</summary>
+    /// <summary>
+    /// Starts the game on a scene: <paramref name="build"/>'s own, else the one named. With a data folder it keeps its
+    /// settings and log there, as a real run does; <paramref name="analytics"/> replaces the captured events.
+    /// </summary>
     public static GameTestHost Start(string scene = GamePlayScene.Name, Action<StoredSettings>? settings = null,
-        Action<Scene>? build = null)
+        Action<Scene>? build = null, string? dataFolder = null, IAnalyticsSink? analytics = null)
+    {
+        var game = new GameTestHost(dataFolder: dataFolder, analytics: analytics);
+        game.SetUp(scene, build, settings);
+        return game;
+    }
+
+    /// <summary>The events the game sent, when they are captured.</summary>
+    public CapturingAnalyticsSink Analytics => analytics as CapturingAnalyticsSink ?? throw new InvalidOperationException("This game's analytics go elsewhere.");
+
+    /// <summary>
+    /// What the game does before its first frame, in its order; a fixture calls it once, with the house-ad network's
+    /// fill settings when it wants them.
+    /// </summary>
+    protected void SetUp(string scene = GamePlayScene.Name, Action<Scene>? build = null, Action<StoredSettings>? settings = null,
+        AdNetworkSettings? adNetwork = null)
     {
         GameStatics.Reset();
-        var input = new ScriptedInput();
-        var host = new GameHost(new HostOptions { InputSource = input, Seed = 1 });
-        var log = new CapturingLogSink();
-        host.Log.AddSink(log);
-        var analytics = new CapturingAnalyticsSink();
-        host.Services.Add(new global::Roadworthy.Game.Platform.Analytics.Analytics(analytics));
-        GameSetup.Configure(host);
-        if (build != null) host.Scenes.Register(new SceneDefinition("Fixture", 50, build));
-        settings?.Invoke(host.Settings);
-        host.Scenes.LoadNow(build != null ? "Fixture" : scene);
-        host.RunFrames(1);
-        return new GameTestHost(host, input, log, analytics);
+        if (adNetwork != null) Host.Services.Add(adNetwork);
+        settings?.Invoke(Host.Settings);
+        GameSetup.Configure(Host);
+        if (build != null) LoadFixture(build);
+        else Host.Scenes.LoadNow(scene);
+        RunFrame();
     }
-
-    public T Find<T>() where T : class => Host.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No live {typeof(T).Name}.");
-
-    public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
-    public void RunFrames(int frames) => Host.RunFrames(frames);
 }

@@ -23,7 +23,6 @@ public class UpkeepLoopTests
         var gm = GameManager.GameInstance(game.Host)!;
         var info = MessageHandler.MessageInstance(game.Host)!;
         var radio = RadioHandler.RadioInstance(game.Host)!;
-        void Tap(Key key) { input.Hold(key); game.RunFrames(2); input.Release(key); game.RunFrames(2); }
         void Aim(Vector3 at)
         {
             var d = at - player.cameraObject!.Position;
@@ -34,7 +33,7 @@ public class UpkeepLoopTests
 
         // Into the vehicle, whose tank is nearly dry.
         game.RunSeconds(1);
-        Tap(Key.F);
+        game.Press(Key.F, frames: 3);
         Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         game.RunSeconds(1.2);
         Assert.True(vehicle.engineRunning);
@@ -71,14 +70,14 @@ public class UpkeepLoopTests
 
         // 3. Fuel from the shop: 25 taken, the can beside the vehicle, its trigger, the arrow for 8 s, the instructions.
         gm.BtnClick("Back");
-        Tap(Key.B);
-        Tap(Key.F3);
+        game.Press(Key.B, frames: 3);
+        game.Press(Key.F3, frames: 3);
         Assert.Equal(475, game.Host.Settings.GetInt("Score"));
         Assert.True(gm.fuelbottle.ActiveInHierarchy);
         Assert.True(gm.fueltrigger.ActiveInHierarchy);
         Assert.True(gm.Arrow.ActiveSelf);
         Assert.True(gm.fuelinstruc.ActiveSelf);
-        Tap(Key.Enter);
+        game.Press(Key.Enter, frames: 3);
         game.RunSeconds(1);
         Assert.True(Vector3.Distance(gm.fuelbottle.Position, vehicle.Object.Position) < 4f);
 
@@ -89,7 +88,7 @@ public class UpkeepLoopTests
         Aim(can.Position);
         var use = player.Object.GetComponent<PlayerUse>()!;
         Assert.True(use.Target != null, $"nothing under the ray: can at {can.Position}, player at {player.Object.Position}, eye {player.cameraObject!.Position} looking {player.cameraObject.Forward}, live {use.IsLive}");
-        Tap(Key.E);
+        game.Press(Key.E, frames: 3);
         Assert.True(Global.haveItemPicked);
         Assert.True(Global.fuelPicked);
         Assert.NotNull(can.Parent);
@@ -103,7 +102,7 @@ public class UpkeepLoopTests
         player.Object.Position = new Vector3(cap.X + 0.9f * vehicle.Object.Right.X, player.Object.Position.Y, cap.Z + 0.9f * vehicle.Object.Right.Z);
         game.RunFrames(2);
         Aim(cap);
-        Tap(Key.E);
+        game.Press(Key.E, frames: 3);
         Assert.Equal(15f, vehicle.fuelTank);
         Assert.False(Global.haveItemPicked);
         Assert.Null(can.Parent);
@@ -115,7 +114,7 @@ public class UpkeepLoopTests
         // 6. Back in: the engine runs 1 s later, the way is told, the driver sits, the radio plays, fuel drains again.
         player.Object.Position = vehicle.getOutPoint.Position;
         game.RunFrames(2);
-        Tap(Key.F);
+        game.Press(Key.F, frames: 3);
         Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         Assert.Equal("Reach the boarder of Avalon.", info.text.Value);
         Assert.True(gm.vehicleDriver.ActiveSelf);

@@ -1,3 +1,6 @@
+// Every test here needs a window: a developer leaves them out with --filter "Category!=Window".
+[assembly: AssemblyTrait("Category", "Window")]
+
 namespace Roadworthy.Window.Tests;
 
 /// <summary>Tests that open the game's window run one after another, each with its own virtual screen.</summary>

@@ -4,7 +4,7 @@ namespace Roadworthy.Engine;
 
 /// <summary>
 /// Runs scenes: it owns the clock, the components' lifecycle, scene management, input, the log, stored settings
-/// and the device services, and steps one frame at a time in the order documented on <see cref="Component"/>.
+/// and the device services, and steps one frame at a time in the order listed on <see cref="RunFrame"/>.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -76,7 +76,27 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs right after the physics step, to report trigger enters and exits.</summary>
     public event Action? TriggerReports;
 
-    /// <summary>Steps one frame of this much real time.</summary>
+    /// <summary>
+    /// Steps one frame of this much real time. This is the frame's order, the one place it is written; every
+    /// component, service and test relies on it (<c>FrameOrderTests</c> records every step):
+    /// <list type="number">
+    /// <item>a background scene load that has become ready replaces the scene;</item>
+    /// <item>what became live wakes (<see cref="Component.Awake"/>, then <see cref="Component.OnEnable"/>), then
+    ///   starts (<see cref="Component.Start"/>);</item>
+    /// <item>input is sampled, then the UI pass: the pointer and the buttons' keys, whose clicks run their bindings here;</item>
+    /// <item>fixed steps of 0.02 s of game time (none while the time scale is 0), each: every
+    ///   <see cref="Component.FixedUpdate"/>, then the physics step (<see cref="PhysicsStep"/>), then trigger enter
+    ///   and exit reports (<see cref="TriggerReports"/>);</item>
+    /// <item>every <see cref="Component.Update"/>;</item>
+    /// <item>due delayed calls, then resumed routines;</item>
+    /// <item>every <see cref="Component.LateUpdate"/> (cameras follow here);</item>
+    /// <item>the destroys asked for during the frame (<see cref="Component.OnDisable"/>,
+    ///   <see cref="Component.OnDestroy"/>); the audio output's update; a requested scene load; the stored settings
+    ///   saved if they changed;</item>
+    /// <item>(window only, after this call) drawing: the scene from the main camera, then every canvas.</item>
+    /// </list>
+    /// Ties go by the order components were added, so every run is the same.
+    /// </summary>
     public void RunFrame(double realSeconds)
     {
         Scenes.AdvanceBackgroundLoad();

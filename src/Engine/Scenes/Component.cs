@@ -3,20 +3,8 @@ using System.Collections;
 namespace Roadworthy.Engine;
 
 /// <summary>
-/// A behaviour attached to a scene object. The host calls it in a fixed order, every frame:
-/// <list type="number">
-/// <item>apply a pending background scene load;</item>
-/// <item>wake (<see cref="Awake"/>, then <see cref="OnEnable"/>) what became live, then <see cref="Start"/> it;</item>
-/// <item>sample input, then the UI pass (pointer and button keys; clicks run their bindings here);</item>
-/// <item>fixed steps of 0.02 s of game time (none while the time scale is 0): every <see cref="FixedUpdate"/>,
-///   then the physics step, then trigger enter and exit reports;</item>
-/// <item>every <see cref="Update"/>;</item>
-/// <item>due delayed calls, then resumed routines;</item>
-/// <item>every <see cref="LateUpdate"/> (cameras follow here);</item>
-/// <item>destroy what was asked for (<see cref="OnDisable"/>, <see cref="OnDestroy"/>), apply a requested scene load,
-///   save stored settings if they changed;</item>
-/// <item>draw (window only).</item>
-/// </list>
+/// A behaviour attached to a scene object. The host calls it every frame, in the order listed on
+/// <see cref="GameHost.RunFrame"/>.
 /// A component is live while it is enabled and its object is active in the hierarchy; only live components
 /// get callbacks. Ties go by the order components were added, so every run is the same.
 /// </summary>

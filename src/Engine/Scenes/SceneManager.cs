@@ -71,7 +71,7 @@ public sealed class SceneManager
         KeepAliveScene.AddRoot(root);
     }
 
-    /// <summary>Step 1 of the frame: a background load that has become ready replaces the scene.</summary>
+    /// <summary>Step 1 of the frame (<see cref="GameHost.RunFrame"/>): a background load that has become ready replaces the scene.</summary>
     internal void AdvanceBackgroundLoad()
     {
         if (background == null) return;

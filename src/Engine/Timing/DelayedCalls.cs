@@ -53,7 +53,7 @@ public sealed class DelayedCalls
         return false;
     }
 
-    /// <summary>Step 6 of the frame: runs every call that has fallen due. Calls asked for meanwhile wait for the next frame.</summary>
+    /// <summary>Step 6 of the frame (<see cref="GameHost.RunFrame"/>): runs every call that has fallen due. Calls asked for meanwhile wait for the next frame.</summary>
     internal void RunDue()
     {
         double now = host.Clock.GameTime;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Roadworthy.Engine;
 
 /// <summary>
-/// Runs timed routines. A routine runs to its first wait when started and resumes in step 6 of later frames.
+/// Runs timed routines. A routine runs to its first wait when started and resumes in step 6 of later frames (<see cref="GameHost.RunFrame"/>).
 /// It stops when its owner stops it, or its object is deactivated or destroyed.
 /// </summary>
 public sealed class Routines
@@ -36,7 +36,7 @@ public sealed class Routines
         foreach (var r in running) if (r.Owner == owner) r.IsRunning = false;
     }
 
-    /// <summary>Step 6 of the frame: resumes every routine whose wait is over.</summary>
+    /// <summary>Step 6 of the frame (<see cref="GameHost.RunFrame"/>): resumes every routine whose wait is over.</summary>
     internal void Resume()
     {
         int n = running.Count;

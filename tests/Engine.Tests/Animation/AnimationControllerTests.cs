@@ -7,7 +7,7 @@ public class AnimationControllerTests
     sealed class Car
     {
         public required GameHost Host;
-        public required CapturingLogSink Log;
+        public required TestLog Log;
         public required SceneObject Body;
         public required SceneObject Door;
         public required AnimationController Animator;
@@ -19,7 +19,7 @@ public class AnimationControllerTests
         SceneObject body = null!, door = null!;
         AnimationController animator = null!;
         HingeClip hinge = null!;
-        var (host, _, log) = TestScenes.Start(scene =>
+        var (host, _, log) = TestHost.Start(scene =>
         {
             body = scene.Create("Car");
             door = scene.Create("Door", body);
@@ -99,7 +99,7 @@ public class AnimationControllerTests
     [Fact]
     public void ASlideTravelsAtItsSpeedAndAFloatDrivesItPartWay()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var gate = scene.Create("Gate");
         gate.LocalPosition = new Vector3(0f, 0f, 12f);
         var animator = gate.AddComponent<AnimationController>().AddFloat("Lift");
@@ -123,7 +123,7 @@ public class AnimationControllerTests
     [Fact]
     public void ShowAndHideFollowTheBoolAndCanShowAHiddenObjectAgain()
     {
-        var (host, scene, _) = TestScenes.Start();
+        var (host, scene, _) = TestHost.Start();
         var pump = scene.Create("Pump");
         var pour = scene.Create("Pour animation", pump);
         var animator = pump.AddComponent<AnimationController>().AddBool("Pouring");

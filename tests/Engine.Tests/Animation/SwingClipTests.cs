@@ -11,7 +11,7 @@ public class SwingClipTests
         AnimationController animator = null!;
         SwingClip left = null!, right = null!;
         HingeClip hinge = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             var figure = scene.Create("Figure");
             animator = figure.AddComponent<AnimationController>().AddFloat("VelocityY");

@@ -5,10 +5,10 @@ public class AudioSourceTests
     static readonly AudioClip HalfSecond = new Synth(0.5f).Tone(Waveform.Sine, 440f).ToClip("beep");
     static readonly AudioClip Click = new Synth(0.05f).Noise(envelope: Envelope.Hit).ToClip("click");
 
-    static (GameHost Host, SilentAudioOutput Output, AudioSource Source, CapturingLogSink Log) Start()
+    static (GameHost Host, SilentAudioOutput Output, AudioSource Source, TestLog Log) Start()
     {
         var output = new SilentAudioOutput();
-        var (host, scene, log) = TestScenes.Start(options: new HostOptions { AudioOutput = output });
+        var (host, scene, log) = TestHost.Start(options: new HostOptions { AudioOutput = output });
         var source = scene.Create("Speaker").AddComponent<AudioSource>();
         host.RunFrames(1);
         return (host, output, source, log);
@@ -130,7 +130,7 @@ public class AudioSourceTests
     public void PlayOnAwakeStartsTheClipEachTimeTheObjectIsActivated()
     {
         var output = new SilentAudioOutput();
-        var (host, scene, _) = TestScenes.Start(options: new HostOptions { AudioOutput = output });
+        var (host, scene, _) = TestHost.Start(options: new HostOptions { AudioOutput = output });
         var speaker = scene.Create("Radio");
         speaker.SetActive(false);
         var source = speaker.AddComponent<AudioSource>();

@@ -11,7 +11,7 @@ public class OriginShiftTests
     {
         RigidBody body = null!;
         SceneObject marker = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             var ground = scene.Create("Ground");
             ground.IsStatic = true;
@@ -54,7 +54,7 @@ public class OriginShiftTests
         BoxCollider zone = null!, crate = null!;
         TriggerLog zoneLog = null!;
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             zone = PhysicsFixtures.Trigger(scene, "Zone", new Vector3(0f, 1f, 3000f), size: 4f);
             zone.Object.IsStatic = true;
@@ -78,7 +78,7 @@ public class OriginShiftTests
     [Fact]
     public void A_ray_finds_a_static_collider_at_its_new_place_and_not_at_the_old()
     {
-        var (host, scene, _) = TestScenes.Start(s =>
+        var (host, scene, _) = TestHost.Start(s =>
         {
             var wall = PhysicsFixtures.Box(s, "Wall", new Vector3(0f, 1f, 1500f), size: 2f);
             wall.Object.IsStatic = true;
@@ -99,7 +99,7 @@ public class OriginShiftTests
     public void Live_components_hear_of_the_shift_and_inactive_ones_do_not()
     {
         ShiftLog live = null!, child = null!, asleep = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             var a = scene.Create("A");
             live = a.AddComponent<ShiftLog>();

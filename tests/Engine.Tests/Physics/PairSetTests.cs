@@ -9,7 +9,7 @@ public class PairSetTests
     public void A_world_starts_with_a_small_pair_set_and_still_lands_a_box_on_the_ground()
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             body = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 3f, 0f)).Body;
@@ -25,7 +25,7 @@ public class PairSetTests
     {
         const int Crates = 40; // 780 pairs overlap at the start, more than half of the small set's slots
         var crates = new List<RigidBody>();
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             for (int i = 0; i < Crates; i++)

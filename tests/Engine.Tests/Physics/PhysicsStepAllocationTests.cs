@@ -17,7 +17,7 @@ public class PhysicsStepAllocationTests
     {
         BoxCollider sweeper = null!;
         TriggerCounter counter = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             for (int i = 0; i < 8; i++) PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(i * 2f - 8f, 0.5f, 0f));

@@ -33,7 +33,7 @@ public class RaySpringTests
     {
         RigidBody body = null!;
         RaySprings springs = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             var car = scene.Create("Car");

@@ -9,7 +9,7 @@ public class RaycastTests
     static (GameHost Host, Dictionary<string, Collider> Colliders) Lane()
     {
         var colliders = new Dictionary<string, Collider>();
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             colliders["near"] = PhysicsFixtures.Box(scene, "near", new Vector3(0f, 0f, 5f), layer: 1);
             colliders["middle"] = PhysicsFixtures.Box(scene, "middle", new Vector3(0f, 0f, 10f), layer: 2);
@@ -75,7 +75,7 @@ public class RaycastTests
     public void Rays_see_the_scale_and_rotation_of_their_objects()
     {
         BoxCollider plank = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             plank = PhysicsFixtures.Box(scene, "plank", Vector3.Zero);
             plank.Object.LocalScale = new Vector3(4f, 0.2f, 1f);

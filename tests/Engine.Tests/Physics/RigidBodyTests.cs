@@ -14,7 +14,7 @@ public class RigidBodyTests
     public void A_body_dropped_on_static_ground_comes_to_rest_on_it(Shape shape, float restingHeight)
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             var o = scene.Create("Dropped");
@@ -43,7 +43,7 @@ public class RigidBodyTests
     public void Friction_stops_a_box_sliding_on_the_ground()
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 0.5f, 0f));
@@ -62,7 +62,7 @@ public class RigidBodyTests
     public void The_kinematic_switch_stops_a_falling_body_where_it_is_and_releases_it_again()
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene => (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 50f, 0f)));
+        var (host, _, _) = TestHost.Start(scene => (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 50f, 0f)));
         host.RunSeconds(0.5);
         float caught = body.Object.Position.Y;
         Assert.True(caught < 49f);
@@ -82,7 +82,7 @@ public class RigidBodyTests
     public void A_kinematic_body_follows_its_object_and_pushes_a_dynamic_one()
     {
         RigidBody pusher = null!, crate = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             (_, pusher) = PhysicsFixtures.DynamicBox(scene, "Pusher", new Vector3(-2f, 0.5f, 0f));
@@ -109,7 +109,7 @@ public class RigidBodyTests
     public void Force_modes_change_velocity_by_force_mass_and_time(ForceMode mode, float amount, float expectedPerStep)
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             (_, body) = PhysicsFixtures.DynamicBox(scene, "Puck", Vector3.Zero);
             body.Mass = 2f;
@@ -140,7 +140,7 @@ public class RigidBodyTests
     public void Frozen_rotation_keeps_a_capsule_upright_when_pushed_at_its_top(bool frozen)
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             var player = scene.Create("Player");
@@ -170,7 +170,7 @@ public class RigidBodyTests
     {
         RigidBody body = null!;
         BoxCollider wheel = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             var car = scene.Create("Car");
@@ -194,7 +194,7 @@ public class RigidBodyTests
     public void Setting_a_dynamic_objects_pose_teleports_its_body()
     {
         RigidBody body = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             (_, body) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 0.5f, 0f));
@@ -211,7 +211,7 @@ public class RigidBodyTests
     public void A_trigger_on_a_body_adds_nothing_to_how_it_turns()
     {
         RigidBody plain = null!, withZone = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             (_, plain) = PhysicsFixtures.DynamicBox(scene, "Plain", new Vector3(-10f, 0f, 0f));
             (_, withZone) = PhysicsFixtures.DynamicBox(scene, "WithZone", new Vector3(10f, 0f, 0f));
@@ -233,7 +233,7 @@ public class RigidBodyTests
     public void A_clone_of_a_body_gets_its_own_body_and_colliders()
     {
         RigidBody original = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             (_, original) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(-3f, 0.5f, 0f));

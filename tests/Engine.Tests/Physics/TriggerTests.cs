@@ -9,7 +9,7 @@ public class TriggerTests
     {
         BoxCollider trigger = null!, box = null!;
         TriggerLog zoneLog = null!, boxLog = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             trigger = PhysicsFixtures.Trigger(scene, "Zone", new Vector3(0f, 5f, 0f), size: 2f);
             zoneLog = trigger.Object.AddComponent<TriggerLog>();
@@ -32,7 +32,7 @@ public class TriggerTests
         BoxCollider trigger = null!, box = null!;
         RigidBody crate = null!;
         TriggerLog zoneLog = null!, boxLog = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             PhysicsFixtures.Ground(scene);
             (box, crate) = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(0f, 0.5f, 0f));
@@ -57,7 +57,7 @@ public class TriggerTests
     {
         BoxCollider road = null!, moving = null!;
         TriggerLog roadLog = null!, movingLog = null!, zoneLog = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             road = PhysicsFixtures.Ground(scene);
             roadLog = road.Object.AddComponent<TriggerLog>();
@@ -82,7 +82,7 @@ public class TriggerTests
     {
         BoxCollider zone = null!, cart = null!;
         TriggerLog zoneLog = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             zone = PhysicsFixtures.Trigger(scene, "Zone", Vector3.Zero);
             zoneLog = zone.Object.AddComponent<TriggerLog>();
@@ -114,7 +114,7 @@ public class TriggerTests
     {
         BoxCollider zone = null!, box = null!;
         TriggerLog zoneLog = null!, boxLog = null!;
-        var (host, _, _) = TestScenes.Start(scene =>
+        var (host, _, _) = TestHost.Start(scene =>
         {
             zone = PhysicsFixtures.Trigger(scene, "Zone", Vector3.Zero, size: 4f);
             zoneLog = zone.Object.AddComponent<TriggerLog>();

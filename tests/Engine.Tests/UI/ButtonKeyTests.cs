@@ -4,24 +4,15 @@ namespace Roadworthy.Engine.Tests.UI;
 
 public class ButtonKeyTests
 {
-    sealed class Counter : Component
-    {
-        public List<string> Clicked { get; } = new();
-        public void Hit(string who) => Clicked.Add(who);
-    }
-
     [Fact]
     public void A_key_press_clicks_its_button_once_however_long_it_is_held()
     {
         var ui = new UiFixture();
-        var counter = ui.Scene.Create("c").AddComponent<Counter>();
-        var shop = ui.AddButton("Shop", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "shop");
+        var counter = ui.Scene.Create("c").AddComponent<ClickCounter>();
+        var shop = ui.AddButton("Shop", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "shop");
         shop.Key = Key.B;
 
-        ui.Input.Hold(Key.B);
-        ui.Host.RunFrames(5);
-        ui.Input.Release(Key.B);
-        ui.Host.RunFrame(1.0 / 60.0);
+        ui.Press(Key.B, frames: 5);
 
         Assert.Equal(new[] { "shop" }, counter.Clicked);
     }
@@ -30,20 +21,20 @@ public class ButtonKeyTests
     public void A_key_does_nothing_for_a_hidden_or_disabled_button()
     {
         var ui = new UiFixture();
-        var counter = ui.Scene.Create("c").AddComponent<Counter>();
+        var counter = ui.Scene.Create("c").AddComponent<ClickCounter>();
         var panel = ui.Scene.Create("PausePanel", ui.Canvas.Object);
-        var resume = ui.AddButton("Resume", panel, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "resume");
+        var resume = ui.AddButton("Resume", panel, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "resume");
         resume.Key = Key.Escape;
 
         panel.SetActive(false);
-        ui.PressKey(Key.Escape);
+        ui.Press(Key.Escape);
         panel.SetActive(true);
         resume.Interactable = false;
-        ui.PressKey(Key.Escape);
+        ui.Press(Key.Escape);
         Assert.Empty(counter.Clicked);
 
         resume.Interactable = true;
-        ui.PressKey(Key.Escape);
+        ui.Press(Key.Escape);
         Assert.Equal(new[] { "resume" }, counter.Clicked);
     }
 
@@ -51,13 +42,13 @@ public class ButtonKeyTests
     public void Of_two_live_buttons_with_one_key_only_the_topmost_is_clicked()
     {
         var ui = new UiFixture();
-        var counter = ui.Scene.Create("c").AddComponent<Counter>();
+        var counter = ui.Scene.Create("c").AddComponent<ClickCounter>();
         var pauseCanvas = ui.AddCanvas("PauseCanvas", 1);
-        var resume = ui.AddButton("Resume", pauseCanvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "resume");
-        var pause = ui.AddButton("Pause", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "pause");
+        var resume = ui.AddButton("Resume", pauseCanvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "resume");
+        var pause = ui.AddButton("Pause", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "pause");
         resume.Key = pause.Key = Key.Escape;
 
-        ui.PressKey(Key.Escape);
+        ui.Press(Key.Escape);
 
         Assert.Equal(new[] { "resume" }, counter.Clicked);
     }

@@ -51,7 +51,7 @@ public class CancelKeyTests
             return b;
         }
 
-        public void Esc() => Ui.PressKey(Key.Escape);
+        public void Esc() => Ui.Press(Key.Escape);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class CancelKeyTests
     public void A_closing_buttons_own_key_still_clicks_it_and_Esc_with_it_clicks_it_once()
     {
         var screen = new Screen();
-        screen.Ui.PressKey(Key.B);
+        screen.Ui.Press(Key.B);
         Assert.False(screen.Shop.ActiveSelf);
         screen.Shop.SetActive(true);
 

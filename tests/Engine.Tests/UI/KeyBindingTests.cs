@@ -4,12 +4,6 @@ namespace Roadworthy.Engine.Tests.UI;
 
 public class KeyBindingTests
 {
-    sealed class Counter : Component
-    {
-        public List<string> Clicked { get; } = new();
-        public void Hit(string who) => Clicked.Add(who);
-    }
-
     /// <summary>Reads keys through a panel, the way a settings panel reads its arrows.</summary>
     sealed class PanelKeys : Component
     {
@@ -50,12 +44,12 @@ public class KeyBindingTests
         var ui = new UiFixture();
         var input = ui.Host.Input;
         input.SetControls([Key.R, Key.E]);
-        var counter = ui.Scene.Create("c").AddComponent<Counter>();
-        var restart = ui.AddButton("Restart", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "restart");
+        var counter = ui.Scene.Create("c").AddComponent<ClickCounter>();
+        var restart = ui.AddButton("Restart", ui.Canvas.Object, new Vector2(10, 10), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "restart");
         restart.Key = Key.R;
-        var tyre = ui.AddButton("Tyre", ui.Canvas.Object, new Vector2(10, 60), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "tyre");
+        var tyre = ui.AddButton("Tyre", ui.Canvas.Object, new Vector2(10, 60), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "tyre");
         tyre.Key = Key.T;
-        var reload = ui.AddButton("Reload", ui.Canvas.Object, new Vector2(10, 110), new Vector2(100, 40)).Bind(counter, nameof(Counter.Hit), "reload");
+        var reload = ui.AddButton("Reload", ui.Canvas.Object, new Vector2(10, 110), new Vector2(100, 40)).Bind(counter, nameof(ClickCounter.Hit), "reload");
         reload.Key = Key.R;
         reload.FollowsBinding = true;
 
@@ -64,7 +58,7 @@ public class KeyBindingTests
         Assert.Equal((Key.T, Key.T, Key.E), (input.BoundKey(Key.R), input.BoundKey(Key.T), input.BoundKey(Key.E)));
         Assert.Equal(("R", "T", "T"), (restart.KeyCaption, tyre.KeyCaption, reload.KeyCaption));
         Assert.Equal("reload on T", KeyText.Format(input, "reload on {R}"));
-        ui.PressKey(Key.R);
+        ui.Press(Key.R);
         Assert.Equal(new[] { "restart" }, counter.Clicked);
         counter.Clicked.Clear();
         ui.Input.Hold(Key.T);
@@ -140,16 +134,16 @@ public class KeyBindingTests
     {
         var ui = new UiFixture();
         ui.Host.Input.SetControls([Key.B]);
-        var counter = ui.Scene.Create("c").AddComponent<Counter>();
-        var shop = ui.AddButton("Shop", ui.Canvas.Object, new Vector2(10, 10), new Vector2(200, 50)).Bind(counter, nameof(Counter.Hit), "shop");
+        var counter = ui.Scene.Create("c").AddComponent<ClickCounter>();
+        var shop = ui.AddButton("Shop", ui.Canvas.Object, new Vector2(10, 10), new Vector2(200, 50)).Bind(counter, nameof(ClickCounter.Hit), "shop");
         shop.Key = Key.B;
         shop.FollowsBinding = true;
         Assert.Contains("B", ui.Paint().Texts.Select(t => t.Text));
 
         ui.Host.Input.Rebind(Key.B, Key.N);
-        ui.PressKey(Key.B);
+        ui.Press(Key.B);
         Assert.Empty(counter.Clicked);
-        ui.PressKey(Key.N);
+        ui.Press(Key.N);
 
         Assert.Equal(new[] { "shop" }, counter.Clicked);
         Assert.Equal("N", shop.KeyCaption);
@@ -160,7 +154,7 @@ public class KeyBindingTests
     public void A_gamepad_presses_the_games_key_whatever_it_is_bound_to()
     {
         var pad = new PadInput();
-        var (host, _, _) = TestScenes.Start(options: new HostOptions { InputSource = pad });
+        var (host, _, _) = TestHost.Start(options: new HostOptions { InputSource = pad });
         host.Input.SetControls([Key.Space]);
         host.Input.Rebind(Key.Space, Key.X);
         pad.Space = true;
@@ -186,19 +180,19 @@ public class KeyBindingTests
         ui.Host.Input.Rebind(Key.E, Key.Q);
         ui.Host.RunFrame(1.0 / 60.0);
 
-        ui.PressKey(Key.Up);
-        ui.PressKey(Key.Q);
+        ui.Press(Key.Up);
+        ui.Press(Key.Q);
         Assert.Equal(1, keys.Ups);
         Assert.Equal(new[] { Key.Up, Key.Q }, keys.Pressed);
 
         var notice = ui.Box("Notice", ui.AddCanvas("Top", 10).Object, Vector2.Zero, new Vector2(1280, 720));
         notice.AddComponent<Panel>().Modal = true;
         ui.Host.RunFrame(1.0 / 60.0);
-        ui.PressKey(Key.Up);
+        ui.Press(Key.Up);
         settings.Object.SetActive(false);
         notice.SetActive(false);
         ui.Host.RunFrame(1.0 / 60.0);
-        ui.PressKey(Key.Up);
+        ui.Press(Key.Up);
 
         Assert.Equal(1, keys.Ups);
         Assert.Equal(2, keys.Pressed.Count);

@@ -18,30 +18,24 @@ public class ModalPanelTests
         }
     }
 
-    sealed class Counter : Component
-    {
-        public List<string> Clicked { get; } = new();
-        public void Hit(string who) => Clicked.Add(who);
-    }
-
-    sealed record Fixture(UiFixture Ui, Reader Reader, Counter Counter, SceneObject Notice);
+    sealed record Fixture(UiFixture Ui, Reader Reader, ClickCounter ClickCounter, SceneObject Notice);
 
     /// <summary>A HUD with an Esc button, and above it on another canvas a full-screen modal notice with its own Esc button.</summary>
     static Fixture Build()
     {
         var ui = new UiFixture();
         var reader = ui.Scene.Create("reader").AddComponent<Reader>();
-        var counter = ui.Scene.Create("counter").AddComponent<Counter>();
+        var counter = ui.Scene.Create("counter").AddComponent<ClickCounter>();
         var pause = ui.AddButton("pause", ui.Canvas.Object, new Vector2(1100, 20), new Vector2(160, 60));
         pause.Key = Key.Escape;
-        pause.Bind(counter, nameof(Counter.Hit), "pause");
+        pause.Bind(counter, nameof(ClickCounter.Hit), "pause");
 
         var top = ui.AddCanvas("Top", 100);
         var notice = ui.Box("Notice", top.Object, Vector2.Zero, new Vector2(1280, 720));
         notice.AddComponent<Panel>().Modal = true;
         var close = ui.AddButton("close", notice, new Vector2(500, 600), new Vector2(280, 60));
         close.Key = Key.Escape;
-        close.Bind(counter, nameof(Counter.Hit), "close");
+        close.Bind(counter, nameof(ClickCounter.Hit), "close");
         notice.SetActive(false);
         ui.Host.RunFrame(1.0 / 60.0);
         return new Fixture(ui, reader, counter, notice);
@@ -49,7 +43,7 @@ public class ModalPanelTests
 
     static void PlayWithEverything(UiFixture ui)
     {
-        ui.PressKey(Key.Escape);
+        ui.Press(Key.Escape);
         ui.Input.Hold(Key.D);
         ui.Input.MoveMouse(new Vector2(40, 0));
         ui.Host.RunFrame(1.0 / 60.0);
@@ -70,7 +64,7 @@ public class ModalPanelTests
         Assert.False(f.Ui.Host.Input.PointerCaptured);
         Assert.Equal((0, 0, 0f, 0f), (f.Reader.EscapePresses, f.Reader.Fires, f.Reader.MaxHorizontal, f.Reader.MaxLook));
         // Esc went to the notice's button, not to the HUD's under it; the click on the HUD's button reached nothing.
-        Assert.Equal(new[] { "close" }, f.Counter.Clicked);
+        Assert.Equal(new[] { "close" }, f.ClickCounter.Clicked);
     }
 
     [Fact]
@@ -92,6 +86,6 @@ public class ModalPanelTests
         Assert.False(f.Ui.Host.Input.HeldByModalPanel);
         Assert.Equal((1, 1, 1f), (f.Reader.EscapePresses, f.Reader.Fires, f.Reader.MaxHorizontal));
         Assert.True(f.Reader.MaxLook > 0f);
-        Assert.Equal(new[] { "close", "pause", "pause" }, f.Counter.Clicked);
+        Assert.Equal(new[] { "close", "pause", "pause" }, f.ClickCounter.Clicked);
     }
 }

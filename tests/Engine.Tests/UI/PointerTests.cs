@@ -4,20 +4,14 @@ namespace Roadworthy.Engine.Tests.UI;
 
 public class PointerTests
 {
-    sealed class Counter : Component
-    {
-        public List<string> Clicked { get; } = new();
-        public void Hit(string who) => Clicked.Add(who);
-    }
-
-    static (UiFixture Ui, Counter Counter) Fixture()
+    static (UiFixture Ui, ClickCounter ClickCounter) Fixture()
     {
         var ui = new UiFixture();
-        return (ui, ui.Scene.Create("counter").AddComponent<Counter>());
+        return (ui, ui.Scene.Create("counter").AddComponent<ClickCounter>());
     }
 
-    static Button CountingButton(UiFixture ui, Counter counter, string name, SceneObject parent, Vector2 topLeft, Vector2 size) =>
-        ui.AddButton(name, parent, topLeft, size).Bind(counter, nameof(Counter.Hit), name);
+    static Button CountingButton(UiFixture ui, ClickCounter counter, string name, SceneObject parent, Vector2 topLeft, Vector2 size) =>
+        ui.AddButton(name, parent, topLeft, size).Bind(counter, nameof(ClickCounter.Hit), name);
 
     [Fact]
     public void Of_two_overlapping_siblings_the_later_one_gets_the_click()

@@ -3,19 +3,16 @@ using System.Numerics;
 namespace Roadworthy.Engine.Tests.UI;
 
 /// <summary>A headless host with scripted input and one canvas, on a screen of the reference size unless told otherwise.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : TestHost
 {
     public UiFixture(float width = 1280f, float height = 720f)
     {
-        (Host, Scene, Log) = TestScenes.Start(options: new HostOptions { InputSource = Input });
+        Scene = LoadFixture(null);
         Host.Ui.ScreenSize = new Vector2(width, height);
         Canvas = AddCanvas("Canvas", 0);
     }
 
-    public ScriptedInput Input { get; } = new();
-    public GameHost Host { get; }
     public Scene Scene { get; }
-    public CapturingLogSink Log { get; }
     public Canvas Canvas { get; }
 
     public Canvas AddCanvas(string name, int sortOrder)
@@ -38,24 +35,6 @@ internal sealed class UiFixture
         var b = Box(name, parent, topLeft, size).AddComponent<Button>();
         b.Label = name;
         return b;
-    }
-
-    /// <summary>Presses the left button at a screen point in one frame and releases it in the next.</summary>
-    public void ClickAt(Vector2 screenPoint)
-    {
-        Input.MoveMouseTo(screenPoint);
-        Input.Hold(MouseButton.Left);
-        Host.RunFrame(1.0 / 60.0);
-        Input.Release(MouseButton.Left);
-        Host.RunFrame(1.0 / 60.0);
-    }
-
-    public void PressKey(Key key)
-    {
-        Input.Hold(key);
-        Host.RunFrame(1.0 / 60.0);
-        Input.Release(key);
-        Host.RunFrame(1.0 / 60.0);
     }
 
     public RecordingPainter Paint()

@@ -22,9 +22,9 @@ public class AdManagerStartTests
         var ads = AdsFixture.Start(megabytes);
 
         Assert.Equal(Units(ads.Units, full), ads.LiveUnits());
-        Assert.Equal(full ? 2 : 1, ads.Count("HideBanner"));
-        Assert.Equal(full ? 2 : 0, ads.Count("intr Loading"));
-        Assert.Equal(full ? 1 : 0, ads.Count("AppOpenLoading"));
+        Assert.Equal(full ? 2 : 1, ads.Log.Count("HideBanner"));
+        Assert.Equal(full ? 2 : 0, ads.Log.Count("intr Loading"));
+        Assert.Equal(full ? 1 : 0, ads.Log.Count("AppOpenLoading"));
     }
 
     [Fact]
@@ -39,9 +39,9 @@ public class AdManagerStartTests
         Assert.True(ads.Network.Initialized);
         Assert.Equal(["intr Loading", "intr Loading", "AppOpenLoading", "HideBanner", "HideBanner"], ads.Log.Messages.SkipWhile(m => m != "intr Loading").Take(5));
         // Two interstitials and four banners say they loaded; the app-open and the rewarded ad have lines of their own.
-        Assert.Equal(6, ads.Count("HandleAdLoaded event received"));
-        Assert.Equal(1, ads.Count("AppOpen Loaded"));
-        Assert.Equal(1, ads.Count("HandleRewardedAdLoaded event received"));
+        Assert.Equal(6, ads.Log.Count("HandleAdLoaded event received"));
+        Assert.Equal(1, ads.Log.Count("AppOpen Loaded"));
+        Assert.Equal(1, ads.Log.Count("HandleRewardedAdLoaded event received"));
     }
 
     [Fact]

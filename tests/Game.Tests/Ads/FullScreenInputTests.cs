@@ -38,9 +38,7 @@ public class FullScreenInputTests
 
         ads.Press(Key.Escape);
         ads.ClickAt(new Vector2(100, 680));
-        ads.Input.Hold(Key.A);
-        ads.RunSeconds(1);
-        ads.Input.Release(Key.A);
+        ads.Hold(Key.A, 1);
         Assert.NotNull(ads.Network.OnScreen);
         Assert.Equal((0, 0, 0f), (game.Pauses, game.Clicks, game.Steering));
         Assert.False(ads.Host.Input.PointerCaptured);

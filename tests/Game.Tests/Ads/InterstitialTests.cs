@@ -88,10 +88,10 @@ public class InterstitialTests
 
         Assert.Null(ads.Network.OnScreen);
         Assert.False(ads.OverlayUp);
-        Assert.Equal(3, ads.Count("intr Loading"));
+        Assert.Equal(3, ads.Log.Count("intr Loading"));
         Assert.Single(ads.Network.LiveAds, a => a.AdUnitId == ads.Units.Interstitial);
         // Two interstitials and four banners; the dropped load never reports.
-        Assert.Equal(6, ads.Count("HandleAdLoaded event received"));
+        Assert.Equal(6, ads.Log.Count("HandleAdLoaded event received"));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class InterstitialTests
         ads.Settle();
 
         Assert.Single(ads.Network.LiveAds, a => a.AdUnitId == ads.Units.Interstitial);
-        Assert.Equal(6, ads.Count("HandleAdLoaded event received"));
+        Assert.Equal(6, ads.Log.Count("HandleAdLoaded event received"));
     }
 
     [Fact]
@@ -133,13 +133,13 @@ public class InterstitialTests
         ads.Host.Settings.Set(StoredKeys.RemoveAds, 1);
         ads.Manager.HideNormalBanner();
         ads.CloseFullScreenAd();
-        int loadsBefore = ads.Count("intr Loading");
+        int loadsBefore = ads.Log.Count("intr Loading");
         ads.RunSeconds(40);
         ads.Manager.Showinterstial2();
         ads.RunFrames(2);
 
-        Assert.Equal(1, ads.Count("HandleAdClosed event received"));
-        Assert.Equal(loadsBefore, ads.Count("intr Loading"));
+        Assert.Equal(1, ads.Log.Count("HandleAdClosed event received"));
+        Assert.Equal(loadsBefore, ads.Log.Count("intr Loading"));
         Assert.DoesNotContain(ads.Network.LiveAds, a => a.AdUnitId == ads.Units.Interstitial);
         Assert.Null(ads.Network.OnScreen);
         Assert.NotNull(ads.OnScreen(ads.Units.Banner2));

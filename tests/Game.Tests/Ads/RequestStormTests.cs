@@ -31,14 +31,14 @@ public class RequestStormTests
             ads.Press(Key.Escape);
         }
 
-        int shows = ads.Count("HandleAdOpened event received");
+        int shows = ads.Log.Count("HandleAdOpened event received");
         int fewestShows = mostShows == 0 ? 0 : mostShows - 2;
         Assert.True(shows >= fewestShows && shows <= mostShows, $"{why}: {shows} shows");
-        Assert.Equal(shows, ads.Count("HandleAdClosed event received"));
+        Assert.Equal(shows, ads.Log.Count("HandleAdClosed event received"));
         // No show was ever tried over another, or twice of one ad.
         Assert.DoesNotContain(ads.Log.Lines, l => l.Level == LogLevel.Warning);
         // One load at the start, one after each close, and at most one for every ten seconds of requests that found none.
-        Assert.InRange(ads.Count("intr Loading"), 3, 2 + shows + 120 / 10 + 1);
+        Assert.InRange(ads.Log.Count("intr Loading"), 3, 2 + shows + 120 / 10 + 1);
         Assert.Single(ads.Network.LiveAds, a => a.AdUnitId == ads.Units.Interstitial);
     }
 

@@ -90,7 +90,7 @@ public class RewardedAdTests
 
         Assert.Null(ads.Network.OnScreen);
         Assert.Same(loading, ads.Ad<RewardedAd>(ads.Units.Rewarded));
-        Assert.Equal(1, ads.Count("HandleRewardedAdLoaded event received"));
+        Assert.Equal(1, ads.Log.Count("HandleRewardedAdLoaded event received"));
     }
 
     [Fact]

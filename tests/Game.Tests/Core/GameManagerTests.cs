@@ -187,15 +187,9 @@ public class GameManagerTests
     public void Esc_pauses_through_the_HUD_button_and_Esc_again_resumes()
     {
         var (game, gm) = Play();
-        game.Input.Hold(Key.Escape);
-        game.RunFrames(1);
-        game.Input.Release(Key.Escape);
-        game.RunFrames(1);
+        game.Press(Key.Escape);
         Assert.True(gm.PausePanel.ActiveSelf);
-        game.Input.Hold(Key.Escape);
-        game.RunFrames(1);
-        game.Input.Release(Key.Escape);
-        game.RunFrames(1);
+        game.Press(Key.Escape);
         Assert.False(gm.PausePanel.ActiveSelf);
         Assert.Equal(1f, game.Host.Clock.TimeScale);
     }

@@ -88,10 +88,9 @@ public class ShopTests
     {
         var game = GameTestHost.Start();
         var gm = GameManager.GameInstance(game.Host)!;
-        void Tap(Key key) { game.Input.Hold(key); game.RunFrames(1); game.Input.Release(key); game.RunFrames(1); }
-        Tap(Key.B);
+        game.Press(Key.B);
         Assert.True(gm.ShopPanel.ActiveSelf);
-        Tap(Key.F3);
+        game.Press(Key.F3);
         Assert.False(gm.ShopPanel.ActiveSelf);
         Assert.Equal("$475", gm.PlayerScoreText.Value);
         Assert.True(gm.fuelinstruc.ActiveSelf);

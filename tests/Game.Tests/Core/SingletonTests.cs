@@ -8,16 +8,15 @@ public class SingletonTests
     static (GameHost Host, MessageHandler Handler) HostWithInfoLine()
     {
         MessageHandler handler = null!;
-        var host = new GameHost();
-        host.Scenes.Register(new SceneDefinition("Line", 0, scene =>
+        // The engine's host alone: a second game host would reset the statics the first one's instances sit in.
+        var test = TestHost.Start(scene =>
         {
             var line = scene.Create("InfoLine");
             line.AddComponent<Text>();
             handler = line.AddComponent<MessageHandler>();
-        }));
-        host.Scenes.LoadNow("Line");
-        host.RunFrames(1);
-        return (host, handler);
+        });
+        test.RunFrame();
+        return (test.Host, handler);
     }
 
     [Fact]

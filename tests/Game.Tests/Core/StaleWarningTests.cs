@@ -26,9 +26,7 @@ public class StaleWarningTests
         var vehicle = game.Find<VehicleController>();
         vehicle.useFuelConsumption = true;
         game.RunSeconds(1);
-        game.Input.Hold(Key.F);
-        game.RunFrames(2);
-        game.Input.Release(Key.F);
+        game.Press(Key.F, frames: 2);
         game.RunSeconds(1.5);
         Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         return (game, vehicle, MessageHandler.MessageInstance(game.Host)!.text!);
@@ -47,9 +45,7 @@ public class StaleWarningTests
         Assert.Equal(warning, line.Value);
 
         // Out beside the vehicle: the warning comes back on every step while the level stays low.
-        game.Input.Hold(Key.F);
-        game.RunFrames(2);
-        game.Input.Release(Key.F);
+        game.Press(Key.F, frames: 2);
         game.RunSeconds(2);
         Assert.Null(ActivePlayerVehicle.In(vehicle.Host));
         Assert.Equal(warning, line.Value);

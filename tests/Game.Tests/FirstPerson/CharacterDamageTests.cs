@@ -33,7 +33,7 @@ public class CharacterDamageTests
             return npc.GetComponent<CharacterDamage>()!;
         }
 
-        public List<string> Log => Fixture.Game.Log.Messages.ToList();
+        public List<string> Log => Fixture.Log.Messages.ToList();
 
         public void Shoot(CharacterDamage npc, float damage, bool fatal = false, SceneObject? part = null) =>
             npc.ApplyDamage(damage, Vector3.UnitZ, Vector3.Zero, Fixture.Player.Object, true, false, part, 300f, fatal);

@@ -9,11 +9,11 @@ namespace Roadworthy.Game.Tests.FirstPerson;
 /// A flat yard with the walking player standing at the origin facing +z (eye at 1.6 m), built by the game's
 /// own player prefab, plus whatever the test adds.
 /// </summary>
-internal sealed class FirstPersonFixture
+internal sealed class FirstPersonFixture : GameTestHost
 {
     public FirstPersonFixture(Action<Scene>? extra = null, bool dynamicBody = false)
     {
-        Game = GameTestHost.Start(build: scene =>
+        SetUp(build: scene =>
         {
             var ground = scene.Create("Ground");
             ground.Position = new Vector3(0f, -0.5f, 0f);
@@ -21,25 +21,13 @@ internal sealed class FirstPersonFixture
             PlayerPrefab.Create(scene, Vector3.Zero);
             extra?.Invoke(scene);
         });
-        Player = Game.Find<FPSPlayer>();
+        Player = Find<FPSPlayer>();
         if (dynamicBody) Player.aaaaa();
     }
 
-    public GameTestHost Game { get; }
-    public GameHost Host => Game.Host;
-    public ScriptedInput Input => Game.Input;
     public FPSPlayer Player { get; }
     public PlayerWeapons Weapons => Player.Object.GetComponent<PlayerWeapons>()!;
     public PlayerUse Use => Player.Object.GetComponent<PlayerUse>()!;
-
-    /// <summary>Holds a key for some frames, then lets it go.</summary>
-    public void Press(Key key, int frames = 1)
-    {
-        Input.Hold(key);
-        Host.RunFrames(frames);
-        Input.Release(key);
-        Host.RunFrames(1);
-    }
 
     public static SceneObject Box(Scene scene, string name, Vector3 position, Vector3 size, string tag = "Untagged", SceneObject? parent = null)
     {

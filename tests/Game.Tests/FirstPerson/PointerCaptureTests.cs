@@ -11,14 +11,6 @@ namespace Roadworthy.Game.Tests.FirstPerson;
 /// </summary>
 public class PointerCaptureTests
 {
-    static void Tap(GameTestHost game, Key key)
-    {
-        game.Input.Hold(key);
-        game.RunFrames(2);
-        game.Input.Release(key);
-        game.RunFrames(2);
-    }
-
     static void Drive(GameTestHost game)
     {
         var exits = game.Find<EnterExitManager>();
@@ -39,11 +31,11 @@ public class PointerCaptureTests
         game.RunFrames(2);
         Assert.True(game.Host.Input.PointerCaptured);
 
-        Tap(game, open);
+        game.Press(open, frames: 2);
         Assert.True(game.Host.Ui.PointerNeeded, "a panel is open");
         Assert.False(game.Host.Input.PointerCaptured);
 
-        Tap(game, close);
+        game.Press(close, frames: 2);
         Assert.False(game.Host.Ui.PointerNeeded);
         Assert.True(game.Host.Input.PointerCaptured);
     }
@@ -68,7 +60,7 @@ public class PointerCaptureTests
         game.RunSeconds(0.5);
         float yaw = look.Yaw, pitch = look.Pitch;
 
-        Tap(game, Key.Escape);
+        game.Press(Key.Escape, frames: 2);
         for (int i = 0; i < 30; i++)
         {
             game.Input.MoveMouse(new Vector2(40f, 25f));

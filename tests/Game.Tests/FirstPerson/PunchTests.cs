@@ -33,10 +33,7 @@ public class PunchTests
 
     static void Punch(FirstPersonFixture f)
     {
-        f.Input.Hold(MouseButton.Left);
-        f.Host.RunFrames(1);
-        f.Input.Release(MouseButton.Left);
-        f.Host.RunFrames(1);
+        f.Press(MouseButton.Left);
     }
 
     [Theory]

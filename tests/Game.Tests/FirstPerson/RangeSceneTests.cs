@@ -25,12 +25,10 @@ public class RangeSceneTests
             game.RunFrames(1);
         }
         Assert.NotNull(game.Find<PlayerUse>().Target);
-        game.Input.Hold(Key.E);
-        game.RunFrames(3);
-        game.Input.Release(Key.E);
-        game.RunFrames(1);
-        Assert.Contains("PickUpItem from FPS Player", game.Log.Messages);
-        Assert.Contains("ActivateObject", game.Log.Messages);
+        var cube = game.Object("Usable Cube").GetComponent<MeshRenderer>()!;
+        var before = cube.Color;
+        game.Press(Key.E, frames: 3);
+        Assert.NotEqual(before, cube.Color);
         Assert.True(look.Pitch > 0f);
     }
 

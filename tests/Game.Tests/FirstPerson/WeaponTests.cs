@@ -86,10 +86,7 @@ public class WeaponTests
     public void The_left_button_fires_a_ray_that_hurts_the_npc_it_hits_and_uses_a_round()
     {
         var (f, npc) = Armed(1);
-        f.Input.Hold(MouseButton.Left);
-        f.Host.RunFrames(1);
-        f.Input.Release(MouseButton.Left);
-        f.Host.RunFrames(1);
+        f.Press(MouseButton.Left);
         Assert.Equal(1, f.Weapons.ShotsFired);
         Assert.Equal(100f - f.Weapons.Current.damage, npc.hitPoints);
         Assert.Equal(f.Weapons.Current.magazineSize - 1, f.Weapons.Current.magazine);
@@ -118,10 +115,8 @@ public class WeaponTests
         var revolver = f.Weapons.Current;
         for (int i = 0; i < 2; i++)
         {
-            f.Input.Hold(MouseButton.Left);
-            f.Host.RunFrames(1);
-            f.Input.Release(MouseButton.Left);
-            f.Host.RunSeconds(revolver.fireInterval + 0.05);
+            f.Press(MouseButton.Left);
+            f.RunSeconds(revolver.fireInterval + 0.05);
         }
         Assert.Equal(revolver.magazineSize - 2, revolver.magazine);
         f.Press(Key.R);

@@ -42,7 +42,7 @@ public class MainMenuTests
     static int Clicks(GameTestHost game)
     {
         int clicks = 0;
-        foreach (var e in ((SilentAudioOutput)game.Host.Audio).Events)
+        foreach (var e in game.Audio.Events)
             if (e is { Kind: AudioEventKind.Play, OneShot: true, Clip: "click", Source: "Menu" }) clicks++;
         return clicks;
     }

@@ -122,7 +122,7 @@ public class SceneFlowTests
             "https://play.google.com/store/apps/details?id=com.roadworthy.game",
             "https://roadworthy.example.org/privacy",
         ], opened);
-        var clicks = ((SilentAudioOutput)game.Host.Audio).Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == GameSounds.ButtonClick.Name);
+        var clicks = game.Audio.Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == GameSounds.ButtonClick.Name);
         Assert.Equal(2, clicks);
     }
 

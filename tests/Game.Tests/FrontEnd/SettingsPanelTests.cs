@@ -71,20 +71,12 @@ public class SettingsPanelTests : IDisposable
     {
         using var game = Menu();
         var slider = game.Object("Row Master volume").Find("Slider")!.GetComponent<Slider>()!;
-        game.Input.MoveMouseTo(new Vector2(slider.ScreenRect.X, slider.ScreenRect.Center.Y));
-        game.Input.Hold(MouseButton.Left);
-        game.RunFrames(2);
-        game.Input.Release(MouseButton.Left);
-        game.RunFrames(2);
+        game.ClickAt(new Vector2(slider.ScreenRect.X, slider.ScreenRect.Center.Y), frames: 2);
         Assert.Equal(0f, game.Host.Audio.MasterVolume, 2);
         Assert.Equal(0f, game.Host.Settings.GetFloat("MasterVol", 1f), 2);
 
         var invert = game.Object("Row Invert look up and down").Find("Switch")!.GetComponent<Button>()!;
-        game.Input.MoveMouseTo(invert.ScreenRect.Center);
-        game.Input.Hold(MouseButton.Left);
-        game.RunFrames(1);
-        game.Input.Release(MouseButton.Left);
-        game.RunFrames(1);
+        game.ClickAt(invert.ScreenRect.Center);
         Assert.Equal(1, game.Host.Settings.GetInt(SmoothMouseLook.InvertYKey));
     }
 
@@ -286,30 +278,23 @@ public class SettingsPanelTests : IDisposable
             game.RunSeconds(1);
             return look.Yaw - before;
         }
-        void Press(Key key)
-        {
-            game.Input.Hold(key);
-            game.RunFrames(1);
-            game.Input.Release(key);
-            game.RunFrames(1);
-        }
         game.RunSeconds(1);
         float slow = Turned();
         var radio = game.Find<RadioHandler>();
         radio.PlayAudio();
         var manager = game.Find<GameManager>();
 
-        Press(Key.Escape);
-        Press(Key.S);
-        Press(Key.R);
-        Press(Key.H);
-        Press(Key.Down);
-        Press(Key.Left);
+        game.Press(Key.Escape);
+        game.Press(Key.S);
+        game.Press(Key.R);
+        game.Press(Key.H);
+        game.Press(Key.Down);
+        game.Press(Key.Left);
         Assert.Equal(0.95f, radio.radioAudioSource.Volume, 3);
-        Press(Key.Down);
-        for (int i = 0; i < 4; i++) Press(Key.Right);
-        Press(Key.Escape);
-        Press(Key.Escape);
+        game.Press(Key.Down);
+        for (int i = 0; i < 4; i++) game.Press(Key.Right);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
         game.RunFrames(3);
         float fast = Turned();
 

@@ -16,14 +16,6 @@ public class StageWalkerTests
         return (game, walk);
     }
 
-    static void Hold(FrontEndFixture game, Key key, double seconds)
-    {
-        game.Input.Hold(key);
-        game.RunSeconds(seconds);
-        game.Input.Release(key);
-        game.RunFrames(1);
-    }
-
     [Fact]
     public void Walk_around_puts_the_menu_away_looks_through_the_figures_camera_and_shows_its_keys_and_esc_brings_the_menu_back()
     {
@@ -36,7 +28,7 @@ public class StageWalkerTests
         Assert.True(game.Host.Input.PointerCaptured);
 
         // The menu's own keys are the walk's now: S walks back and opens no settings.
-        Hold(game, Key.S, 0.3);
+        game.Hold(Key.S, 0.3);
         Assert.False(game.Shows("SettingsPanel"));
 
         game.Press(Key.Escape);
@@ -109,7 +101,7 @@ public class StageWalkerTests
         var (game, walk) = Walking();
         using var _ = game;
         var bounds = walk.Object.GetComponent<StageBounds>()!;
-        Hold(game, Key.A, 20.0);
+        game.Hold(Key.A, 20.0);
         var p = walk.Object.Position;
         Assert.Equal(p, Vector3.Clamp(p, bounds.min, bounds.max));
 

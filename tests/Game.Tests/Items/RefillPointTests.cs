@@ -221,7 +221,7 @@ public class RefillPointTests
         Assert.True(input.Enabled);
         Assert.True(player.Enabled);
         Assert.True(yard.Host.FindWithTag("RFPSPrefabCanvas") != null);
-        Assert.DoesNotContain("hello 2 ", yard.Fixture.Game.Log.Messages);
+        Assert.DoesNotContain("hello 2 ", yard.Fixture.Log.Messages);
     }
 
     [Fact]
@@ -239,10 +239,7 @@ public class RefillPointTests
         y.Game.RunSeconds(0.5);
         Assert.Same(y.FuelPoint.GetComponent<BoxCollider>(), y.Player.Object.GetComponent<PlayerUse>()!.Target);
 
-        y.Game.Input.Hold(Key.E);
-        y.Game.RunFrames(2);
-        y.Game.Input.Release(Key.E);
-        y.Game.RunFrames(1);
+        y.Game.Press(Key.E, frames: 2);
         Assert.Equal(15f, y.Vehicle.fuelTank);
         Assert.True(CarryYard.IsLying(y.Fuel));
     }

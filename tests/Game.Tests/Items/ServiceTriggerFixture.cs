@@ -64,7 +64,7 @@ internal sealed class ServiceTriggerFixture
         Game.RunSeconds(0.1);
     }
 
-    /// <summary>The field objects that are active, in field order.</summary>
+    /// <summary>The names of the field objects that are active (compare them as a set: the order is the fields').</summary>
     public string[] Active() => Fields.Where(f => f.Value.ActiveSelf).Select(f => f.Key).ToArray();
 
     public string[] Greetings() => Game.Log.Messages.Where(m => m.StartsWith("Hello", StringComparison.Ordinal)).ToArray();

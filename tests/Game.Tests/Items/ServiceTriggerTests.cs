@@ -34,21 +34,21 @@ public class ServiceTriggerTests
         Type trigger, string visitor, string[] atFirst, string[] afterEnter, string[] afterExit, float inkDelay)
     {
         var spot = ServiceTriggerFixture.Start(trigger, visitor, atFirst);
-        Assert.Equal(atFirst, spot.Active());
+        Assert.Equivalent(atFirst, spot.Active(), strict: true);
 
         spot.WalkIn();
-        Assert.Equal(afterEnter, spot.Active());
+        Assert.Equivalent(afterEnter, spot.Active(), strict: true);
         Assert.Equal([Hello], spot.Greetings());
 
         spot.WalkOut();
-        Assert.Equal(afterExit, spot.Active());
+        Assert.Equivalent(afterExit, spot.Active(), strict: true);
         bool reactsToExit = trigger != typeof(tenton) && trigger != typeof(CARTRIGGER);
         Assert.Equal(reactsToExit ? [Hello, Hello] : [Hello], spot.Greetings());
 
         if (inkDelay == 0f)
         {
             spot.Game.RunSeconds(15);
-            Assert.Equal(afterExit, spot.Active());
+            Assert.Equivalent(afterExit, spot.Active(), strict: true);
             return;
         }
         spot.Game.RunSeconds(inkDelay - 0.4);
@@ -68,7 +68,7 @@ public class ServiceTriggerTests
         // The pour takes the supply away.
         spot.Fields[supply].SetActive(false);
         spot.WalkOut();
-        Assert.Equal(afterExit, spot.Active());
+        Assert.Equivalent(afterExit, spot.Active(), strict: true);
     }
 
     public static TheoryData<Type, string> Strangers()
@@ -100,7 +100,7 @@ public class ServiceTriggerTests
         spot.WalkOut();
         spot.Game.RunSeconds(13);
 
-        Assert.Equal(atFirst, spot.Active());
+        Assert.Equivalent(atFirst, spot.Active(), strict: true);
         Assert.Empty(spot.Greetings());
         Assert.False(spot.Animator.GetBool("Open"));
         Assert.True(spot.Animator.GetBool("Close"));

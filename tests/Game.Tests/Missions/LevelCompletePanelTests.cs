@@ -27,10 +27,7 @@ public class LevelCompletePanelTests
         var game = GameTestHost.Start();
         GameManager.GameInstance(game.Host)!.LevelCompletePanel.SetActive(true);
         game.RunFrames(1);
-        game.Input.Hold(LevelControls.Rate);
-        game.RunFrames(2);
-        game.Input.Release(LevelControls.Rate);
-        game.RunFrames(2);
+        game.Press(LevelControls.Rate, frames: 2);
         var opened = Assert.Single(((RecordingUrlOpener)game.Host.Device.UrlOpener).Opened);
         Assert.Equal(game.Host.Services.Get<PublisherSettings>()!.StorePage(game.Host.Device.ApplicationId), opened.OriginalString);
         Assert.Equal("https", opened.Scheme);

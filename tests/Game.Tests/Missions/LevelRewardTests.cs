@@ -65,9 +65,10 @@ public class LevelRewardTests
         Through(game, visitor);
         Assert.Equal("The Machine gun is in your weapon panel.", reward.Value);
         reward.Value = "";
+        game.Host.Settings.SetInt("Weapon0", 0);
         Through(game, visitor);
         Assert.Equal("", reward.Value);
-        Assert.Single(game.Log.Messages, m => m.StartsWith("Unlocked", StringComparison.Ordinal));
+        Assert.Equal(0, game.Host.Settings.GetInt("Weapon0"));
     }
 
     [Fact]

@@ -17,14 +17,12 @@ namespace Roadworthy.Game.Tests.Missions;
 public sealed class LevelsEndToEndTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "rw-levels-" + Guid.NewGuid().ToString("N"));
-    readonly ScriptedInput input = new();
-    readonly CapturingLogSink log = new();
-    GameHost host = null!;
+    GameTestHost game = null!;
     FileAnalyticsSink analytics = null!;
 
     public void Dispose()
     {
-        host.Dispose();
+        game.Dispose();
         analytics.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
@@ -33,27 +31,13 @@ public sealed class LevelsEndToEndTests : IDisposable
     void Launch()
     {
         analytics?.Dispose();
-        GameStatics.Reset();
-        host = new GameHost(new HostOptions { InputSource = input, DataFolder = folder, Seed = 1 });
-        host.Log.AddSink(log);
         analytics = new FileAnalyticsSink(folder, TextWriter.Null);
-        host.Services.Add(new Analytics(analytics));
-        GameSetup.Configure(host);
-        host.Scenes.LoadNow(GamePlayScene.Name);
-        host.RunFrames(1);
+        game = GameTestHost.Start(dataFolder: folder, analytics: analytics);
     }
 
-    T Find<T>() where T : class => host.FindObjectOfType<T>() ?? throw new InvalidOperationException("No live " + typeof(T).Name);
-    int Score => host.Settings.GetInt("Score");
+    T Find<T>() where T : class => game.Find<T>();
+    int Score => game.Host.Settings.GetInt("Score");
     FPSPlayer Player => Find<FPSPlayer>();
-
-    void Tap(Key key)
-    {
-        input.Hold(key);
-        host.RunFrames(3);
-        input.Release(key);
-        host.RunFrames(3);
-    }
 
     /// <summary>Stands the walking player on the road short of a camp, facing along the road.</summary>
     void StandBefore(SceneObject marker, float short_)
@@ -61,7 +45,7 @@ public sealed class LevelsEndToEndTests : IDisposable
         var at = marker.Position;
         Player.Object.Position = new Vector3(1f, PlayerPrefab.CapsuleHeight / 2f + 0.02f, at.Z - short_);
         Player.cameraObject!.GetComponent<SmoothMouseLook>()!.Face(0f, 0f);
-        host.RunFrames(2);
+        game.RunFrames(2);
     }
 
     /// <summary>Keeps the view on the enemy's chest and the left button held until it falls; then lets the reward be paid.</summary>
@@ -72,11 +56,11 @@ public sealed class LevelsEndToEndTests : IDisposable
         {
             var d = enemy.Object.Position + new Vector3(0f, 1.2f, 0f) - Player.cameraObject.Position;
             look.Face(MathF.Atan2(d.X, d.Z) * Angles.RadToDeg, MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * Angles.RadToDeg);
-            input.Hold(MouseButton.Left);
-            host.RunFrames(1);
+            game.Input.Hold(MouseButton.Left);
+            game.RunFrames(1);
         }
-        input.Release(MouseButton.Left);
-        host.RunFrames(3);
+        game.Input.Release(MouseButton.Left);
+        game.RunFrames(3);
         Assert.True(enemy.IsDead, "the enemy still stands");
     }
 
@@ -87,16 +71,16 @@ public sealed class LevelsEndToEndTests : IDisposable
         var levels = Find<LevelManger>();
         var watch = Find<ObjectiveWatch>();
         var hud = Find<MissionReadout>();
-        Assert.Contains("0---0", log.Messages);
+        Assert.Contains("0---0", game.Log.Messages);
         Assert.Equal("Go & Destroy Enemy Opponent.", levels.missiontext.Value);
         Assert.Equal(500, Score);
-        host.RunSeconds(1);
+        game.RunSeconds(1);
         Assert.Equal("Level 1 of 10", hud.level.Value);
         Assert.Equal("Defeat the 2 louts at the Roadside camp", hud.objective.Value);
         Assert.Equal("Enemies left: 2", hud.left.Value);
 
-        Tap(Key.Digit6);
-        host.RunSeconds(0.5);
+        game.Press(Key.Digit6, frames: 3);
+        game.RunSeconds(0.5);
         Assert.Equal("Assault rifle", Player.GetComponent<PlayerWeapons>()!.Current.name);
 
         // Objective by objective: every enemy down pays 100, the last one of an objective brings the next.
@@ -128,21 +112,19 @@ public sealed class LevelsEndToEndTests : IDisposable
         Assert.Equal("Reach the finish flags", hud.objective.Value);
 
         // Through the flags on foot: the level-complete panel, the win counted, the first weapon unlocked.
-        var gm = GameManager.GameInstance(host)!;
+        var gm = GameManager.GameInstance(game.Host)!;
         Assert.False(gm.LevelCompletePanel.ActiveSelf);
         StandBefore(finish, 5f);
-        input.Hold(Key.W);
-        host.RunSeconds(2);
-        input.Release(Key.W);
+        game.Hold(Key.W, 2);
         Assert.True(gm.LevelCompletePanel.ActiveSelf);
         analytics.WaitUntilWritten();
         Assert.Contains("On_Win", File.ReadAllLines(Path.Combine(folder, FileAnalyticsSink.FileName)).Select(l => l.Split('\t')[1]));
-        Assert.Equal(3, host.Settings.GetInt("Weapon1"));
+        Assert.Equal(3, game.Host.Settings.GetInt("Weapon1"));
 
         // Next: the scene again at level 1, out on the road at spawn 1 with the vehicle beside.
-        Tap(LevelControls.Next);
-        host.RunFrames(2);
-        Assert.Contains("1---1", log.Messages);
+        game.Press(LevelControls.Next, frames: 3);
+        game.RunFrames(2);
+        Assert.Contains("1---1", game.Log.Messages);
         Assert.Equal(1, LevelManges.Levelindex);
         levels = Find<LevelManger>();
         Assert.Equal("Drive & Destroy Enemy Opponent.", levels.missiontext.Value);
@@ -154,40 +136,38 @@ public sealed class LevelsEndToEndTests : IDisposable
         var call = Find<Roadworthy.Game.Story.calling>();
         Assert.False(call.GARAGE.ActiveSelf, "the garage's phone is put away out on the road");
         Assert.False(call.cube.ActiveSelf);
-        var info = MessageHandler.MessageInstance(host)!.text!;
+        var info = MessageHandler.MessageInstance(game.Host)!.text!;
         Assert.Equal("Get in (F) and drive to the Dry creek.", info.Value);
-        host.Input.Rebind(Key.F, Key.H);
-        host.RunFrames(1);
+        game.Host.Input.Rebind(Key.F, Key.H);
+        game.RunFrames(1);
         Assert.Equal("Get in (H) and drive to the Dry creek.", info.Value);
-        host.Input.ResetBindings();
-        host.RunFrames(1);
+        game.Host.Input.ResetBindings();
+        game.RunFrames(1);
 
         // In, and down the lane into a deer that stands in it.
-        host.RunSeconds(1.5);
-        Tap(Key.F);
+        game.RunSeconds(1.5);
+        game.Press(Key.F, frames: 3);
         Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         var deer = Find<AnimalCrossings>().Herd.First(a => a.Object.Name == "Deer");
         var lane = vehicle.Object.Position;
         deer.PlaceAt(new Vector3(lane.X, 0f, lane.Z + 40f), 90f);
         deer.Object.SetActive(true);
         int paid = Score;
-        log.Clear();
-        input.Hold(Key.W);
-        host.RunSeconds(6);
-        input.Release(Key.W);
+        game.Log.Clear();
+        game.Hold(Key.W, 6);
         Assert.True(deer.GetComponent<CharacterDamage>()!.IsDead);
-        var lines = log.Messages.ToList();
+        var lines = game.Log.Messages.ToList();
         int hit = lines.IndexOf("sdsfdsf");
         Assert.True(hit >= 0, "the deer was never hit");
         Assert.Equal(["killed", paid.ToString(System.Globalization.CultureInfo.InvariantCulture), "done"], lines.GetRange(hit + 1, 3));
         Assert.Equal(paid + 100, Score);
 
         // A new launch on the same data folder: the money is kept, the level is 0 again.
-        host.Dispose();
+        game.Dispose();
         Launch();
         Assert.Equal(paid + 100, Score);
         Assert.Equal(0, LevelManges.Levelindex);
-        Assert.Contains("0---0", log.Messages);
+        Assert.Contains("0---0", game.Log.Messages);
         Assert.Equal("Go & Destroy Enemy Opponent.", Find<LevelManger>().missiontext.Value);
     }
 }

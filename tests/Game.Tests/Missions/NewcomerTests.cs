@@ -23,14 +23,6 @@ public sealed class NewcomerTests
     FPSPlayer Player => Find<FPSPlayer>();
     Camera Eye => Player.cameraObject!.GetComponent<Camera>()!;
 
-    void Tap(Key key)
-    {
-        Input.Hold(key);
-        game.RunFrames(4);
-        Input.Release(key);
-        game.RunFrames(8);
-    }
-
     /// <summary>Turns the view with the mouse a little towards a point on the screen, as a hand would.</summary>
     void TurnTowards(Vector2 onScreen)
     {
@@ -42,12 +34,12 @@ public sealed class NewcomerTests
     void TakeTheCall()
     {
         var call = Find<calling>();
-        Tap(StoryControls.Call);
+        game.Press(StoryControls.Call, frames: 4);
         for (int press = 0; press < 60 && call.cube.ActiveSelf; press++)
         {
-            if (call.conversationpanel.ActiveInHierarchy) Tap(StoryControls.Next);
-            else if (call.destination.ActiveInHierarchy) Tap(Key.L);
-            else if (call.panel.ActiveInHierarchy) Tap(Key.Enter);
+            if (call.conversationpanel.ActiveInHierarchy) game.Press(StoryControls.Next, frames: 4);
+            else if (call.destination.ActiveInHierarchy) game.Press(Key.L, frames: 4);
+            else if (call.panel.ActiveInHierarchy) game.Press(Key.Enter, frames: 4);
             else game.RunFrames(10);
         }
         Assert.False(call.cube.ActiveSelf, "the barrier is still down after the call");
@@ -64,7 +56,7 @@ public sealed class NewcomerTests
         }
         Input.Release(Key.W);
         Assert.Contains("gate", hud.useCaption!.Value);
-        Tap(Key.E);
+        game.Press(Key.E, frames: 4);
         game.RunSeconds(2);
     }
 

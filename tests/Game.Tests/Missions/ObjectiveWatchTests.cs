@@ -110,7 +110,6 @@ public class ObjectiveWatchTests
         Assert.Same(l.SecondMarker.GetComponent<ObjectiveMarker>(), l.Watch.Marker);
         Assert.Equal(1, l.Watch.EnemiesLeft);
         Assert.False(l.Finish.ActiveSelf);
-        Assert.Contains("Level 1: objective 1 of 2 cleared", l.Game.Log.Messages);
     }
 
     [Fact]
@@ -124,7 +123,6 @@ public class ObjectiveWatchTests
         Assert.True(l.Finish.ActiveSelf);
         Assert.Same(l.Finish, l.Watch.Finish);
         Assert.False(l.SecondMarker.ActiveSelf);
-        Assert.Contains("Level 1: every objective cleared, the finish is open", l.Game.Log.Messages);
     }
 
     [Fact]

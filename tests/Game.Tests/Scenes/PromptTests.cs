@@ -61,13 +61,6 @@ public class PromptTests
             StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -1.8f), middle);
         }
 
-        public void Use()
-        {
-            Game.Input.Hold(Key.E);
-            Game.RunFrames(2);
-            Game.Input.Release(Key.E);
-            Game.RunFrames(2);
-        }
     }
 
     [Fact]
@@ -79,7 +72,7 @@ public class PromptTests
         j.StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -1.8f), middle);
         Assert.Equal(KeyMarkup.Of("E", "Open gate"), j.UsePrompt);
 
-        j.Use();
+        j.Game.Press(Key.E, frames: 2);
         j.Game.RunSeconds(3);
         j.StandLookingAt(middle with { Y = 0f } + new Vector3(0f, 0f, -1.8f), gate.Position + new Vector3(0f, 0.1f, 0.6f));
         Assert.Equal(KeyMarkup.Of("E", "Close gate"), j.UsePrompt);
@@ -112,10 +105,7 @@ public class PromptTests
         Assert.Equal(inReach, prompt.ActiveInHierarchy);
         if (inReach) Assert.Equal(KeyMarkup.Of("F", "Get in"), prompt.Find("Text")!.GetComponent<Text>()!.Value);
 
-        j.Game.Input.Hold(Key.F);
-        j.Game.RunFrames(1);
-        j.Game.Input.Release(Key.F);
-        j.Game.RunFrames(1);
+        j.Game.Press(Key.F);
         Assert.Equal(inReach, ActivePlayerVehicle.In(j.Vehicle.Host) == j.Vehicle);
         Assert.False(prompt.ActiveInHierarchy);
     }
@@ -155,7 +145,7 @@ public class PromptTests
         var can = j.Manager.fuelbottle;
         j.StandLookingAt(can.Position with { Y = 0f } + new Vector3(-1f, 0f, -0.2f), can.Position);
         Assert.Equal(KeyMarkup.Of("E", "Pick up the fuel can"), j.UsePrompt);
-        j.Use();
+        j.Game.Press(Key.E, frames: 2);
         Assert.True(Global.fuelPicked);
         Assert.Equal(KeyMarkup.Of("E", "pour it in at the fuel cap, on the right rear side"), j.StepHint);
 
@@ -228,14 +218,14 @@ public class PromptTests
         Assert.True(marker.Position.Y > can.Position.Y + 0.5f);
 
         j.StandLookingAt(can.Position with { Y = 0f } + new Vector3(-1f, 0f, -0.2f), can.Position);
-        j.Use();
+        j.Game.Press(Key.E, frames: 2);
         var cap = j.Vehicle.Object.GetComponentInChildren<FuelRefillInteraction>()!.Object;
         j.Game.RunFrames(2);
         Assert.InRange(Vector2.Distance(new(marker.Position.X, marker.Position.Z), new(cap.Position.X, cap.Position.Z)), 0f, 0.01f);
 
         j.Vehicle.fuelTank = 5f;
         j.StandLookingAt(cap.Position with { Y = 0f } + 1.2f * j.Vehicle.Object.Right, cap.Position);
-        j.Use();
+        j.Game.Press(Key.E, frames: 2);
         Assert.Equal(15f, j.Vehicle.fuelTank);
         Assert.False(can.ActiveSelf);
         j.Game.RunFrames(2);

@@ -42,11 +42,11 @@ public class JourneyTriggerTests
         Type trigger, string tag, string[] atFirst, string[] afterEntry, string? call, float delay, string[] afterCall, string[] events)
     {
         var spot = StoryFixture.Start(trigger, tag, atFirst);
-        Assert.Equal(atFirst, spot.Active());
+        Assert.Equivalent(atFirst, spot.Active(), strict: true);
 
         spot.WalkIn();
         spot.WalkOut();
-        Assert.Equal(afterEntry, spot.Active());
+        Assert.Equivalent(afterEntry, spot.Active(), strict: true);
         if (call == null)
         {
             Assert.Equal(0, spot.Game.Host.DelayedCalls.PendingCount);
@@ -56,11 +56,11 @@ public class JourneyTriggerTests
         {
             Assert.True(spot.Component.IsInvoking(call));
             spot.Game.RunSeconds(delay - 0.4);
-            Assert.Equal(afterEntry, spot.Active());
+            Assert.Equivalent(afterEntry, spot.Active(), strict: true);
             Assert.Empty(spot.Game.Analytics.Events);
             spot.Game.RunSeconds(0.4);
         }
-        Assert.Equal(afterCall, spot.Active());
+        Assert.Equivalent(afterCall, spot.Active(), strict: true);
         Assert.Equal(events, spot.Game.Analytics.Events);
         Assert.Empty(spot.Game.Log.Of(LogLevel.Warning));
     }
@@ -83,12 +83,12 @@ public class JourneyTriggerTests
         spot.WalkOut();
         spot.Game.RunSeconds(1);
         spot.WalkIn();
-        Assert.Equal(afterEntry, spot.Active());
+        Assert.Equivalent(afterEntry, spot.Active(), strict: true);
 
         spot.Game.RunSeconds(delay - 1.2 + 0.4);
-        Assert.Equal(afterCall, spot.Active());
+        Assert.Equivalent(afterCall, spot.Active(), strict: true);
         spot.Game.RunSeconds(1.2);
-        Assert.Equal(afterCall, spot.Active());
+        Assert.Equivalent(afterCall, spot.Active(), strict: true);
     }
 
     public static TheoryData<Type, string, string[]> Strangers()
@@ -116,7 +116,7 @@ public class JourneyTriggerTests
         spot.WalkOut();
         Assert.Equal(0, spot.Game.Host.DelayedCalls.PendingCount);
         spot.Game.RunSeconds(13);
-        Assert.Equal(atFirst, spot.Active());
+        Assert.Equivalent(atFirst, spot.Active(), strict: true);
         Assert.Empty(spot.Game.Analytics.Events);
     }
 
@@ -154,7 +154,7 @@ public class JourneyTriggerTests
     {
         var spot = StoryFixture.Start(component, "Untagged", before);
         spot.Press(button);
-        Assert.Equal(after, spot.Active());
+        Assert.Equivalent(after, spot.Active(), strict: true);
         Assert.Equal(events, spot.Game.Analytics.Events);
     }
 
@@ -164,9 +164,9 @@ public class JourneyTriggerTests
         var spot = StoryFixture.Start<washtrigger>("Untagged", "pp");
         spot.Press("ivparticle");
         spot.Game.RunSeconds(4.8);
-        Assert.Equal(["pp"], spot.Active());
+        Assert.Equivalent(new[] { "pp" }, spot.Active(), strict: true);
         spot.Game.RunSeconds(0.3);
-        Assert.Equal(["backtoroom"], spot.Active());
+        Assert.Equivalent(new[] { "backtoroom" }, spot.Active(), strict: true);
         Assert.Empty(spot.Game.Log.Of(LogLevel.Warning));
     }
 

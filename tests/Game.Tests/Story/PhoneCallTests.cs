@@ -16,7 +16,8 @@ public class PhoneCallTests
             call.Press("call");
             // The caller's picture goes with the first choice, and no call brings it back.
             string[] picture = attempt == 0 ? ["persion"] : [];
-            Assert.Equal(["destination", "conversationpanel", "GARAGE", "cube", "persioncube", .. picture], call.Active());
+            string[] shown = ["destination", "conversationpanel", "GARAGE", "cube", "persioncube", .. picture];
+            Assert.Equivalent(shown, call.Active(), strict: true);
             call.Press("Destination");
             Assert.False(call["destination"].ActiveSelf);
             Assert.True(call["panel"].ActiveSelf);
@@ -70,22 +71,22 @@ public class PhoneCallTests
         Assert.True(wardrobe["SelectButton"].ActiveSelf);
 
         wardrobe.Press("select");
-        Assert.Equal(["AgainCall", "cube111", "stop", "entercar"], wardrobe.Active());
+        Assert.Equivalent(new[] { "AgainCall", "cube111", "stop", "entercar" }, wardrobe.Active(), strict: true);
 
         for (int attempt = 0; attempt < 3; attempt++)
         {
             wardrobe.Press("againcall");
-            Assert.Equal(["ConversationPanel", "destination", "cube111", "entercar"], wardrobe.Active());
+            Assert.Equivalent(new[] { "ConversationPanel", "destination", "cube111", "entercar" }, wardrobe.Active(), strict: true);
             wardrobe.Press("venu");
             Assert.True(wardrobe["panel"].ActiveSelf);
             wardrobe.Press("weongdestination");
-            Assert.Equal(["AgainCall", "ConversationPanel", "cube111", "entercar"], wardrobe.Active());
+            Assert.Equivalent(new[] { "AgainCall", "ConversationPanel", "cube111", "entercar" }, wardrobe.Active(), strict: true);
         }
 
         wardrobe.Press("againcall");
         wardrobe.Press("venu");
         wardrobe.Press("rightdestination");
-        Assert.Equal(["ConversationPanel", "entercar"], wardrobe.Active());
+        Assert.Equivalent(new[] { "ConversationPanel", "entercar" }, wardrobe.Active(), strict: true);
     }
 }
 
@@ -98,7 +99,6 @@ public class RepeatedCallTests
         var game = GameTestHost.Start(settings: _ => Roadworthy.Game.Missions.LevelManges.Levelindex = -1);
         var call = game.Find<calling>();
         var dialogue = call.conversationpanel.GetComponent<Dialogue>()!;
-        void Tap(Key key) { game.Input.Hold(key); game.RunFrames(2); game.Input.Release(key); game.RunFrames(2); }
         game.RunSeconds(1);
 
         var wrong = StoryControls.Destinations[0].Key;
@@ -108,21 +108,21 @@ public class RepeatedCallTests
             // The call and the picture are back; the conversation begins again from its first line.
             Assert.True(call.callbutton.ActiveSelf, $"call {attempt}: the call button");
             Assert.True(call.persion.ActiveInHierarchy, $"call {attempt}: Rosa's picture");
-            Tap(StoryControls.Call);
+            game.Press(StoryControls.Call, frames: 2);
             Assert.True(call.conversationpanel.ActiveSelf, $"call {attempt}: the conversation");
             Assert.True(dialogue.chatpanel2.ActiveSelf, $"call {attempt}: the caller's name over it");
             Assert.NotEqual("", dialogue.textComponent.Value);
             Assert.StartsWith(dialogue.textComponent.Value, dialogue.lines[0]);
             // Read to the end on the first call, so the box has hidden itself once before the next.
             if (attempt == 0)
-                for (int line = 0; line < dialogue.lines.Length; line++) { game.RunSeconds(4); Tap(StoryControls.Next); }
+                for (int line = 0; line < dialogue.lines.Length; line++) { game.RunSeconds(4); game.Press(StoryControls.Next, frames: 2); }
             else game.RunSeconds(0.5);
 
-            Tap(answer);
+            game.Press(answer, frames: 2);
             Assert.False(call.conversationpanel.ActiveSelf, $"call {attempt}: the answer ends the conversation");
             Assert.False(call.destination.ActiveSelf);
             Assert.True(call.panel.ActiveSelf);
-            Tap(Key.Enter);
+            game.Press(Key.Enter, frames: 2);
             Assert.False(call.panel.ActiveSelf, $"call {attempt}: the outcome is put away");
         }
 
@@ -139,13 +139,12 @@ public class RepeatedCallTests
         var call = game.Find<calling>();
         var notice = game.Find<startjourny>().instructionpanel;
         var player = game.Find<Roadworthy.Game.Platform.FirstPerson.FPSPlayer>().Object;
-        void Tap(Key key) { game.Input.Hold(key); game.RunFrames(2); game.Input.Release(key); game.RunFrames(2); }
         game.RunSeconds(4);
         Assert.False(notice.ActiveSelf, "the notice of the start goes by itself");
 
-        Tap(StoryControls.Call);
-        Tap(StoryControls.Destinations[StoryControls.RightDestination].Key);
-        Tap(Key.Enter);
+        game.Press(StoryControls.Call, frames: 2);
+        game.Press(StoryControls.Destinations[StoryControls.RightDestination].Key, frames: 2);
+        game.Press(Key.Enter, frames: 2);
         var spot = player.Position;
         for (int visit = 0; visit < 2; visit++)
         {

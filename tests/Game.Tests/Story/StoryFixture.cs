@@ -60,7 +60,7 @@ internal sealed class StoryFixture
 
     public SceneObject this[string field] => (SceneObject)fields.Single(f => f.Name == field).GetValue(Component)!;
 
-    /// <summary>The names of the field objects that are active, in declared order.</summary>
+    /// <summary>The names of the field objects that are active (compare them as a set: the order is the fields').</summary>
     public string[] Active() => fields.Where(f => ((SceneObject)f.GetValue(Component)!).ActiveSelf).Select(f => f.Name).ToArray();
 
     public void WalkIn()

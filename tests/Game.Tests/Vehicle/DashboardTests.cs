@@ -32,7 +32,7 @@ public class DashboardTests
         var (dashboard, _) = DrivingHudPrefab.Create(f.Vehicle.Object.Scene);
         f.Drive();
         ActivePlayerVehicle.Of(f.Host).Vehicle = f.Vehicle;
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(5.0);
 
         Assert.Equal(((int)MathF.Round(f.Vehicle.Speed)).ToString(), dashboard.speedText!.Value);
@@ -40,8 +40,8 @@ public class DashboardTests
         float expected = f.Vehicle.engineRPM / (f.Vehicle.maxEngineRPM + 500f) * GaugeNeedle.Sweep;
         Assert.Equal(expected, dashboard.rpmNeedle!.NeedleAngle, 0.5f);
 
-        f.Keys.Release(Key.W);
-        f.Keys.Hold(Key.S);
+        f.Input.Release(Key.W);
+        f.Input.Hold(Key.S);
         f.Host.RunSeconds(8.0);
         Assert.Equal("R", dashboard.gearText.Value);
     }

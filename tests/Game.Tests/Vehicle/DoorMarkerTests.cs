@@ -54,10 +54,7 @@ public class DoorMarkerTests
         var (game, vehicle, player, marker) = Journey();
         StandAt(game, vehicle, player, new Vector3(-1.6f, 0f, 0.2f));
         Assert.True(marker.head!.ActiveInHierarchy);
-        game.Input.Hold(Key.F);
-        game.RunFrames(2);
-        game.Input.Release(Key.F);
-        game.RunFrames(2);
+        game.Press(Key.F, frames: 2);
         Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
         Assert.False(marker.head.ActiveInHierarchy);
         Assert.False(Glow(vehicle).ActiveInHierarchy);

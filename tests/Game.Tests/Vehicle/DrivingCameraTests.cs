@@ -9,7 +9,7 @@ public class DrivingCameraTests
     public void Switched_on_it_follows_the_car_from_behind_and_above_and_C_moves_it_to_the_drivers_seat()
     {
         using var f = new VehicleFixture(withPlayer: true, yaw: 90f);
-        f.Press(Key.F);
+        f.Tap(Key.F);
         f.Host.RunSeconds(0.5);
         var camera = f.Camera.Object;
         Vector3 offset = f.Vehicle.Object.InverseTransformPoint(camera.Position);
@@ -18,12 +18,12 @@ public class DrivingCameraTests
         Assert.InRange(offset.X, -0.2f, 0.2f);
         Assert.True(Vector3.Dot(camera.Forward, f.Vehicle.Object.Forward) > 0.9f, "looking the way the car faces");
 
-        f.Press(Key.C);
+        f.Tap(Key.C);
         Assert.True(f.Camera.InDriverSeat);
         Assert.True(Vector3.Distance(f.Vehicle.Object.TransformPoint(f.Camera.seatOffset), camera.Position) < 0.01f);
 
         f.Host.RunFrames(1);
-        f.Press(Key.C);
+        f.Tap(Key.C);
         Assert.False(f.Camera.InDriverSeat);
     }
 
@@ -42,12 +42,12 @@ public class DrivingCameraTests
     {
         using var f = new VehicleFixture(withPlayer: true, yaw: 90f);
         f.Body.IsKinematic = true;
-        f.Press(Key.F);
+        f.Tap(Key.F);
         f.Host.RunSeconds(1);
         float height = f.Vehicle.Object.InverseTransformPoint(f.Camera.Object.Position).Y;
         Assert.Equal(0f, Bearing(f), 1f);
 
-        f.Keys.MoveMouse(new Vector2(right, up));
+        f.Input.MoveMouse(new Vector2(right, up));
         f.Host.RunSeconds(0.6);
         // The view turns the way the mouse goes, as a look does: the camera swings round to the other side.
         float expected = -right * Input.MouseAxisPerPixel * f.Camera.orbitPerMouseUnit;
@@ -86,7 +86,7 @@ public class DrivingCameraTests
         wall.Position = f.Vehicle.Object.TransformPoint(new Vector3(0f, 1.5f, -3.5f));
         wall.AddComponent<BoxCollider>().Size = new Vector3(8f, 3f, 0.3f);
         f.Body.IsKinematic = true;
-        f.Press(Key.F);
+        f.Tap(Key.F);
 
         for (int frame = 0; frame < 60; frame++)
         {
@@ -109,9 +109,7 @@ public class DrivingCameraTests
         var garage = game.Host.FindObject("Garage")!;
         game.Find<Roadworthy.Game.Vehicle.GarageHandler>().Object.SendMessage("PickUpItem");
         game.RunSeconds(3);
-        game.Input.Hold(Key.F);
-        game.RunFrames(1);
-        game.Input.Release(Key.F);
+        game.Press(Key.F);
         game.RunSeconds(1.2);
         game.Input.Hold(Key.W);
 

@@ -11,17 +11,17 @@ public class DrivingTests
     {
         using var f = new VehicleFixture();
         f.Drive();
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(6.0);
         Assert.True(f.Vehicle.Speed > 60f, $"after 6 s of throttle: {f.Vehicle.Speed} km/h");
         Assert.True(f.Vehicle.Object.Position.Z > 40f);
         Assert.InRange(f.Vehicle.Object.Position.X, -1f, 1f);
 
-        f.Keys.Release(Key.W);
-        f.Keys.Hold(Key.S);
+        f.Input.Release(Key.W);
+        f.Input.Hold(Key.S);
         int frames = 0;
         while (f.Vehicle.ForwardSpeed > 0.3f && frames < 60 * 6) { f.Host.RunFrames(1); frames++; }
-        f.Keys.Release(Key.S);
+        f.Input.Release(Key.S);
         Assert.True(frames < 60 * 4, $"stopping took {frames} frames");
         f.Host.RunSeconds(2.0);
         Assert.True(f.Vehicle.Speed < 0.2f, $"stopped, it stays stopped: {f.Vehicle.Speed} km/h");
@@ -43,14 +43,14 @@ public class DrivingTests
     {
         using var f = new VehicleFixture();
         f.Drive();
-        f.Keys.Hold(Key.S);
+        f.Input.Hold(Key.S);
         f.Host.RunSeconds(6.0);
         Assert.Equal(-1, f.Vehicle.Gear);
         Assert.True(f.Vehicle.ForwardSpeed < -3f);
         Assert.True(f.Vehicle.Speed < f.Vehicle.maxReverseSpeed + 2f, $"reverse is slow: {f.Vehicle.Speed} km/h");
 
-        f.Keys.Release(Key.S);
-        f.Keys.Hold(Key.W);
+        f.Input.Release(Key.S);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(5.0);
         Assert.True(f.Vehicle.Gear >= 1, $"gear {f.Vehicle.Gear}");
         Assert.True(f.Vehicle.ForwardSpeed > 3f);
@@ -61,7 +61,7 @@ public class DrivingTests
     {
         using var f = new VehicleFixture(at: new Vector3(0f, 0f, -1400f));
         f.Drive();
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(45.0);
         Assert.InRange(f.Vehicle.Speed, 140f, 155f);
     }
@@ -73,9 +73,9 @@ public class DrivingTests
     {
         using var f = new VehicleFixture();
         f.Drive();
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(2.0);
-        f.Keys.Hold(key);
+        f.Input.Hold(key);
         f.Host.RunSeconds(2.0);
         Vector3 heading = f.Vehicle.Object.Forward;
         Assert.True(heading.X * side > 0.3f, $"heading {heading}");
@@ -89,11 +89,11 @@ public class DrivingTests
         {
             using var f = new VehicleFixture();
             f.Drive();
-            f.Keys.Hold(Key.W);
+            f.Input.Hold(Key.W);
             f.Host.RunSeconds(4.0);
-            f.Keys.Release(Key.W);
-            f.Keys.Hold(Key.D);
-            if (handbrake) f.Keys.Hold(Key.Space);
+            f.Input.Release(Key.W);
+            f.Input.Hold(Key.D);
+            if (handbrake) f.Input.Hold(Key.Space);
             float most = 0f;
             for (int i = 0; i < 60; i++)
             {
@@ -115,7 +115,7 @@ public class DrivingTests
         using var f = new VehicleFixture();
         f.Drive();
         f.Vehicle.canControl = false;
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(2.0);
         Assert.True(f.Vehicle.Speed < 0.5f);
     }
@@ -153,7 +153,7 @@ public class DrivingTests
         wall.Position = new Vector3(0f, 1f, 30f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 2f, 1f);
         f.Drive();
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(8.0);
         Assert.True(f.Vehicle.Object.Position.Z < 30f - 0.5f - 1.9f, $"at {f.Vehicle.Object.Position}");
         Assert.True(f.Vehicle.Object.Position.Z > 25f, "it got there");

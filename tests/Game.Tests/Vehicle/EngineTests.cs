@@ -89,7 +89,7 @@ public class EngineTests
         var consumer = f.Vehicle.Object.AddComponent<RpmConsumer>();
         consumer.vehicle = f.Vehicle;
         f.Drive();
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(3.0);
         float revving = f.Vehicle.engineRPM;
         Assert.True(revving > 3000f);
@@ -124,7 +124,7 @@ public class EngineTests
     {
         using var f = new VehicleFixture();
         f.Drive();
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         float highest = 0f;
         for (int i = 0; i < 60 * 25; i++)
         {
@@ -145,12 +145,12 @@ public class EngineTests
         Assert.True(sound.IsPlaying);
         float idlePitch = sound.Pitch, idleVolume = sound.Volume;
 
-        f.Keys.Hold(Key.W);
+        f.Input.Hold(Key.W);
         f.Host.RunSeconds(3.0);
         Assert.True(sound.Pitch > idlePitch);
         Assert.True(sound.Volume > idleVolume);
 
-        f.Keys.Release(Key.W);
+        f.Input.Release(Key.W);
         f.Vehicle.KillEngine();
         f.Host.RunSeconds(4.0);
         Assert.False(sound.IsPlaying);

@@ -9,7 +9,7 @@ public class EnterExitTests
 {
     static void GetIn(VehicleFixture f)
     {
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.Same(f.Vehicle, f.Manager.currentVehicle);
     }
 
@@ -47,7 +47,7 @@ public class EnterExitTests
         f.Player.Object.Position += new Vector3(-5f, 0f, 0f);
         f.Host.RunFrames(1);
         Assert.Null(f.Manager.targetVehicle);
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.Null(f.Manager.currentVehicle);
         Assert.True(f.Player.Object.ActiveSelf);
     }
@@ -80,7 +80,7 @@ public class EnterExitTests
         using var f = new VehicleFixture(withPlayer: true);
         GetIn(f);
         f.Host.RunSeconds(1.5);
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.Null(f.Manager.currentVehicle);
         f.Host.RunSeconds(0.5);
         f.Manager.OnPlayerEnteredVehicle(f.Player, f.Vehicle);
@@ -101,7 +101,7 @@ public class EnterExitTests
             ? f.Vehicle.getOutPoint!.Position
             : f.Vehicle.Object.Position - 1.5f * f.Vehicle.Object.Right;
 
-        f.Press(Key.F);
+        f.Tap(Key.F);
 
         Assert.Null(f.Manager.currentVehicle);
         Assert.True(f.Player.Object.ActiveSelf);
@@ -121,7 +121,7 @@ public class EnterExitTests
         f.Host.RunSeconds(1.5);
         Assert.True(f.Vehicle.engineRunning);
 
-        f.Press(Key.F);
+        f.Tap(Key.F);
 
         Assert.True(f.Body.IsKinematic);
         Assert.False(f.Vehicle.engineRunning);
@@ -143,7 +143,7 @@ public class EnterExitTests
         f.Body.Velocity = new Vector3(0f, 0f, 10f);
         f.Host.RunFrames(1);
         Assert.True(f.Vehicle.Speed > f.Manager.enterExitSpeedLimit);
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.Same(f.Vehicle, f.Manager.currentVehicle);
     }
 
@@ -160,7 +160,7 @@ public class EnterExitTests
         Assert.Equal(["SetCanControl True", "SetEngine True"], f.VehicleMessages.Received);
 
         f.Host.RunSeconds(1.5);
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.Equal(["ToggleCamera True", "SetTarget Vehicle", "ToggleCamera False"], f.CameraMessages.Received);
         Assert.Equal(["ToggleCamera False", "ToggleCamera False"], f.SpareCameraMessages.Received);
         Assert.Equal(["SetCanControl True", "SetEngine True", "SetCanControl False", engineOnExit], f.VehicleMessages.Received);
@@ -176,7 +176,7 @@ public class EnterExitTests
         using var f = new VehicleFixture(withPlayer: true);
         var weapons = f.Player.Object.AddComponent<PlayerWeapons>();
         weapons.currentWeapon = 3;
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.Null(f.Manager.currentVehicle);
         Assert.True(weapons.IsSwitching);
 
@@ -195,7 +195,7 @@ public class EnterExitTests
         GetIn(f);
         Assert.False(holder.ActiveSelf);
         f.Host.RunSeconds(1.5);
-        f.Press(Key.F);
+        f.Tap(Key.F);
         Assert.True(holder.ActiveInHierarchy);
     }
 

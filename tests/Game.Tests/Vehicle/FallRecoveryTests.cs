@@ -14,9 +14,7 @@ public class FallRecoveryTests
         var vehicle = game.Find<VehicleController>();
         var line = MessageHandler.MessageInstance(game.Host)!.text!;
         game.RunSeconds(1);
-        game.Input.Hold(Key.F);
-        game.RunFrames(2);
-        game.Input.Release(Key.F);
+        game.Press(Key.F, frames: 2);
         game.RunSeconds(1.5);
         Assert.Same(vehicle, ActivePlayerVehicle.In(vehicle.Host));
 

@@ -53,17 +53,8 @@ internal sealed class GarageFixture
     public List<string> OneShots()
     {
         var played = new List<string>();
-        foreach (var e in ((SilentAudioOutput)Host.Audio).Events)
+        foreach (var e in Game.Audio.Events)
             if (e.Kind == AudioEventKind.Play && e.OneShot) played.Add(e.Clip);
         return played;
-    }
-
-    /// <summary>A quick press of the use key, as a person taps it.</summary>
-    public void Use()
-    {
-        Game.Input.Hold(Key.E);
-        Host.RunFrames(2);
-        Game.Input.Release(Key.E);
-        Host.RunFrames(1);
     }
 }

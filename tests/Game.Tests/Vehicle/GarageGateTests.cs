@@ -72,20 +72,20 @@ public class GarageGateTests
         f.Host.RunFrames(1);
         Assert.Same(f.Gate.Object, f.Player!.Object.GetComponent<PlayerUse>()!.Target?.Object);
 
-        f.Use();
+        f.Game.Press(Key.E, frames: 2);
         Assert.True(f.Gate.garageDoorStatus);
         Assert.True(f.GateAnimator.GetBool("Open"));
         Assert.Equal("Get the vehicle and start your journey.", f.InfoLine!.Value);
 
         // Once it has swung up out of the ray's way, step into the opening and reach up to the raised gate.
         f.Host.RunSeconds(3);
-        f.Use();
+        f.Game.Press(Key.E, frames: 2);
         Assert.True(f.Gate.garageDoorStatus);
 
         f.Player.Object.Position = new Vector3(GaragePrefab.GateCentreX, GaragePrefab.FloorHeight + PlayerPrefab.CapsuleHeight / 2f, GateInside + 1.5f);
         f.Player.cameraObject!.GetComponent<SmoothMouseLook>()!.Face(0f, -60f);
         f.Host.RunFrames(2);
-        f.Use();
+        f.Game.Press(Key.E, frames: 2);
         Assert.False(f.Gate.garageDoorStatus);
         Assert.Equal("Press Button to Open Garage Gate.", f.InfoLine.Value);
     }
@@ -100,11 +100,11 @@ public class GarageGateTests
         f.Host.RunFrames(1);
         Assert.Equal(VehicleDoors.PanelName, f.Player.Object.GetComponent<PlayerUse>()!.Target?.Object.Name);
 
-        f.Use();
+        f.Game.Press(Key.E, frames: 2);
         Assert.True(f.Door.openstatus);
         Assert.False(f.Gate.garageDoorStatus);
         f.Host.RunSeconds(1);
-        f.Use();
+        f.Game.Press(Key.E, frames: 2);
         Assert.False(f.Door.openstatus);
     }
 }

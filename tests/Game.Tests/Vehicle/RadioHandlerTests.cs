@@ -37,7 +37,7 @@ public class RadioHandlerTests
             radio.trackIndex = 2; // left over in the scene; starting puts it back to the first track
             for (int i = 0; i < tracks; i++) radio.audioTracks.Add(new Track(Songs[i].Name, Songs[i]));
         });
-        return new Fixture(game, RadioHandler.RadioInstance(game.Host)!, (SilentAudioOutput)game.Host.Audio);
+        return new Fixture(game, RadioHandler.RadioInstance(game.Host)!, game.Audio);
     }
 
     [Fact]

@@ -13,15 +13,7 @@ public class RadioWidgetTests
             var canvas = UiKit.Canvas(scene, "Hud", 10, "Untagged").Object;
             RadioWidget.Build(scene, canvas);
         });
-        return (game, RadioHandler.RadioInstance(game.Host)!, (SilentAudioOutput)game.Host.Audio);
-    }
-
-    static void Press(GameTestHost game, Key key)
-    {
-        game.Input.Hold(key);
-        game.RunFrames(1);
-        game.Input.Release(key);
-        game.RunFrames(1);
+        return (game, RadioHandler.RadioInstance(game.Host)!, game.Audio);
     }
 
     [Fact]
@@ -46,14 +38,14 @@ public class RadioWidgetTests
         var previous = game.Host.FindObject("SkipBackwardsButton")!.GetComponent<Button>()!;
         Assert.Equal((".", ","), (next.KeyCaption, previous.KeyCaption));
 
-        Press(game, Key.Period);
+        game.Press(Key.Period);
         Assert.Equal(1, radio.trackIndex);
         Assert.Equal(RadioPlaylist.Titles[1], radio.trackTextUI.Value);
         var play = Assert.Single(output.Events, e => e.Kind == AudioEventKind.Play);
         Assert.Equal((RadioPlaylist.Titles[1], "Radio", true), (play.Clip, play.Source, play.Loop));
 
-        Press(game, Key.Comma);
-        Press(game, Key.Comma);
+        game.Press(Key.Comma);
+        game.Press(Key.Comma);
         Assert.Equal(0, radio.trackIndex);
         Assert.Equal(RadioPlaylist.Titles[0], radio.trackTextUI.Value);
         Assert.Empty(game.Log.Of(LogLevel.Warning));

@@ -11,11 +11,9 @@ public class TrackSceneTests
     [Fact]
     public void The_track_starts_with_the_player_on_foot_beside_the_parked_car()
     {
-        GameStatics.Reset();
-        using var host = new GameHost();
-        GameSetup.Configure(host);
-        host.Scenes.LoadNow(TrackScene.Name);
-        host.RunFrames(2);
+        using var game = GameTestHost.Start(TrackScene.Name);
+        var host = game.Host;
+        game.RunFrame();
 
         var player = host.FindWithTag("Player")!;
         Assert.Equal("FPS Player", player.Name);
@@ -29,10 +27,8 @@ public class TrackSceneTests
     [Fact]
     public void The_demo_driver_gets_in_and_laps_the_loop_on_the_road()
     {
-        GameStatics.Reset();
-        using var host = new GameHost();
-        GameSetup.Configure(host);
-        host.Scenes.LoadNow(TrackScene.DemoName);
+        using var game = GameTestHost.Start(TrackScene.DemoName);
+        var host = game.Host;
         var vehicle = host.FindObjectOfType<VehicleController>();
         float farthestOff = 0f, travelled = 0f, last = TrackLoop.DistanceAlong(TrackScene.VehicleStart);
         for (int second = 0; second < 40; second++)

@@ -7,13 +7,11 @@ using Roadworthy.Game.Scenes;
 namespace Roadworthy.Game.Tests.Vehicle;
 
 /// <summary>
-/// A headless host with flat ground 3 km long, one car from the prefab and, when asked, a walking player beside
+/// The game's host on flat ground 3 km long, one car from the prefab and, when asked, a walking player beside
 /// it with the enter/exit manager, the driving camera and a second driving camera, each with a message log.
 /// </summary>
-internal sealed class VehicleFixture : IDisposable
+internal sealed class VehicleFixture : GameTestHost
 {
-    public readonly GameHost Host;
-    public readonly ScriptedInput Keys = new();
     public VehicleController Vehicle = null!;
     public RigidBody Body = null!;
     public FPSPlayer Player = null!;
@@ -22,14 +20,7 @@ internal sealed class VehicleFixture : IDisposable
     public DrivingCamera Camera = null!;
 
     public VehicleFixture(bool withPlayer = false, float yaw = 0f, Vector3? at = null, bool getOutPoint = true)
-    {
-        GameStatics.Reset();
-        Host = new GameHost(new HostOptions { InputSource = Keys });
-        Host.Input.DefineButton(Roadworthy.Game.Platform.InputButtons.Enter, Key.F);
-        Host.Scenes.Register(new SceneDefinition("Vehicle test", 0, scene => Build(scene, withPlayer, yaw, at ?? Vector3.Zero, getOutPoint)));
-        Host.Scenes.LoadNow("Vehicle test");
-        Host.RunFrames(1);
-    }
+        => SetUp(build: scene => Build(scene, withPlayer, yaw, at ?? Vector3.Zero, getOutPoint));
 
     void Build(Scene scene, bool withPlayer, float yaw, Vector3 at, bool getOutPoint)
     {
@@ -81,18 +72,9 @@ internal sealed class VehicleFixture : IDisposable
         Vehicle.canControl = true;
     }
 
-    public void Press(Key key)
+    public override void Dispose()
     {
-        Keys.Hold(key);
-        Host.RunFrames(1);
-        Keys.Release(key);
-    }
-
-    public SilentAudioOutput Audio => (SilentAudioOutput)Host.Audio;
-
-    public void Dispose()
-    {
-        Host.Dispose();
+        base.Dispose();
         GameStatics.Reset();
     }
 }

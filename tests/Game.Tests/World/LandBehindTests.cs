@@ -28,9 +28,7 @@ public class LandBehindTests
 
     static void GetIn(GameTestHost game)
     {
-        game.Input.Hold(Key.F);
-        game.RunFrames(2);
-        game.Input.Release(Key.F);
+        game.Press(Key.F, frames: 2);
         game.RunSeconds(1.5);
         Assert.NotNull(ActivePlayerVehicle.In(game.Host));
     }
