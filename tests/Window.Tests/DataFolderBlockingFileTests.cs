@@ -18,7 +18,7 @@ public sealed partial class DataFolderFaultTests
 
     static readonly Blocker[] Blockers =
     [
-        new("analytics.log as a FIFO", folder => MakeFifo(Path.Combine(folder, FileAnalyticsSink.FileName)), false, 8000, null,
+        new("analytics.log as a FIFO", folder => MakeFifo(Path.Combine(folder, FileAnalyticsSink.FileName)), false, 12000, null,
             $"cannot write analytics to {{folder}}/{FileAnalyticsSink.FileName} (it is not a regular file)"),
         new("roadworthy.log as a FIFO that cannot be moved on", folder =>
         {

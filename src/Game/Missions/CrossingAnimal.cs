@@ -66,9 +66,7 @@ public sealed class CrossingAnimal : NpcMind
         float dt = Time.DeltaTime;
         if (IsFleeing)
         {
-            var away = Flat(Object.Position - fleeFrom);
-            if (away.LengthSquared() < 1e-4f) away = Object.Forward;
-            if (!Walk(away, fleeSpeed, dt)) Walk(new Vector3(away.Z, 0f, -away.X), fleeSpeed, dt);
+            FleeFrom(fleeFrom, fleeSpeed, dt);
             home = goal = Object.Position;
             return;
         }

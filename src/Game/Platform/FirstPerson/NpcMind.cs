@@ -92,6 +92,14 @@ public abstract class NpcMind : Component
         return true;
     }
 
+    /// <summary>One step of running away from a point; along the wall, to one side, where a wall is in the way.</summary>
+    protected void FleeFrom(Vector3 threat, float speed, float dt)
+    {
+        var away = Flat(Object.Position - threat);
+        if (away.LengthSquared() < 1e-4f) away = Object.Forward;
+        if (!Walk(away, speed, dt)) Walk(new Vector3(away.Z, 0f, -away.X), speed, dt);
+    }
+
     protected void TurnTowards(Vector3 direction, float dt)
     {
         float wanted = MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);
