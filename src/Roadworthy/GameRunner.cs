@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Roadworthy.Engine;
 using Roadworthy.Engine.Raylib;
 using Roadworthy.Engine.Samples;
 using Roadworthy.Game;
 using Roadworthy.Game.Autopilot;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.Analytics;
 
@@ -65,6 +68,11 @@ public static class GameRunner
                 Console.Error.WriteLine(LogText.Clean($"roadworthy: stopped by an error: {e.Message} (details in {Path.Combine(options.DataFolder, FileLogSink.FileName)})"));
                 return 1;
             }
+            finally
+            {
+                // While the log is still open: what reached the collector goes in it.
+                (host.Services.Get<Analytics>()?.Export as OtlpPlayEventExport)?.Close(host.Log);
+            }
         }
     }
 
@@ -72,6 +80,7 @@ public static class GameRunner
     {
         InputSource = autopilotInput,
         DataFolder = options.DataFolder,
+        FirstLogLine = FirstLogLine,
         Seed = options.Seed,
         MemoryMegabytes = options.MemoryMegabytes,
         // Links open in the desktop's browser only when a person is at the window.
@@ -80,6 +89,11 @@ public static class GameRunner
         AudioOutput = options.Headless ? null : new RaylibAudioOutput(),
     });
 
+    /// <summary>What runs: the game's version, the system it was built for, and how it was compiled.</summary>
+    static string FirstLogLine =>
+        $"{GameVersion.Named} for {RuntimeInformation.RuntimeIdentifier} on .NET {Environment.Version}"
+        + (RuntimeFeature.IsDynamicCodeSupported ? "" : ", compiled ahead of time");
+
     /// <summary>
     /// What every run adds to its host before the first frame: the game, its services, the scene asked for and the
     /// autopilot when it plays. False (and one line on standard error) when no scene has the name asked for.
@@ -87,7 +101,7 @@ public static class GameRunner
     public static bool Prepare(GameHost host, LaunchOptions options, AutopilotInput? autopilot, IAnalyticsSink analytics)
     {
         GameSetup.Configure(host);
-        host.Services.Add(new Analytics(analytics));
+        host.Services.Add(new Analytics(analytics, PlayEventExport(host)));
         host.Services.Add(AdNetworkSettings.For(options.Ads) with { Seed = options.Seed });
         string? scene = ChooseScene(host, options.Scene);
         if (scene == null) return false;
@@ -95,6 +109,11 @@ public static class GameRunner
         if (autopilot != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilot;
         return true;
     }
+
+    /// <summary>The exporter to the collector the environment or the publisher names; none when neither does.</summary>
+    static OtlpPlayEventExport? PlayEventExport(GameHost host) =>
+        AnalyticsCollector.Find(Environment.GetEnvironmentVariable, host.Services.Get<PublisherSettings>()?.AnalyticsEndpoint ?? "", host.Log)
+            is { } collector ? new OtlpPlayEventExport(collector, GameVersion.Text) : null;
 
     /// <summary>
     /// Runs headless frames (<see cref="GameHost.HeadlessFrameSeconds"/>) until that much game time has passed; reports the pace against real time and

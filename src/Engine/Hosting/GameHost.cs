@@ -35,6 +35,7 @@ public sealed class GameHost : IDisposable
             fileLog = new FileLogSink(options.DataFolder, terminal);
             Log.AddSink(fileLog);
         }
+        if (options.FirstLogLine != null) Log.Info(options.FirstLogLine);
         Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices, scheduler: options.SettingsWrites) : new StoredSettings(Log);
         // Nothing can be saved in such a folder now; should that change during the run, this copy still must not.
         if (folderLock is { Held: false }) Settings.KeepInMemory(folderLock.WhyNotHeld!);

@@ -20,6 +20,8 @@ public sealed class HostOptions
     public TextWriter? Terminal { get; init; }
     /// <summary>Where the stored settings are written, off the frame; the thread pool when null.</summary>
     public TaskScheduler? SettingsWrites { get; init; }
+    /// <summary>The line the log opens with (what runs, and which version of it); none when null.</summary>
+    public string? FirstLogLine { get; init; }
     /// <summary>Also write the log to standard error.</summary>
     public bool LogToStandardError { get; init; }
 }

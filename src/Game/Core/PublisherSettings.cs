@@ -5,7 +5,7 @@ namespace Roadworthy.Game.Core;
 
 /// <summary>
 /// What whoever publishes the game supplies: the store's address and the developer's name there, the privacy page,
-/// and the ad-unit identifiers. They come from assets/publisher.json beside the game, never from code. It is read as the
+/// the ad-unit identifiers, and the collector that takes the play events of players who agree to send them. They come from assets/publisher.json beside the game, never from code. It is read as the
 /// stored settings are: only a regular file of at most <see cref="MaxFileBytes"/>, so a FIFO or a link to a device holds
 /// nothing up; a missing, oversized or unreadable file (broken JSON, a text that is not proper Unicode) logs one error
 /// and leaves every value empty, so links open nothing and ads carry no unit.
@@ -20,6 +20,8 @@ public sealed class PublisherSettings
     public string DeveloperName { get; init; } = "";
     public string PrivacyPolicy { get; init; } = "";
     public AdUnitIds AdUnits { get; init; } = new();
+    /// <summary>The OTLP collector's base address ("https://collector.example.org:4318"); empty for none.</summary>
+    public string AnalyticsEndpoint { get; init; } = "";
 
     /// <summary>The file shipped with the game.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", FileName);

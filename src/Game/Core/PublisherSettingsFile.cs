@@ -25,6 +25,7 @@ internal static class PublisherSettingsFile
                 StoreHost = Text(texts, "storeHost"),
                 DeveloperName = Text(texts, "developerName"),
                 PrivacyPolicy = Text(texts, "privacyPolicy"),
+                AnalyticsEndpoint = Text(texts, "analyticsEndpoint"),
                 AdUnits = units == null ? new AdUnitIds() : new AdUnitIds
                 {
                     Banner = Text(units, "banner"),

@@ -2,13 +2,14 @@ using System.Globalization;
 using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Platform.Analytics;
 using Roadworthy.Game.Platform.FirstPerson;
 
 namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
-/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads, and
-/// the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on
+/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads,
+/// whether anonymous play events may be sent (and their installation id renewed), and the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on
 /// all sound, the music volume on whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
 /// the full screen on the window.
 /// </summary>
@@ -25,7 +26,7 @@ public class SettingsMenu : Component
 
     public Slider masterVolume = null!, musicVolume = null!, lookSensitivity = null!;
     public Text masterVolumeText = null!, musicVolumeText = null!, lookSensitivityText = null!;
-    public Button invertLook = null!, fullscreen = null!, ads = null!;
+    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!;
     public RemoveAdsSwitch adsSwitch = null!;
     /// <summary>The sky row's name, which says the sky of the scene.</summary>
     public Text sky = null!;
@@ -92,6 +93,12 @@ public class SettingsMenu : Component
         else adsSwitch.TurnAdsOff();
     }
 
+    /// <summary>The player's answer to sending anonymous play events: a yes, or a no that is stored as such.</summary>
+    public void TogglePlayEvents() => AnalyticsConsent.Answer(Settings, !AnalyticsConsent.Given(Settings));
+
+    /// <summary>Events sent from now on carry a new random installation id, unconnected to the old one.</summary>
+    public void NewInstallationId() => AnalyticsConsent.ResetInstallationId(Settings);
+
     bool LookInverted => Settings.GetInt(SmoothMouseLook.InvertYKey) == 1;
 
     // A mouse look that is off reads them when it comes back on.
@@ -105,6 +112,7 @@ public class SettingsMenu : Component
         invertLook.Label = LookInverted ? On : Off;
         fullscreen.Label = Host.Device.Fullscreen ? On : Off;
         ads.Label = adsSwitch.AdsOff ? Off : On;
+        playEvents.Label = AnalyticsConsent.Given(Settings) ? On : Off;
         if (environment != null) sky.Value = SkyNames[(int)environment.Sky];
     }
 

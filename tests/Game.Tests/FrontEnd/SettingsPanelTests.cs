@@ -46,6 +46,7 @@ public class SettingsPanelTests : IDisposable
     [InlineData(3, "LookInvertY")]
     [InlineData(4, "Fullscreen")]
     [InlineData(5, "RemoveAds")]
+    [InlineData(7, "ShareAnalytics")]
     public void Enter_flips_a_switch_stores_it_and_shows_it(int row, string stored)
     {
         using var game = Menu();

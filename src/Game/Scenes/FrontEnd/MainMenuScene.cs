@@ -76,6 +76,9 @@ public static class MainMenuScene
             .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false).Object;
 
         (controller.loading, controller.start) = Footer(scene, canvas, controller);
+        // In the corner under the buttons, for a player who reports a fault.
+        Label(canvas, "Version", GameVersion.Named, style: Caption.Left.OnScene, anchor: BottomLeft, position: new(82, -6),
+            size: new(300, 24));
         LinkFailures(canvas, menuObject);
         // Built last, so its dim is drawn over the whole menu and nothing behind it takes a key.
         var (exitDialog, yes, no) = ExitDialogPrefab.Build(canvas, "dialogexit");

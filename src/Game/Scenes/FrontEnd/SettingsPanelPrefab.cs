@@ -10,20 +10,21 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The settings panel, the same in the menu and over the pause panel: master and music volume, look sensitivity,
-/// invert look, full screen, ads, the controls panel with a row per rebindable control, and the scene's sky. Both
+/// invert look, full screen, ads, the controls panel with a row per rebindable control, sending anonymous play events
+/// (with a new installation id on request), and the scene's sky. Both
 /// are modal panels on a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
 /// work the rows, Esc backs out of each. Built closed; the caller adds the button that opens it.
 /// </summary>
 public static class SettingsPanelPrefab
 {
     public const int SortOrder = 500;
-    const float RowHeight = 52f, RowStep = 58f, RowsTop = 84f, ControlRowStep = 36f;
+    const float RowHeight = 48f, RowStep = 54f, RowsTop = 84f, ControlRowStep = 36f;
 
     /// <summary>The panel, its sky buttons calling <paramref name="sky"/>, the scene's sky chooser.</summary>
     public static SettingsMenu Build(Scene scene, skybox sky)
     {
         var canvas = Canvas(scene, "SettingsCanvas", SortOrder).Object;
-        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 658));
+        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 690));
         // The controls panel comes after the settings panel, so it is drawn over it.
         var controls = ModalPanel(canvas, "ControlsPanel", new(660, 660));
 
@@ -42,9 +43,10 @@ public static class SettingsPanelPrefab
         menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleAds));
         // The controls take the settings' place while they are open, and give it back.
         ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
-        menu.sky = SkyRow(panel, 7, sky, menu);
-        Rows(panel, highlight, 8, RowStep);
-        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 552),
+        menu.playEvents = PlayEventsRow(panel, 7, menu);
+        menu.sky = SkyRow(panel, 8, sky, menu);
+        Rows(panel, highlight, 9, RowStep);
+        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 574),
             size: new(600, 28));
         Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
             .BindSetActive(panel, false).Cancels = true;
@@ -149,6 +151,17 @@ public static class SettingsPanelPrefab
         Button(row, Skies.Second.Name, Skies.Second.Name, Skies.Second.Key, style: DialogButton, anchor: Left, position: new(456, 0),
             size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox2)).Bind(menu, nameof(SettingsMenu.KeepSky));
         return row.Find("Name")!.GetComponent<Text>()!;
+    }
+
+    /// <summary>Whether play events may leave the machine (off until the player says yes), and a new random id for them.</summary>
+    static Button PlayEventsRow(SceneObject panel, int index, SettingsMenu menu)
+    {
+        var row = Row(panel, index, "Send anonymous play events");
+        var button = Button(row, "Switch", "Off", Key.None, style: DialogButton, anchor: Left, position: new(320, 0), size: new(120, 44))
+            .Bind(menu, nameof(SettingsMenu.TogglePlayEvents));
+        Button(row, "New id", "New id", Key.None, style: DialogButton, anchor: Left, position: new(456, 0), size: new(124, 44))
+            .Bind(menu, nameof(SettingsMenu.NewInstallationId));
+        return button;
     }
 
     static Button ButtonRow(SceneObject panel, int index, string label, string value, Vector2 size) =>
