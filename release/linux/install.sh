@@ -43,8 +43,8 @@ for s in $sizes; do
   cp "$game/assets/icon/roadworthy-$s.png" "$data/icons/hicolor/${s}x${s}/apps/roadworthy.png"
 done
 # A desktop entry's Exec quotes the path: \ " ` $ take a backslash, which the entry's string escaping doubles; % is %%.
-exec_path="$(printf '%s' "$game/roadworthy" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')"
-sed -e "s|^Exec=.*|Exec=\"$exec_path\"|" "$game/roadworthy.desktop" > "$launcher.tmp"
+EXEC_PATH="$(printf '%s' "$game/roadworthy" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')" \
+  awk '/^Exec=/ { print "Exec=\"" ENVIRON["EXEC_PATH"] "\""; next } { print }' "$game/roadworthy.desktop" > "$launcher.tmp"
 mv "$launcher.tmp" "$launcher"
 [ -e "$link" ] && [ ! -L "$link" ] || ln -sfn "$game/roadworthy" "$link"
 refresh_desktop
