@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Security.Cryptography;
 
 namespace Roadworthy.Window.Tests;
@@ -59,6 +60,23 @@ public class ReleaseArchiveTests(ReleaseArchives archives)
         Assert.Matches(@"<key>CFBundleIconFile</key>\s*<string>roadworthy.icns</string>", plist);
         Assert.Matches(@"<key>CFBundleShortVersionString</key>\s*<string>9\.8\.7</string>", plist);
         Assert.Equal("icns"u8.ToArray(), File.ReadAllBytes(Path.Combine(contents, "Resources", "roadworthy.icns"))[..4]);
+        // Apple's processors run no code without a signature, an ad-hoc one at least; the bundle as a whole is unsigned.
+        foreach (var code in new[] { "roadworthy", "libraylib.dylib" })
+            Assert.True(HasCodeSignature(File.ReadAllBytes(Path.Combine(contents, "MacOS", code))), $"{code} of {system} carries no signature");
+    }
+
+    /// <summary>Whether a 64-bit Mach-O file has a code signature among its load commands.</summary>
+    static bool HasCodeSignature(byte[] machO)
+    {
+        const uint CodeSignature = 0x1D;
+        uint commands = BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(16));
+        int at = 32;
+        for (uint i = 0; i < commands; i++)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at)) == CodeSignature) return true;
+            at += (int)BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at + 4));
+        }
+        return false;
     }
 
     [Fact]
