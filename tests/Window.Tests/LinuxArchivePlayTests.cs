@@ -30,12 +30,14 @@ public class LinuxArchivePlayTests(ReleaseArchives archives) : IDisposable
 
         var running = GameProcess.StartExecutable(game, NoDotnet(screen.Display),
             "--data-dir", data, "--seed", "3", "--screenshot", shot, "--frames", FramesToTheMenu.ToString());
-        // The class a desktop groups the window by, and its launcher names (StartupWMClass).
-        string found = XTool.Run(screen.Display!, "search", "--sync", "--class", "^Roadworthy$");
+        string window = XTool.Run(screen.Display!, "search", "--sync", "--name", "^Roadworthy$").Split('\n')[0].Trim();
+        string properties = XProperties(screen.Display!, window, "WM_CLASS", "_NET_WM_ICON");
         var result = running.Finish();
 
         Assert.True(result.ExitCode == 0, result.Output);
-        Assert.NotEmpty(found.Trim());
+        // The class a desktop groups the window by, which the launcher names (StartupWMClass), and the icon's sizes.
+        Assert.Contains("WM_CLASS(STRING) = \"Roadworthy\", \"Roadworthy\"", properties);
+        foreach (int size in new[] { 16, 32, 48, 128 }) Assert.Contains($"Icon ({size} x {size})", properties);
         var log = new GameLog(data).Text;
         string firstLine = log.Split('\n')[0];
         Assert.Contains($"Roadworthy {ReleaseArchives.Version} for linux-x64", firstLine);
@@ -44,6 +46,24 @@ public class LinuxArchivePlayTests(ReleaseArchives archives) : IDisposable
         var picture = PngImage.Read(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.NotEqual(picture[10, 10], picture[640, 100]);
+    }
+
+    /// <summary>What xprop (x11-utils) tells of these properties of a window.</summary>
+    static string XProperties(string display, string window, params string[] names)
+    {
+        if (VirtualScreen.FindOnPath("xprop") == null)
+        {
+            if (VirtualScreen.MustHaveOne) Assert.Fail("xprop (x11-utils) is not installed, though the window tests are expected to run here");
+            Skip.If(true, "xprop (x11-utils) is not installed");
+        }
+        var info = new ProcessStartInfo("xprop") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-id", window }.Concat(names)) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var xprop = Process.Start(info)!;
+        var said = xprop.StandardOutput.ReadToEndAsync();
+        _ = xprop.StandardError.ReadToEndAsync();
+        xprop.WaitForExit();
+        return said.Result;
     }
 
     [Fact]

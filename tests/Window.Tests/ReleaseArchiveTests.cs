@@ -60,9 +60,11 @@ public class ReleaseArchiveTests(ReleaseArchives archives)
         Assert.Matches(@"<key>CFBundleIconFile</key>\s*<string>roadworthy.icns</string>", plist);
         Assert.Matches(@"<key>CFBundleShortVersionString</key>\s*<string>9\.8\.7</string>", plist);
         Assert.Equal("icns"u8.ToArray(), File.ReadAllBytes(Path.Combine(contents, "Resources", "roadworthy.icns"))[..4]);
-        // Apple's processors run no code without a signature, an ad-hoc one at least; the bundle as a whole is unsigned.
-        foreach (var code in new[] { "roadworthy", "libraylib.dylib" })
-            Assert.True(HasCodeSignature(File.ReadAllBytes(Path.Combine(contents, "MacOS", code))), $"{code} of {system} carries no signature");
+        // Apple's own processors run no code without a signature, an ad-hoc one at least (Intel Macs ask for none); the
+        // bundle as a whole is unsigned.
+        if (system.EndsWith("arm64", StringComparison.Ordinal))
+            foreach (var code in new[] { "roadworthy", "libraylib.dylib" })
+                Assert.True(HasCodeSignature(File.ReadAllBytes(Path.Combine(contents, "MacOS", code))), $"{code} of {system} carries no signature");
     }
 
     /// <summary>Whether a 64-bit Mach-O file has a code signature among its load commands.</summary>
@@ -77,6 +79,18 @@ public class ReleaseArchiveTests(ReleaseArchives archives)
             at += (int)BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at + 4));
         }
         return false;
+    }
+
+    [Fact]
+    public void The_Windows_game_is_a_windowed_program_that_opens_no_console()
+    {
+        const ushort WindowsGui = 2;
+        var exe = File.ReadAllBytes(Path.Combine(archives.Unpack("windows-x64"), "roadworthy.exe"));
+
+        // The PE header's place, then past its signature and file header to the optional header's subsystem field.
+        int pe = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3C));
+        Assert.Equal("PE\0\0"u8.ToArray(), exe[pe..(pe + 4)]);
+        Assert.Equal(WindowsGui, BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(pe + 4 + 20 + 68)));
     }
 
     [Fact]
