@@ -66,6 +66,27 @@ public class LinuxArchivePlayTests(ReleaseArchives archives) : IDisposable
         return said.Result;
     }
 
+    /// <summary>
+    /// The native build keeps what the engine finds by reflection: cloning prefabs (road pieces, supplies), delayed
+    /// calls and messages by name, the stored settings read and written. The autopilot plays the journey through
+    /// all of it.
+    /// </summary>
+    [Fact]
+    public void Unpacked_without_dotnet_the_autopilot_plays_the_first_levels_through_everything_found_by_reflection()
+    {
+        string game = Path.Combine(archives.Unpack(System), "roadworthy");
+        string data = Path.Combine(scratch, "data");
+
+        var result = GameProcess.StartExecutable(game, NoDotnet(null),
+            "--headless", "--autopilot", "--game-minutes", "6", "--seed", "7", "--data-dir", data).Finish();
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = new GameLog(data).Text;
+        Assert.Contains("Autopilot: level 2 of 10 complete", log);
+        Assert.DoesNotContain("[error]", log);
+        Assert.True(File.Exists(Path.Combine(data, "settings.json")), "the settings were never saved");
+    }
+
     [Fact]
     public void Its_version_option_names_the_release()
     {
