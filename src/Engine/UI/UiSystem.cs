@@ -41,6 +41,15 @@ public sealed class UiSystem
     /// <summary>The window's size in pixels; the painter's size is taken at each paint.</summary>
     public Vector2 ScreenSize { get; set; } = ReferenceSize;
 
+    /// <summary>
+    /// The player's text size, as a share of each label's own (1 to 2): labels draw that much larger where their box
+    /// has room, and as large as fits where it has not.
+    /// </summary>
+    public float TextScale { get => textScale; set => textScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 1f, 2f); }
+
+    float textScale = 1f;
+    readonly FadedPainter faded = new();
+
     /// <summary>Whether a live panel that needs the pointer was found at the last walk.</summary>
     public bool PointerNeeded { get; private set; }
 
@@ -59,7 +68,18 @@ public sealed class UiSystem
     {
         ScreenSize = painter.ScreenSize;
         Collect();
-        for (int i = 0; i < widgets.Count; i++) widgets[i].Paint(painter);
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            if (w.Alpha >= 1f)
+            {
+                w.Paint(painter);
+                continue;
+            }
+            faded.Inner = painter;
+            faded.Alpha = w.Alpha;
+            w.Paint(faded);
+        }
     }
 
     /// <summary>The topmost widget at this screen point that catches the pointer, as of the last walk.</summary>
@@ -202,7 +222,7 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             canvasStarts.Add(widgets.Count);
-            canvases[i].Collect(ScreenSize, widgets);
+            canvases[i].Collect(ScreenSize, textScale, widgets);
         }
         bool needed = false, modal = false;
         inputFrom = 0;

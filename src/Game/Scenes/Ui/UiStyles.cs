@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -8,8 +9,9 @@ namespace Roadworthy.Game.Scenes;
 /// </summary>
 public static class UiStyles
 {
-    public static readonly Color Accent = Color.FromBytes(255, 196, 48);
-    public static readonly Color Alert = Color.FromBytes(255, 92, 72);
+    // Built in the standard palette; a canvas's PaletteFollower turns them into the player's.
+    public static readonly Color Accent = Palette.Standard.Accent;
+    public static readonly Color Alert = Palette.Standard.Alert;
     static readonly Color Ink = new(0.08f, 0.1f, 0.14f, 0.9f);
     static readonly Color Muted = new(0.85f, 0.9f, 0.95f);
     /// <summary>The shadow of a label standing on the scene (<see cref="TextStyle.OnScene"/>).</summary>

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Roadworthy.Engine;
+
+namespace Roadworthy.Game.Core;
+
+/// <summary>
+/// Shows the host's newest captions (<see cref="Captions"/>) at the foot of the screen, newest lowest, each on its
+/// own backing, for as long as each lasts. The backings are sized for the player's text size, so a caption at 200 %
+/// keeps its lines of at most <see cref="Captions.MaxLineLength"/> characters, each backing as wide as its longest line.
+/// </summary>
+public class CaptionStrip : Component
+{
+    /// <summary>A line's width per character and its height, as shares of the font size, with room to spare.</summary>
+    const float CharacterWidth = 0.6f, LineHeight = 1.2f, Padding = 10f, Gap = 6f;
+
+    /// <summary>One backing per caption kept, each with its label.</summary>
+    public RectTransform[] backings = [];
+    public Text[] labels = [];
+    /// <summary>The foot of the lowest caption, in reference pixels above the screen's bottom edge.</summary>
+    public float bottom = 130f;
+
+    [DoNotClone] int seenCaptions = -1;
+    [DoNotClone] float laidOutFor;
+
+    protected override void LateUpdate()
+    {
+        var captions = Captions.Of(Host);
+        float scale = Host.Ui.TextScale;
+        var recent = captions.Recent;
+        if (captions.Version != seenCaptions || scale != laidOutFor)
+        {
+            seenCaptions = captions.Version;
+            laidOutFor = scale;
+            Layout(recent, scale);
+        }
+        double now = Time.RealTime;
+        for (int i = 0; i < backings.Length; i++)
+        {
+            var c = recent[i];
+            bool shown = c.Text != null && now < c.ShownAt + c.Seconds;
+            if (backings[i].Object.ActiveSelf != shown) backings[i].Object.SetActive(shown);
+        }
+    }
+
+    void Layout(ReadOnlySpan<CaptionLine> recent, float scale)
+    {
+        float y = -bottom;
+        for (int i = 0; i < backings.Length; i++)
+        {
+            var text = recent[i].Text ?? "";
+            labels[i].Value = text;
+            float size = labels[i].Size * scale;
+            int lines = 1, longest = 0, run = 0;
+            foreach (char ch in text)
+            {
+                if (ch == '\n') { lines++; run = 0; }
+                else longest = Math.Max(longest, ++run);
+            }
+            var box = new Vector2(longest * CharacterWidth * size + 2f * Padding, lines * LineHeight * size + Padding);
+            backings[i].Place(new Vector2(0.5f, 1f), new Vector2(0f, y), box);
+            y -= box.Y + Gap;
+        }
+    }
+}
