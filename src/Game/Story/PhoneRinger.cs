@@ -1,8 +1,12 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Story;
 
-/// <summary>Rings the phone while its "Ringing…" line shows: a ring every <see cref="ringEvery"/> seconds from its source.</summary>
+/// <summary>
+/// Rings the phone while its "Ringing…" line shows and the player is on foot in reach of it: a ring every
+/// <see cref="ringEvery"/> seconds from its source.
+/// </summary>
 public class PhoneRinger : Component
 {
     public AudioSource source = null!;
@@ -14,7 +18,7 @@ public class PhoneRinger : Component
 
     protected override void Update()
     {
-        if (!ringingLine.ActiveInHierarchy)
+        if (!ringingLine.ActiveInHierarchy || ActivePlayerVehicle.In(Host) != null)
         {
             nextRingAt = 0;
             return;
