@@ -73,11 +73,11 @@ public static class GaragePhone
         return call;
     }
 
-    /// <summary>The phone's ring, from the garage's back wall so its caption says where it is.</summary>
+    /// <summary>The phone's ring, from the garage's side wall by the gate, so its caption says where it is.</summary>
     static void Ringer(SceneObject garage, SceneObject ringing)
     {
         var bell = garage.Scene.Create("Phone Bell", garage);
-        bell.LocalPosition = new Vector3(-GaragePrefab.HalfWidth + 0.4f, 1.5f, -GaragePrefab.HalfDepth + 0.3f);
+        bell.LocalPosition = new Vector3(-GaragePrefab.HalfWidth + 0.4f, 1.5f, 1.5f);
         var ringer = bell.AddComponent<PhoneRinger>();
         ringer.source = bell.AddComponent<AudioSource>();
         ringer.ring = GameSounds.PhoneRing;
