@@ -23,7 +23,7 @@ public sealed record Palette(PaletteKind Kind, string Name, Color Accent, Color 
         Standard,
         new(PaletteKind.Protanopia, "Protanopia", Color.FromBytes(240, 228, 66), Color.FromBytes(255, 150, 30), Color.FromBytes(86, 180, 233)),
         new(PaletteKind.Deuteranopia, "Deuteranopia", Color.FromBytes(240, 228, 66), Color.FromBytes(240, 120, 20), Color.FromBytes(100, 160, 255)),
-        new(PaletteKind.Tritanopia, "Tritanopia", Color.FromBytes(255, 160, 200), Color.FromBytes(255, 70, 90), Color.FromBytes(0, 200, 200)),
+        new(PaletteKind.Tritanopia, "Tritanopia", Color.FromBytes(255, 160, 200), Color.FromBytes(255, 90, 110), Color.FromBytes(0, 200, 200)),
     ];
 
     public static Palette Of(PaletteKind kind) => All[(int)kind];

@@ -19,9 +19,7 @@ public static class CaptionStripPrefab
         strip.labels = new Text[Captions.Kept];
         for (int i = 0; i < Captions.Kept; i++)
         {
-            // Opaque enough that a caption reads over the brightest sky.
-            var backing = Panel(canvas, "Caption " + i, style: Backing with { Background = Backing.Background.WithAlpha(0.8f) },
-                anchor: Bottom, position: Vector2.Zero, size: new(100, 40));
+            var backing = Panel(canvas, "Caption " + i, style: Backing, anchor: Bottom, position: Vector2.Zero, size: new(100, 40));
             var label = Label(backing, "Text", "", style: Body with { Wrap = false }, anchor: Middle, position: Vector2.Zero, size: Vector2.Zero);
             label.RichText = false;
             label.Object.GetComponent<RectTransform>()!.Stretch(8f, 4f, 8f, 4f);

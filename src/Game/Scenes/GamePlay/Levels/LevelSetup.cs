@@ -153,6 +153,7 @@ public static class LevelSetup
             objects.Add(new AssociateObject { AssociatedObject = enemy, DeActivateAfterCompletion = false });
         }
         var beacon = Look(camp, "Beacon", Mesh.Cylinder, FightCamp.Middle + new Vector3(0f, 9f, 0f), new Vector3(0.5f, 18f, 0.5f), UiStyles.Alert);
+        beacon.AddComponent<PaletteFollower>();
         var marker = beacon.AddComponent<ObjectiveMarker>();
         marker.label = plan.Site.Name;
         marker.goal = plan.Goal;
