@@ -11,6 +11,8 @@ public sealed class Text : Widget
 {
     /// <summary>Line height as a share of the font size.</summary>
     const float LineSpacing = 1.15f;
+    /// <summary>The smallest a text is drawn to fit its box, as a share of its own size.</summary>
+    const float SmallestShare = 0.75f;
 
     readonly List<TextRun> runs = new();
     readonly List<TextPiece> pieces = new();
@@ -110,7 +112,8 @@ public sealed class Text : Widget
     }
 
     // The player's text size where the box has room for it; where it has not, the largest size between that and the
-    // label's own that fits, so that a larger text never spills over its neighbours.
+    // label's own that fits, so that a larger text never spills over its neighbours; and a text too long for its box
+    // even at its own size (a song's long title) a little smaller, down to three quarters of it.
     void Layout(IUiPainter painter, Vector2 area, float basePx)
     {
         layoutStale = false;
@@ -122,8 +125,8 @@ public sealed class Text : Widget
             var lines = new TextLines(painter, px, wrap ? area.X : float.PositiveInfinity, pieces, lineWidths);
             for (int i = 0; i < runs.Count; i++) lines.AddRun(runs[i], i);
             lines.Finish();
-            if (px <= basePx || Fits(area, px)) break;
-            px = MathF.Max(basePx, px * 0.92f);
+            if (px <= basePx * SmallestShare || Fits(area, px)) break;
+            px = MathF.Max(basePx * SmallestShare, px * 0.92f);
         }
         drawnSize = px;
         Align(area, px * LineSpacing);

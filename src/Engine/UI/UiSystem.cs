@@ -108,7 +108,17 @@ public sealed class UiSystem
     /// <paramref name="gap"/> screen pixels clear of it. Only the buttons it would be drawn over count: those of the
     /// canvases under <paramref name="drawnAt"/>, the sort order it is drawn at (everything, by default).
     /// </summary>
-    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, int drawnAt = int.MaxValue)
+    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, int drawnAt = int.MaxValue) =>
+        ClearOf(wanted, gap, upwards, drawnAt, textsAndPanels: false);
+
+    /// <summary>
+    /// As <see cref="ClearOfButtons"/>, but clear of every text with something to say and every panel short of the
+    /// whole screen as well: for a box that must hide nothing (the captions).
+    /// </summary>
+    public Rect ClearOfEverything(Rect wanted, float gap, bool upwards, int drawnAt) =>
+        ClearOf(wanted, gap, upwards, drawnAt, textsAndPanels: true);
+
+    Rect ClearOf(Rect wanted, float gap, bool upwards, int drawnAt, bool textsAndPanels)
     {
         int end = widgets.Count;
         for (int c = 0; c < canvases.Count; c++)
@@ -118,20 +128,33 @@ public sealed class UiSystem
                 break;
             }
         var area = wanted;
-        // Each move goes one way only, past a button for good, so the search ends.
+        // Each move goes one way only, past a widget for good, so the search ends.
         for (bool moved = true; moved;)
         {
             moved = false;
             for (int i = 0; i < end; i++)
             {
-                if (widgets[i] is not Button button) continue;
-                var b = button.ScreenRect;
+                if (!Blocks(widgets[i], textsAndPanels, out var b)) continue;
                 if (b.X >= area.Right || b.Right <= area.X || b.Y >= area.Bottom || b.Bottom <= area.Y) continue;
                 area = area with { Y = upwards ? b.Y - gap - area.Height : b.Bottom + gap };
                 moved = true;
             }
         }
         return area;
+    }
+
+    // A text blocks where its letters were drawn, everything else with its whole rectangle.
+    bool Blocks(Widget w, bool textsAndPanels, out Rect area)
+    {
+        area = w is Text { DrawnSize: > 0f } drawn ? drawn.DrawnRect : w.ScreenRect;
+        return w switch
+        {
+            Button => true,
+            _ when !textsAndPanels || w.Alpha <= 0f => false,
+            Text t => t.Value.Length > 0,
+            Panel p => p.ScreenRect.Width < ScreenSize.X * 0.95f || p.ScreenRect.Height < ScreenSize.Y * 0.95f,
+            _ => false,
+        };
     }
 
     /// <summary>Whether the widget was live at the last walk with no modal panel over it.</summary>

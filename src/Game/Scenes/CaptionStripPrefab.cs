@@ -15,11 +15,14 @@ public static class CaptionStripPrefab
     {
         var canvas = Canvas(scene, "CaptionCanvas", SortOrder).Object;
         var strip = canvas.AddComponent<CaptionStrip>();
+        strip.sortOrder = SortOrder;
         strip.backings = new RectTransform[Captions.Kept];
         strip.labels = new Text[Captions.Kept];
         for (int i = 0; i < Captions.Kept; i++)
         {
-            var backing = Panel(canvas, "Caption " + i, style: Backing, anchor: Bottom, position: Vector2.Zero, size: new(100, 40));
+            // Opaque: where no place is clear of everything else, a caption covers what is under it rather than mixing with it.
+            var backing = Panel(canvas, "Caption " + i, style: Backing with { Background = Backing.Background.WithAlpha(0.95f) },
+                anchor: Bottom, position: Vector2.Zero, size: new(100, 40));
             var label = Label(backing, "Text", "", style: Body with { Wrap = false }, anchor: Middle, position: Vector2.Zero, size: Vector2.Zero);
             label.RichText = false;
             label.Object.GetComponent<RectTransform>()!.Stretch(8f, 4f, 8f, 4f);
