@@ -23,6 +23,9 @@ public sealed class JourneyDifficulty(GameHost host)
         set => Settings.Set(StoredKeys.Difficulty, (int)value);
     }
 
+    /// <summary>The next level after the chosen one, round from the hardest to the gentlest.</summary>
+    public void ChooseNext() => Level = (Difficulty)(((int)Level + 1) % DifficultyTable.Rows.Count);
+
     /// <summary>The factors of the chosen level.</summary>
     public DifficultyRow Row => DifficultyTable.Of(Level);
 

@@ -24,6 +24,8 @@ public class TextSizeLayoutTests
         ["menu"] = size => Start(MainMenuScene.Name, size, g => g.RunSeconds(1)),
         ["menu settings"] = size => Start(MainMenuScene.Name, size, g => Show(g, "SettingsPanel")),
         ["menu controls"] = size => Start(MainMenuScene.Name, size, g => Show(g, "ControlsPanel")),
+        ["text and hud page"] = size => Start(MainMenuScene.Name, size, g => Show(g, "TextHudPanel")),
+        ["game page"] = size => Start(MainMenuScene.Name, size, g => Show(g, "GamePanel")),
         ["vehicle selection"] = size => Start(CarSelectionScene.Name, size, g => g.RunSeconds(1)),
         ["credits"] = size => Start(CreditsScene.Name, size, g => g.RunSeconds(1)),
         ["journey on foot"] = size => Start(GamePlayScene.Name, size, g => g.RunSeconds(1)),
