@@ -36,9 +36,13 @@ public class CaptionTests
         { GameSounds.EnemyShot.Name, "Enemy gunshot" },
         { GameSounds.WarningBeep.Name, "a supply is low" },
         { VehicleSounds.EngineStart.Name, "Engine starts" },
+        { CaptionTable.EnemyFalls, "Enemy cries out and falls" },
+        { Roadworthy.Game.Platform.FirstPerson.WeaponCatalogue.HurtSoundName, "You are hit" },
     };
 
-    static AudioClip Clip(string name) => CaptionTable.Rows.Single(r => r.Sound.Name == name).Sound;
+    // The game's own clip of that name, or one made as a scene makes it (an enemy's cry, the player's grunt).
+    static AudioClip Clip(string name) => GameSounds.All.Append(VehicleSounds.EngineStart).SingleOrDefault(c => c.Name == name)
+        ?? new Synth(0.1f).Tone(Waveform.Sine, 440f).ToClip(name);
 
     [Theory]
     [MemberData(nameof(ListedSounds))]
@@ -95,7 +99,7 @@ public class CaptionTests
             foreach (var at in new[] { Vector3.Zero, new Vector3(0, 0, 9), new Vector3(0, 0, -9), new Vector3(-9, 0, 0), new Vector3(9, 0, 0) })
             {
                 source.Object.Position = at;
-                source.PlayOneShot(row.Sound);
+                source.PlayOneShot(Clip(row.Sound));
                 Assert.InRange(Newest(game.Host)!.Length, 1, Captions.MaxLineLength);
             }
     }
@@ -162,7 +166,7 @@ public class CaptionTests
         var sound = CaptionTable.Rows.Single(r => r.Text.Contains(says.Replace("A tyre", "tyre"))).Sound;
         // Once as it crosses, not again while it stays dry.
         f.Game.RunFrames(30);
-        Assert.Equal(1, f.Game.Audio.Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == sound.Name));
+        Assert.Equal(1, f.Game.Audio.Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == sound));
     }
 
     [Fact]

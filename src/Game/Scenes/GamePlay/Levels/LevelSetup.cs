@@ -100,10 +100,10 @@ public static class LevelSetup
     {
         var sounds = new Dictionary<EnemyKind, AudioClip>
         {
-            [EnemyKind.Lout] = NpcPrefabs.DieSound("Lout falls", 170f),
-            [EnemyKind.Thug] = NpcPrefabs.DieSound("Thug falls", 190f),
-            [EnemyKind.Raider] = NpcPrefabs.DieSound("Raider falls", 230f),
-            [EnemyKind.Brute] = NpcPrefabs.DieSound("Brute falls", 120f),
+            [EnemyKind.Lout] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 170f),
+            [EnemyKind.Thug] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 190f),
+            [EnemyKind.Raider] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 230f),
+            [EnemyKind.Brute] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 120f),
         };
         var reward = RewardLine(hud.LevelCompletePanel);
         var missions = new Mission[LevelPlans.Levels.Length];
