@@ -19,7 +19,7 @@ public sealed class Captions : ISoundWatcher
     public const int MaxLineLength = 38;
     /// <summary>The most captions kept, newest first.</summary>
     public const int Kept = 3;
-    const float SoundSeconds = 4f, SpeechSecondsPerCharacter = 0.06f, MinSpeechSeconds = 3f;
+    const float SoundSeconds = 4f, SpeechSecondsPerCharacter = 0.08f, MinSpeechSeconds = 4f;
     // Nearer than this, a sound is the player's own and has no direction.
     const float Nearby = 2.5f;
 
