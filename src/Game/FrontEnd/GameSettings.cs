@@ -15,7 +15,7 @@ public class GameSettings : Component
 
     static readonly string[] Meanings =
     [
-        "Supplies last longer, enemies hit softer and miss more, kills pay half as much again.",
+        "Supplies last longer, enemies hit softer and miss more, kills pay more.",
         "The journey as it was made to be played.",
         "Supplies run out sooner, enemies hit harder and aim better, kills pay less.",
     ];
