@@ -27,6 +27,11 @@ public class HudLookTests
         game.RunFrames(1);
         var hud = game.Host.FindObject("GamePlayCanvas")!;
         Assert.Equal(1.25f, hud.GetComponent<Canvas>()!.LayoutScale);
+        // The walking player's readouts and the dashboard too.
+        Assert.Equal(1.25f, game.Host.FindObject("FPS Canvas")!.GetComponent<Canvas>()!.LayoutScale);
+        var dashboard = new List<Canvas>();
+        foreach (var root in game.Host.Scenes.ActiveScene!.Roots) root.GetComponentsInChildren(dashboard, includeInactive: true);
+        Assert.Equal(1.25f, dashboard.Single(c => c.Object.Name == "Driving HUD").LayoutScale);
         Assert.Equal(0.4f, AlphaOf(hud.Find("Status")!), 3);
         Assert.Equal(0.4f, AlphaOf(hud.Find("InfoLine")!), 3);
         Assert.Equal(1f, AlphaOf(hud.Find("ShopPanel")!), 3);
