@@ -17,7 +17,7 @@ public class SettingsMenu : Component
 {
     /// <summary>The look sensitivities the slider offers; the mouse look itself takes more.</summary>
     public const float SensitivityMin = 0.5f, SensitivityMax = 10.5f;
-    const string On = "On", Off = "Off";
+    const string On = SettingsTexts.On, Off = SettingsTexts.Off;
 
     // "0 %" to "100 %" and "0.5" to "10.5", made once: a slider dragged changes its label every frame.
     static readonly string[] Percentages = Texts(101, i => i.ToString(CultureInfo.InvariantCulture) + " %");
