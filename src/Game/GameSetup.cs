@@ -42,6 +42,7 @@ public static class GameSetup
         host.Services.Add<IHandsCheck>(new CarryingHands());
         host.Services.Add<IUpkeepHooks>(new UpkeepHooks(host));
         PlayerSettings.Apply(host);
+        LevelKept.ResumeLevel(host);
         // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
         host.Scenes.Register(LoadingScene.Definition);
         host.Scenes.Register(MainMenuScene.Definition);
