@@ -53,6 +53,13 @@ public static class GameRunner
         using var analytics = new FileAnalyticsSink(options.DataFolder, Console.Error);
         using (host)
         {
+            // A request to end (SIGTERM: a logout, a shutdown, a kill) ends the loop at its next frame, so the host's end
+            // saves the journey and the settings as a close of the window does.
+            using var endRequest = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                host.Device.Quit();
+            });
             try
             {
                 if (!Prepare(host, options, autopilotInput, analytics)) return 2;

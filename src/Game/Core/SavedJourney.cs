@@ -86,12 +86,21 @@ public sealed class SavedJourney
     /// </summary>
     public void TakeUpWrites() => Store.Save();
 
-    /// <summary>Forgets the journey: its file is written empty at the next save; the caller starts the new one.</summary>
-    public void Forget()
+    /// <summary>Raised when a new journey begins, for what the journey sets outside itself (the level being played).</summary>
+    public event Action? StartedOver;
+
+    /// <summary>
+    /// Begins a new journey at level 1 in place of the one under way: everything it kept is forgotten (every vehicle
+    /// starts full again), and the file says so at once. The caller gives the money its new start.
+    /// </summary>
+    public void StartOver()
     {
         Store.Clear();
         Tally.Clear();
+        Level = 0;
         Store.Save();
+        LastSavedAt = host.Clock.RealTime;
+        StartedOver?.Invoke();
     }
 
     void KeepParts()

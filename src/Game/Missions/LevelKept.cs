@@ -20,6 +20,7 @@ public class LevelKept : Component, IJourneyPart
     {
         var journey = GameState.Of(host).Journey;
         if (journey.Exists) LevelManges.Levelindex = journey.Level;
+        journey.StartedOver += static () => LevelManges.Levelindex = 0;
     }
 
     protected override void Awake() => GameState.Of(Host).Journey.Add(this);
