@@ -29,6 +29,9 @@ public static class JourneyKeys
     /// <summary>A thing bought and not used yet, by what the shop calls it: 1 while it waits by or in the vehicle.</summary>
     public static IntKey Stocked(string item) => new("Stock." + item);
 
+    /// <summary>The level the weapons' rounds were saved on; a new level hands them out full.</summary>
+    public static readonly IntKey RoundsOfLevel = new("RoundsOfLevel", -1);
+
     /// <summary>A weapon slot's rounds: in the magazine and in reserve.</summary>
     public static IntKey Magazine(int slot) => new("Weapon" + Number(slot) + ".Magazine", -1);
     public static IntKey Ammo(int slot) => new("Weapon" + Number(slot) + ".Ammo", -1);

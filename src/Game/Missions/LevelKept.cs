@@ -51,7 +51,7 @@ public class LevelKept : Component, IJourneyPart
     {
         if (!restored || (uint)LevelManges.Levelindex > JourneyKeys.LastLevel) return;
         // After the next level is chosen, the objectives played belong to the level left.
-        bool sameLevel = levels.PlayedMission is { } mission && Array.IndexOf(levels.AllMissions, mission) == LevelManges.Levelindex;
+        bool sameLevel = levels.PlaysCurrentLevel;
         journey.Level = LevelManges.Levelindex;
         journey.Store.Set(JourneyKeys.Objective, sameLevel ? levels.PlayedObjective : 0);
     }

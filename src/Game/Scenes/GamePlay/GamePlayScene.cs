@@ -76,7 +76,9 @@ public static class GamePlayScene
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);
         var levels = LevelSetup.Build(scene, route, whereabouts, player, vehicle, garage, hud);
-        JourneyParts.Add(scene, vehicle, VehicleLineup.ChosenIndex(scene.Host.Settings), player, gm, stock, levels, route, sky);
+        int lineupIndex = VehicleLineup.ChosenIndex(scene.Host.Settings);
+        WorkshopPrefab.Build(hud.Canvas, hud.ShopPanel, vehicle, lineupIndex);
+        JourneyParts.Add(scene, vehicle, lineupIndex, player, gm, stock, levels, route, sky);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;

@@ -17,7 +17,9 @@ public static class JourneyParts
     {
         var levelsKept = vehicle.Object.AddComponent<VehicleLevelsKept>();
         (levelsKept.vehicle, levelsKept.lineupIndex) = (vehicle, lineupIndex);
-        player.Object.AddComponent<WeaponsKept>().weapons = player.Object.GetComponent<PlayerWeapons>()!;
+        vehicle.Object.AddComponent<SupplyStops>().vehicle = vehicle;
+        var weaponsKept = player.Object.AddComponent<WeaponsKept>();
+        (weaponsKept.weapons, weaponsKept.levels) = (player.Object.GetComponent<PlayerWeapons>()!, levels);
         var stockKept = vehicle.Object.AddComponent<StockKept>();
         (stockKept.manager, stockKept.stock) = (manager, stock);
         levels.Object.AddComponent<LevelKept>().levels = levels;

@@ -125,7 +125,10 @@ public static class ServiceSpots
 
         var change = Button(canvas, "Change Tyre", "Change tyre", Key.T, style: DialogButton, anchor: Bottom, position: new(0, -160),
             size: new(240, 64));
+        var newTyre = spot.AddComponent<NewTyre>();
+        newTyre.vehicle = vehicle;
         change.Bind(vehicle, nameof(VehicleController.tyrerefillll))
+            .Bind(newTyre, nameof(NewTyre.fit))
             .BindSetActive(punctured, false)
             .BindSetActive(intact, true)
             .BindSetActive(jack, false)

@@ -2,15 +2,17 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 
-namespace Roadworthy.Game.Vehicle;
+namespace Roadworthy.Game.Missions;
 
 /// <summary>
-/// The rounds of every weapon carried on the journey, in the magazine and in reserve; which weapons are unlocked the
-/// stored settings keep already.
+/// The rounds of every weapon carried on the journey, in the magazine and in reserve, while a level lasts: a restart
+/// goes on with the rounds the player had. Each new level hands the weapons out full, as the road has no gun shop;
+/// which weapons are unlocked the stored settings keep already.
 /// </summary>
 public class WeaponsKept : Component, IJourneyPart
 {
     public PlayerWeapons weapons = null!;
+    public LevelManger levels = null!;
 
     protected override void Awake() => GameState.Of(Host).Journey.Add(this);
 
@@ -22,6 +24,7 @@ public class WeaponsKept : Component, IJourneyPart
         if (restored) return;
         restored = true;
         var store = GameState.Of(Host).Journey.Store;
+        if (store.Get(JourneyKeys.RoundsOfLevel) != LevelManges.Levelindex) return;
         for (int slot = 0; slot < weapons.weapons.Length; slot++)
         {
             var weapon = weapons.weapons[slot];
@@ -35,6 +38,10 @@ public class WeaponsKept : Component, IJourneyPart
     public void Keep(SavedJourney journey)
     {
         if (!restored) return;
+        // Once the next level is chosen, the rounds left belong to the level left behind.
+        bool sameLevel = levels.PlaysCurrentLevel;
+        journey.Store.Set(JourneyKeys.RoundsOfLevel, sameLevel ? LevelManges.Levelindex : -1);
+        if (!sameLevel) return;
         for (int slot = 0; slot < weapons.weapons.Length; slot++)
         {
             var weapon = weapons.weapons[slot];
