@@ -26,9 +26,10 @@ public sealed class JourneyReport
     /// <summary>The lowest journey balance seen by <see cref="Watch"/>.</summary>
     public int LowestBalance { get; private set; } = int.MaxValue;
 
-    /// <summary>Notes the balance as it stands; called every frame of the run.</summary>
+    /// <summary>Notes the balance as it stands, once the journey's first balance is granted; called every frame of the run.</summary>
     public void Watch()
     {
+        if (host.Settings.Get(StoredKeys.initReward) != 1) return;
         int balance = GameState.Of(host).Money.Balance(Account.Journey);
         if (balance < LowestBalance) LowestBalance = balance;
     }

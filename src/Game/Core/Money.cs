@@ -38,7 +38,7 @@ public static class Money
     /// <summary>The vehicles of the selection that are bought, from the selection's balance; the hatchback is every player's.</summary>
     public static class Vehicles
     {
-        public const int Hatchback = 0, Pickup = 300, CamperVan = 600, Roadster = 1000;
+        public const int Hatchback = 0, Pickup = 2000, CamperVan = 3500, Roadster = 5000;
     }
 
     /// <summary>The workshop's upgrades, each level dearer than the one before; paid from the journey's money.</summary>

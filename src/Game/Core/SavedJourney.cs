@@ -58,6 +58,9 @@ public sealed class SavedJourney
     /// <summary>True from <see cref="SaveSoon"/> until the next save.</summary>
     public bool SaveWanted { get; private set; }
 
+    /// <summary>Set once the menu has told the player of <see cref="KeptAsideNotice"/>, so it is told once a run.</summary>
+    public bool KeptAsideTold { get; set; }
+
     /// <summary>Adds a part whose state is written at every save, as long as its scene lasts.</summary>
     public void Add(IJourneyPart part) => parts.Add(part);
 

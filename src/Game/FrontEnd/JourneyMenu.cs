@@ -22,10 +22,6 @@ public class JourneyMenu : Component
     /// <summary>Where the journey has got to, as the menu shows it (the scene writes it from the route).</summary>
     public string whereText = "";
 
-    static bool toldOfKeptAside;
-
-    static JourneyMenu() => ProcessStatics.Register(static () => toldOfKeptAside = false);
-
     protected override void Start()
     {
         var journey = GameState.Of(Host).Journey;
@@ -36,9 +32,9 @@ public class JourneyMenu : Component
         whereabouts.Value = whereText;
         whereabouts.Object.Parent!.SetActive(underWay);
         newJourneyButton.SetActive(underWay);
-        if (journey.KeptAsideNotice is { } told && !toldOfKeptAside)
+        if (journey.KeptAsideNotice is { } told && !journey.KeptAsideTold)
         {
-            toldOfKeptAside = true;
+            journey.KeptAsideTold = true;
             noticeText.Value = told;
             notice.SetActive(true);
             Log.Warning("Menu: " + told);

@@ -18,13 +18,20 @@ public class Workshop : Component
     /// <summary>The buy button of each upgrade, in the order of <see cref="Upgrades.All"/>.</summary>
     public Button[] buttons = [];
 
-    int shownBalance = int.MinValue, shownFitted = -1;
+    // The levels fitted, read once from the journey: the panel's labels follow them without reading keys every frame.
+    int[] fitted = [];
+    int shownBalance = int.MinValue;
+    bool changed = true;
 
     protected override void Awake()
     {
         var journey = GameState.Of(Host).Journey;
-        foreach (var upgrade in Upgrades.All)
-            for (int level = Upgrades.Fitted(journey, lineupIndex, upgrade); level > 0; level--) upgrade.FitOneLevel(vehicle);
+        fitted = new int[Upgrades.All.Count];
+        for (int i = 0; i < fitted.Length; i++)
+        {
+            fitted[i] = Upgrades.Fitted(journey, lineupIndex, Upgrades.All[i]);
+            for (int level = fitted[i]; level > 0; level--) Upgrades.All[i].FitOneLevel(vehicle);
+        }
     }
 
     /// <summary>Fits the next level of the upgrade at <paramref name="index"/> when the journey's money pays for it.</summary>
@@ -33,30 +40,29 @@ public class Workshop : Component
         if ((uint)index >= (uint)Upgrades.All.Count) return;
         var upgrade = Upgrades.All[index];
         var state = GameState.Of(Host);
-        int fitted = Upgrades.Fitted(state.Journey, lineupIndex, upgrade);
-        if (upgrade.PriceAfter(fitted) is not { } price || !state.Money.Spend(Account.Journey, price, MoneyReason.Upgrade)) return;
-        state.Journey.Store.Set(JourneyKeys.Upgrade(lineupIndex, upgrade.Name), fitted + 1);
+        if (upgrade.PriceAfter(fitted[index]) is not { } price || !state.Money.Spend(Account.Journey, price, MoneyReason.Upgrade)) return;
+        fitted[index]++;
+        changed = true;
+        state.Journey.Store.Set(JourneyKeys.Upgrade(lineupIndex, upgrade.Name), fitted[index]);
         upgrade.FitOneLevel(vehicle);
         state.Tally.RecordPurchase(upgrade.Name);
         state.Journey.SaveSoon();
         GameManager.GameInstance(Host)?.ShowBalance();
-        Log.Info("Workshop: fitted " + upgrade.Name + " " + Number(fitted + 1) + " of " + Number(upgrade.Levels) + " for " + Money.Text(price));
+        Log.Info("Workshop: fitted " + upgrade.Name + " " + Number(fitted[index]) + " of " + Number(upgrade.Levels) + " for " + Money.Text(price));
     }
 
-    // The labels change only with the balance or a level fitted.
+    // While the panel is open, its labels are written again when the balance changes or a level is fitted.
     protected override void Update()
     {
-        var state = GameState.Of(Host);
-        int balance = state.Money.Balance(Account.Journey), fittedInAll = 0;
-        foreach (var upgrade in Upgrades.All) fittedInAll += Upgrades.Fitted(state.Journey, lineupIndex, upgrade);
-        if (balance == shownBalance && fittedInAll == shownFitted) return;
-        (shownBalance, shownFitted) = (balance, fittedInAll);
-        for (int i = 0; i < buttons.Length && i < Upgrades.All.Count; i++)
+        if (buttons.Length == 0 || !buttons[0].Object.ActiveInHierarchy) return;
+        int balance = GameState.Of(Host).Money.Balance(Account.Journey);
+        if (balance == shownBalance && !changed) return;
+        (shownBalance, changed) = (balance, false);
+        for (int i = 0; i < buttons.Length && i < fitted.Length; i++)
         {
             var upgrade = Upgrades.All[i];
-            int fitted = Upgrades.Fitted(state.Journey, lineupIndex, upgrade);
-            var price = upgrade.PriceAfter(fitted);
-            buttons[i].Label = upgrade.Name + "  " + Number(fitted) + "/" + Number(upgrade.Levels) + "  " + (price is { } p ? Money.Text(p) : "fitted");
+            var price = upgrade.PriceAfter(fitted[i]);
+            buttons[i].Label = upgrade.Name + "  " + Number(fitted[i]) + "/" + Number(upgrade.Levels) + "  " + (price is { } p ? Money.Text(p) : "fitted");
             buttons[i].Interactable = price is { } due && Account.Journey.Covers(balance, due);
         }
     }

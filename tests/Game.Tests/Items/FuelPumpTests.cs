@@ -7,10 +7,10 @@ namespace Roadworthy.Game.Tests.Items;
 public class FuelPumpTests
 {
     [Theory]
-    [InlineData(true, 500, 460)]
-    [InlineData(false, 500, 440)]
-    [InlineData(true, 39, 39)]
-    [InlineData(false, 59, 59)]
+    [InlineData(true, 500, 480)]
+    [InlineData(false, 500, 250)]
+    [InlineData(true, 19, 19)]
+    [InlineData(false, 249, 249)]
     public void The_pump_sells_for_its_price_and_the_balance_on_the_hud_follows(bool fill, int balance, int left)
     {
         var game = GameTestHost.Start(settings: s => { s.Set(StoredKeys.initReward, 1); s.Set(StoredKeys.Score, balance); });
