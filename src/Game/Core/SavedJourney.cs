@@ -98,6 +98,8 @@ public sealed class SavedJourney
     /// </summary>
     public void StartOver()
     {
+        // The parts of a scene still loaded belong to the journey left behind: they write nothing into the new one.
+        parts.Clear();
         Store.Clear();
         Tally.Clear();
         Level = 0;
