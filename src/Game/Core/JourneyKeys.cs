@@ -26,7 +26,7 @@ public static class JourneyKeys
     /// <summary>One consumable's level in one vehicle of the lineup: each vehicle keeps its own.</summary>
     public static FloatKey Supply(int vehicle, Consumable consumable) => new(VehiclePrefix(vehicle) + consumable.Name, float.NaN);
 
-    /// <summary>A thing bought and not used yet, by what the shop calls it: 1 while it waits by or in the vehicle.</summary>
+    /// <summary>A thing bought and not used yet, by what the shop calls it: 1 while it waits by or in the vehicle (the big tent: its nights left).</summary>
     public static IntKey Stocked(string item) => new("Stock." + item);
 
     /// <summary>The level the weapons' rounds were saved on; a new level hands them out full.</summary>

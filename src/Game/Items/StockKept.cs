@@ -5,7 +5,8 @@ namespace Roadworthy.Game.Items;
 
 /// <summary>
 /// The things bought and not used yet, carried on the journey: a supply, a tent, a tyre paid for come back with the
-/// vehicle after a restart, packed, and come out beside it at the first stop, with the spot where each is used.
+/// vehicle after a restart, packed, and come out beside it at the first stop, with the spot where each is used; the
+/// big tent with the nights it has left.
 /// </summary>
 public class StockKept : Component, IJourneyPart
 {
@@ -23,8 +24,15 @@ public class StockKept : Component, IJourneyPart
         restored = true;
         var store = GameState.Of(Host).Journey.Store;
         foreach (var item in ShopCatalogue.Items)
-            if (store.Get(JourneyKeys.Stocked(item.Label)) > 0) Restore(item);
+        {
+            int held = store.Get(JourneyKeys.Stocked(item.Label));
+            if (held <= 0) continue;
+            Restore(item);
+            if (item == ShopCatalogue.BigTent && Nights is { } nights) nights.bigTentNightsLeft = Math.Min(held, TentNights.BigTentNights);
+        }
     }
+
+    TentNights? Nights => stock.GetComponent<TentNights>();
 
     void Restore(ShopItem item)
     {
@@ -45,7 +53,9 @@ public class StockKept : Component, IJourneyPart
         {
             var delivered = item.Delivered(manager);
             bool held = item.Shows.Length == 0 ? delivered.ActiveSelf : stock.Holds(delivered);
-            journey.Store.Set(JourneyKeys.Stocked(item.Label), held ? 1 : 0);
+            // The big tent keeps the nights it has left.
+            int count = !held ? 0 : item == ShopCatalogue.BigTent && Nights is { } nights ? nights.bigTentNightsLeft : 1;
+            journey.Store.Set(JourneyKeys.Stocked(item.Label), count);
         }
     }
 
