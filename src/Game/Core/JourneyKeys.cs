@@ -20,6 +20,8 @@ public static class JourneyKeys
     public static readonly IntKey NextPlace = new("NextPlace", -1);
     /// <summary>The sky the journey was under, as the number of its preset.</summary>
     public static readonly IntKey Sky = new("Sky", StoredKeys.NoSky);
+    /// <summary>What the roadside loan still owes.</summary>
+    public static readonly IntKey Loan = new("Loan");
     /// <summary>Supply stops made on the journey, and things bought.</summary>
     public static readonly IntKey Stops = new("Stops");
 

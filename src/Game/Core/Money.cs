@@ -50,6 +50,9 @@ public static class Money
         public static readonly int[] Cooler = [700, 1400, 2800];
     }
 
+    /// <summary>The roadside loan for a player who cannot pay for what the vehicle needs: enough for oil and a tankful.</summary>
+    public const int Loan = 300;
+
     /// <summary>What each level completed adds to the vehicle selection's balance, so the journey earns toward the vehicles.</summary>
     public const int LevelBonus = 250;
 

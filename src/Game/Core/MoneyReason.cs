@@ -19,4 +19,6 @@ public enum MoneyReason
     Upgrade,
     /// <summary>A level completed: its bonus toward the vehicles.</summary>
     LevelBonus,
+    /// <summary>The roadside loan, taken or paid back.</summary>
+    Loan,
 }
