@@ -35,4 +35,21 @@ public class FuelPumpTests
         game.RunSeconds(MessageHandler.BriefSeconds + 0.5);
         Assert.Equal("Press Button to Open Garage Gate", MessageHandler.MessageInstance(game.Host)!.text!.Value);
     }
+
+    /// <summary>The pump and the shop sell the same supplies; the pump is the cheaper, the shop's price being for delivery anywhere.</summary>
+    [Fact]
+    public void The_pump_sells_for_less_than_the_shop_delivers_the_same_for_and_fills_the_tank()
+    {
+        Assert.True(Money.Pump.Fill < Money.Shop.Fuel, "a tankful at the pump against a can from the shop");
+        Assert.True(Money.Pump.TopUp < Money.Shop.EngineOil + Money.Shop.Coolant, "oil and coolant at the pump against the two bottles");
+        var game = GameTestHost.Start();
+        var vehicle = game.Find<VehicleController>();
+        game.RunFrames(1);
+        // The pump's tankful fills the tank, as a can poured does.
+        vehicle.fuelTank = 1f;
+        game.Host.CreateObject("Pump").AddComponent<FuelPump>().vehicle = vehicle;
+        game.Find<FuelPump>().fill();
+        vehicle.Fuel();
+        Assert.Equal(vehicle.fuelTankCapacity, vehicle.fuelTank);
+    }
 }
