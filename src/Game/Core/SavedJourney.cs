@@ -89,6 +89,12 @@ public sealed class SavedJourney
     /// </summary>
     public void TakeUpWrites() => Store.Save();
 
+    /// <summary>Raised when the menu is about to continue the journey, for what the journey sets outside itself.</summary>
+    public event Action? Resumed;
+
+    /// <summary>The menu's start: the journey as saved is the one Play continues.</summary>
+    public void Resume() => Resumed?.Invoke();
+
     /// <summary>Raised when a new journey begins, for what the journey sets outside itself (the level being played).</summary>
     public event Action? StartedOver;
 

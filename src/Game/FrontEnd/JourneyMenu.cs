@@ -27,6 +27,7 @@ public class JourneyMenu : Component
         var journey = GameState.Of(Host).Journey;
         // A menu reached from the journey finds its last state written as the scene ended; it goes to disk now.
         journey.Save();
+        journey.Resume();
         bool underWay = journey.Exists;
         playButton.Label = underWay ? Continue : Play;
         whereabouts.Value = whereText;

@@ -12,15 +12,24 @@ namespace Roadworthy.Game.Missions;
 public class LevelKept : Component, IJourneyPart
 {
     public LevelManger levels = null!;
+    /// <summary>What ends the objectives; a level whose every objective is cleared is saved as the next one.</summary>
+    public ObjectiveWatch? watch;
 
     bool restored;
 
-    /// <summary>Makes the saved journey's level the one played, when a journey is under way.</summary>
+    /// <summary>Makes the saved journey's level the one played, when a journey is under way, as the game starts and on every return to the menu.</summary>
     public static void ResumeLevel(GameHost host)
     {
         var journey = GameState.Of(host).Journey;
-        if (journey.Exists) LevelManges.Levelindex = journey.Level;
+        FollowJourney(journey);
+        // The menu resumes the journey too: a level won and left by its panel's Menu goes on at the next.
+        journey.Resumed += () => FollowJourney(journey);
         journey.StartedOver += static () => LevelManges.Levelindex = 0;
+    }
+
+    static void FollowJourney(SavedJourney journey)
+    {
+        if (journey.Exists) LevelManges.Levelindex = journey.Level;
     }
 
     protected override void Awake() => GameState.Of(Host).Journey.Add(this);
@@ -52,6 +61,13 @@ public class LevelKept : Component, IJourneyPart
         if (!restored || (uint)LevelManges.Levelindex > JourneyKeys.LastLevel) return;
         // After the next level is chosen, the objectives played belong to the level left.
         bool sameLevel = levels.PlaysCurrentLevel;
+        // A level won is behind the player, whether Next or Menu is pressed on its panel.
+        if (sameLevel && watch is { AllCleared: true })
+        {
+            journey.Level = LevelManges.Levelindex >= JourneyKeys.LastLevel ? 0 : LevelManges.Levelindex + 1;
+            journey.Store.Set(JourneyKeys.Objective, 0);
+            return;
+        }
         journey.Level = LevelManges.Levelindex;
         journey.Store.Set(JourneyKeys.Objective, sameLevel ? levels.PlayedObjective : 0);
     }

@@ -22,7 +22,9 @@ public static class JourneyParts
         (weaponsKept.weapons, weaponsKept.levels) = (player.Object.GetComponent<PlayerWeapons>()!, levels);
         var stockKept = vehicle.Object.AddComponent<StockKept>();
         (stockKept.manager, stockKept.stock) = (manager, stock);
-        levels.Object.AddComponent<LevelKept>().levels = levels;
+        var levelKept = levels.Object.AddComponent<LevelKept>();
+        levelKept.levels = levels;
+        levelKept.watch = levels.LevelsEnv.Length > 0 ? levels.LevelsEnv[0].GetComponent<ObjectiveWatch>() : null;
         var where = route.Object.AddComponent<WhereaboutsKept>();
         (where.route, where.sky) = (route, sky);
         scene.Create("Journey Saves").AddComponent<JourneySaves>();
