@@ -197,4 +197,26 @@ public sealed class SavedJourneyTests : IDisposable
         Assert.Equal(Roadworthy.Game.Core.Money.StartingBalance, Money(game));
         Assert.Equal(0, GameState.Of(game.Host).Journey.Level);
     }
+
+    [Fact]
+    public void A_level_won_and_left_by_its_panels_Menu_goes_on_at_the_next_level()
+    {
+        var game = Launch(folder);
+        var levels = game.Find<LevelManger>();
+        var watch = game.Find<ObjectiveWatch>();
+        for (int objective = 0; objective < 10 && !watch.AllCleared; objective++)
+        {
+            foreach (var associate in levels.PlayedMission!.Objectives[levels.PlayedObjective].AssociatedObjects)
+                associate.AssociatedObject?.GetComponent<Roadworthy.Game.Platform.FirstPerson.CharacterDamage>()
+                    ?.ApplyDamage(1000f, default, default, null, true, false, null, 0f, true);
+            game.RunFrames(3);
+        }
+        Assert.True(watch.AllCleared);
+        game.Find<GameManager>().home();
+        game.RunFrames(3);
+
+        Assert.Equal(1, GameState.Of(game.Host).Journey.Level);
+        Assert.Equal(1, LevelManges.Levelindex);
+        Assert.StartsWith("Level 2 of 10", game.Find<Roadworthy.Game.FrontEnd.JourneyMenu>().whereabouts.Value);
+    }
 }
