@@ -124,5 +124,6 @@ public sealed class SavedJourney
     {
         KeepParts();
         Store.SaveBeforeQuitting();
+        if (Exists) host.Log.Info("Journey saved as the game ends, on level " + (Level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
