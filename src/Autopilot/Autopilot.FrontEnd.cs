@@ -73,6 +73,7 @@ public partial class Autopilot
             yield return PressKey(Key.Right, LookAtEachVehicle);
             Say("Autopilot: looking at the " + selection.vehicleList[selection.activeObjectIdx].Name.ToLowerInvariant());
         }
+        yield return BuyTheNextVehicle(selection);
         int chosen = Settings.Get(StoredKeys.Vehicle) - 1;
         if (chosen < 0 || chosen >= count || !CarSelection.Owns(Settings, chosen)) chosen = 0;
         for (int tries = 0; selection.activeObjectIdx != chosen && tries < 3 * count; tries++) yield return PressKey(Key.Left);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Vehicle;
@@ -314,6 +315,12 @@ public partial class Autopilot
             Say("Autopilot: all ten levels complete");
         }
         yield return Wait.Seconds(1.5f);
+        if (VehicleToBuy() is { } index)
+        {
+            Say($"Autopilot: the {VehicleLineup.Models[index].Name.ToLowerInvariant()} can be bought now; to the menu");
+            yield return PressKey(Key.H, 5f);
+            yield break;
+        }
         yield return PressKey(LevelControls.Next, 5f);
     }
 }

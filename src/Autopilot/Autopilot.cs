@@ -70,6 +70,7 @@ public partial class Autopilot : Component
             if (need != null) Say($"Autopilot: {Describe(need)}, stopping");
             yield return StopVehicle();
             yield return GetOut();
+            yield return UpgradeWhenRich();
             yield return fight ? Fight() : need == null ? VisitPlace() : Service(need);
         }
     }

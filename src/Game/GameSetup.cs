@@ -44,6 +44,7 @@ public static class GameSetup
         host.Services.Add<IFightOdds>(new FightOdds(host));
         host.SoundWatcher = Captions.Of(host);
         PlayerSettings.Apply(host);
+        LevelKept.ResumeLevel(host);
         // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
         host.Scenes.Register(LoadingScene.Definition);
         host.Scenes.Register(MainMenuScene.Definition);

@@ -53,6 +53,13 @@ public static class GameRunner
         using var analytics = new FileAnalyticsSink(options.DataFolder, Console.Error);
         using (host)
         {
+            // A request to end (SIGTERM: a logout, a shutdown, a kill) ends the loop at its next frame, so the host's end
+            // saves the journey and the settings as a close of the window does.
+            using var endRequest = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                host.Device.Quit();
+            });
             try
             {
                 if (!Prepare(host, options, autopilotInput, analytics)) return 2;
@@ -124,10 +131,17 @@ public static class GameRunner
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double until = minutes * 60.0, settled = Math.Min(5.0, minutes) * 60.0;
         long settledBytes = -1;
+        var report = new JourneyReport(host);
+        double nextReport = ReportEverySeconds;
         while (host.Clock.GameTime < until && !host.Device.QuitRequested)
         {
             host.RunFrame(GameHost.HeadlessFrameSeconds);
             if (settledBytes < 0 && host.Clock.GameTime >= settled) settledBytes = GC.GetTotalMemory(forceFullCollection: true);
+            report.Watch();
+            if (host.Clock.GameTime < nextReport) continue;
+            Report(host, report.Line(nextReport / 60.0));
+            if (nextReport % 3600.0 == 0) Report(host, report.HourLine((int)(nextReport / 3600.0)));
+            nextReport += ReportEverySeconds;
         }
         double wall = clock.Elapsed.TotalSeconds;
         long endBytes = GC.GetTotalMemory(forceFullCollection: true);
@@ -136,6 +150,15 @@ public static class GameRunner
         host.Log.Info(pace);
         Console.WriteLine(pace);
         return 0;
+    }
+
+    /// <summary>How often a soak run says how the journey's money, stops and purchases go.</summary>
+    const double ReportEverySeconds = 600.0;
+
+    static void Report(GameHost host, string line)
+    {
+        host.Log.Info(line);
+        Console.WriteLine(line);
     }
 
     /// <summary>A screenshot draws 30 frames unless told otherwise; plain play runs until the window closes.</summary>

@@ -24,17 +24,17 @@ public sealed partial class DataFolderFaultTests
         {
             MakeFifo(Path.Combine(folder, FileLogSink.FileName));
             Directory.CreateDirectory(Path.Combine(folder, "roadworthy.1.log"));
-        }, false, 1500, 9999, $"cannot write the log {{folder}}/{FileLogSink.FileName} (it is not a regular file)"),
-        new("publisher.json as a FIFO", MakeFifo, true, 1500, 9999, "(it is not a regular file); links and ad units stay unset."),
-        new("publisher.json as a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), true, 1500, 9999,
+        }, false, 1500, 1234, $"cannot write the log {{folder}}/{FileLogSink.FileName} (it is not a regular file)"),
+        new("publisher.json as a FIFO", MakeFifo, true, 1500, 1234, "(it is not a regular file); links and ad units stay unset."),
+        new("publisher.json as a link to /dev/zero", path => File.CreateSymbolicLink(path, "/dev/zero"), true, 1500, 1234,
             "(it is not a regular file); links and ad units stay unset."),
         new("publisher.json of 200 MB", path =>
         {
             using var big = File.Create(path);
             big.SetLength(200L * 1024 * 1024);
-        }, true, 1500, 9999, "(it is larger than 64 KB); links and ad units stay unset."),
+        }, true, 1500, 1234, "(it is larger than 64 KB); links and ad units stay unset."),
         new("publisher.json with the bytes FF FE in a text", path =>
-            File.WriteAllBytes(path, [.. """{ "storeHost": "https://pl"""u8, 0xFF, 0xFE, .. """ay.google.com" }"""u8]), true, 1500, 9999,
+            File.WriteAllBytes(path, [.. """{ "storeHost": "https://pl"""u8, 0xFF, 0xFE, .. """ay.google.com" }"""u8]), true, 1500, 1234,
             "links and ad units stay unset."),
     ];
 
@@ -61,7 +61,16 @@ public sealed partial class DataFolderFaultTests
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Output}");
         if (blocker.Balance is int balance) Assert.Equal(balance, BalanceOnDisk());
-        else Assert.True(BalanceOnDisk() > 9999, $"the balance on disk is {BalanceOnDisk()}, not what the level's fights earned");
+        else
+        {
+            // The level's fights earn, and the autopilot may spend some of it in the workshop: what is on disk adds up.
+            string played = File.ReadAllText(Path.Combine(Folder, FileLogSink.FileName));
+            int kills = System.Text.RegularExpressions.Regex.Matches(played, @"\] killed$", System.Text.RegularExpressions.RegexOptions.Multiline).Count;
+            int fitted = System.Text.RegularExpressions.Regex.Matches(played, @"Workshop: fitted .* for \$(\d+)$", System.Text.RegularExpressions.RegexOptions.Multiline)
+                .Sum(m => int.Parse(m.Groups[1].Value));
+            Assert.True(kills > 0, "no fight earned anything");
+            Assert.True(BalanceOnDisk() == 1234 + 100 * kills - fitted, $"the balance on disk is {BalanceOnDisk()}, not what the level's fights earned");
+        }
         var output = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var log = RegularLog();
         // A level played to its end logs its fights as it goes; what is bounded is what went wrong.

@@ -13,7 +13,8 @@ namespace Roadworthy.Window.Tests;
 /// </summary>
 public sealed partial class DataFolderFaultTests : IDisposable
 {
-    const string Rich = """{"ints":{"Score":9999,"initReward":1}}""";
+    // A balance the autopilot keeps as it plays: its cheapest upgrade would leave less than it holds back for the road.
+    const string Rich = """{"ints":{"Score":1234,"initReward":1}}""";
     const int MostLines = 20;
     readonly string root = Path.Combine(Path.GetTempPath(), "roadworthy-faults-" + Guid.NewGuid().ToString("N"));
     readonly Stack<Action> undo = new();
@@ -30,29 +31,29 @@ public sealed partial class DataFolderFaultTests : IDisposable
 
     static readonly Fault[] Faults =
     [
-        new("a key twice", """{"ints":{"Score":1,"initReward":1,"Score":9999}}""", _ => { }, 9999, "unread", null),
-        new("a section twice", """{"ints":{"Score":9999},"ints":{"initReward":1}}""", _ => { }, 9999, "unread", null),
-        new("1e39 as a float", """{"ints":{"Score":9999,"initReward":1},"floats":{"MusicVol":1e39}}""", _ => { }, 9999, "unread", null),
-        new("a NaN token", """{"ints":{"Score":9999,"initReward":1},"floats":{"LookSensitivity":NaN}}""", _ => { }, 9999, "unread", null),
-        new("initReward as text", """{"ints":{"Score":9999,"initReward":"1"}}""", _ => { }, 9999, "unread", null),
-        new("initReward among the floats", """{"ints":{"Score":9999},"floats":{"initReward":1}}""", _ => { }, 9999, null, null),
+        new("a key twice", """{"ints":{"Score":1,"initReward":1,"Score":1234}}""", _ => { }, 1234, "unread", null),
+        new("a section twice", """{"ints":{"Score":1234},"ints":{"initReward":1}}""", _ => { }, 1234, "unread", null),
+        new("1e39 as a float", """{"ints":{"Score":1234,"initReward":1},"floats":{"MusicVol":1e39}}""", _ => { }, 1234, "unread", null),
+        new("a NaN token", """{"ints":{"Score":1234,"initReward":1},"floats":{"LookSensitivity":NaN}}""", _ => { }, 1234, "unread", null),
+        new("initReward as text", """{"ints":{"Score":1234,"initReward":"1"}}""", _ => { }, 1234, "unread", null),
+        new("initReward among the floats", """{"ints":{"Score":1234},"floats":{"initReward":1}}""", _ => { }, 1234, null, null),
         new("the balance as text", """{"ints":{"Score":"777","initReward":1}}""", _ => { }, 777, "unread", null),
         new("a folder as the file", null, t => Directory.CreateDirectory(Path.Combine(t.SettingsPath, "inside")), 500, "corrupt", null),
-        new("a folder as the temporary file", Rich, t => Directory.CreateDirectory(Path.Combine(t.SettingsPath + ".tmp", "inside")), 9999, "tmp.corrupt", null),
-        new("a complete temporary file and no file", null, t => File.WriteAllText(t.SettingsPath + ".tmp", Rich), 9999, null, null),
-        new("a lone surrogate escape in a key", """{"ints":{"Score":9999,"initReward":1,"S\ud83d":1}}""", _ => { }, 9999, "unread", null),
-        new("bytes that are not UTF-8 in a section name", null, t => t.WriteBytes([.. "{\"ints\":{\"Score\":9999,\"initReward\":1},\""u8, 0xFF, 0xFE, .. "\":{}}"u8]), 9999, "unread", null),
-        new("a byte-order mark", null, t => t.WriteBytes([0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Rich)]), 9999, null, null),
+        new("a folder as the temporary file", Rich, t => Directory.CreateDirectory(Path.Combine(t.SettingsPath + ".tmp", "inside")), 1234, "tmp.corrupt", null),
+        new("a complete temporary file and no file", null, t => File.WriteAllText(t.SettingsPath + ".tmp", Rich), 1234, null, null),
+        new("a lone surrogate escape in a key", """{"ints":{"Score":1234,"initReward":1,"S\ud83d":1}}""", _ => { }, 1234, "unread", null),
+        new("bytes that are not UTF-8 in a section name", null, t => t.WriteBytes([.. "{\"ints\":{\"Score\":1234,\"initReward\":1},\""u8, 0xFF, 0xFE, .. "\":{}}"u8]), 1234, "unread", null),
+        new("a byte-order mark", null, t => t.WriteBytes([0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(Rich)]), 1234, null, null),
         new("a balance that wrapped past the integer limit", """{"ints":{"Score":-2147483548,"initReward":1}}""", _ => { }, 0, "unread", null),
-        new("initReward 2", """{"ints":{"Score":9999,"initReward":2}}""", _ => { }, 9999, null, null),
-        new("a folder as the lock file", Rich, t => Directory.CreateDirectory(Path.Combine(t.Folder, DataFolderLock.FileName, "inside")), 9999, null, null),
-        new("a file from a newer game", """{"version":999,"ints":{"Score":9999,"initReward":1}}""", _ => { }, 9999, "newer", Newer),
-        new("a file from a newer game that cannot be kept aside", """{"version":999,"ints":{"Score":9999,"initReward":1}}""", t => t.Freeze(t.Folder), null, null, CannotSave),
-        new("an immutable file", Rich, t => t.Freeze(Disk.IsRoot ? t.SettingsPath : t.Folder), 9999, null, CannotSave),
-        new("a read-only disk", Rich, t => t.ReadOnlyDisk(), 9999, null, CannotSave),
+        new("initReward 2", """{"ints":{"Score":1234,"initReward":2}}""", _ => { }, 1234, null, null),
+        new("a folder as the lock file", Rich, t => Directory.CreateDirectory(Path.Combine(t.Folder, DataFolderLock.FileName, "inside")), 1234, null, null),
+        new("a file from a newer game", """{"version":999,"ints":{"Score":1234,"initReward":1}}""", _ => { }, 1234, "newer", Newer),
+        new("a file from a newer game that cannot be kept aside", """{"version":999,"ints":{"Score":1234,"initReward":1}}""", t => t.Freeze(t.Folder), null, null, CannotSave),
+        new("an immutable file", Rich, t => t.Freeze(Disk.IsRoot ? t.SettingsPath : t.Folder), 1234, null, CannotSave),
+        new("a read-only disk", Rich, t => t.ReadOnlyDisk(), 1234, null, CannotSave),
         new("a FIFO as the file", null, t => Process.Start("mkfifo", [t.SettingsPath])!.WaitForExit(), 500, "corrupt", null),
         new("a link to /dev/zero", null, t => File.CreateSymbolicLink(t.SettingsPath, "/dev/zero"), 500, "corrupt", null),
-        new("a full disk", Rich, t => t.FullDisk(), 9999, null, CannotSave),
+        new("a full disk", Rich, t => t.FullDisk(), 1234, null, CannotSave),
         new("a corrupt file that cannot be moved aside", "{not json", t => t.Freeze(t.Folder), null, null, CannotSave),
     ];
 
@@ -118,7 +119,7 @@ public sealed partial class DataFolderFaultTests : IDisposable
             first.Kill();
         }
         Assert.Equal(0, GameProcess.Run(null, "--headless", "--frames", "60", "--data-dir", Folder).ExitCode);
-        Assert.Equal(9999, BalanceOnDisk());
+        Assert.Equal(1234, BalanceOnDisk());
     }
 
     /// <summary>

@@ -19,7 +19,8 @@ internal static class WindowedGame
         return (game, display);
     }
 
-    static void WaitForFirstFrame(string folder)
+    /// <summary>Waits until the game in the data folder has drawn its first frame.</summary>
+    public static void WaitForFirstFrame(string folder)
     {
         string log = Path.Combine(folder, Roadworthy.Engine.FileLogSink.FileName);
         var until = DateTime.UtcNow.AddSeconds(6 * GameProcess.BusyMachine);

@@ -36,9 +36,9 @@ public sealed class GameHost : IDisposable
             Log.AddSink(fileLog);
         }
         if (options.FirstLogLine != null) Log.Info(options.FirstLogLine);
-        Settings = options.DataFolder != null ? new StoredSettings(Log, options.DataFolder, Notices, scheduler: options.SettingsWrites) : new StoredSettings(Log);
-        // Nothing can be saved in such a folder now; should that change during the run, this copy still must not.
-        if (folderLock is { Held: false }) Settings.KeepInMemory(folderLock.WhyNotHeld!);
+        dataFolder = options.DataFolder;
+        settingsWrites = options.SettingsWrites;
+        Settings = OpenStore(StoredSettings.FileName, StoredSettings.NewerFileHeadline);
         Clock = new Clock();
         Physics = new PhysicsWorld();
         Input = new Input(options.InputSource ?? new ScriptedInput());
@@ -51,6 +51,22 @@ public sealed class GameHost : IDisposable
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
         Ui = new UiSystem(this);
+    }
+
+    readonly string? dataFolder;
+    readonly TaskScheduler? settingsWrites;
+
+    /// <summary>
+    /// A store in the data folder kept as the settings are (written whole off the frame, a file it cannot read kept
+    /// aside), in memory only without a data folder; saving it is the caller's to ask for. The settings are one.
+    /// </summary>
+    public StoredSettings OpenStore(string fileName, string newerHeadline)
+    {
+        if (dataFolder == null) return new StoredSettings(Log);
+        var store = new StoredSettings(Log, dataFolder, Notices, scheduler: settingsWrites, fileName: fileName, newerHeadline: newerHeadline);
+        // Nothing can be saved in such a folder now; should that change during the run, this copy still must not.
+        if (folderLock is { Held: false }) store.KeepInMemory(folderLock.WhyNotHeld!);
+        return store;
     }
 
     public EngineLog Log { get; }
@@ -78,6 +94,8 @@ public sealed class GameHost : IDisposable
     public event Action<float>? PhysicsStep;
     /// <summary>Runs right after the physics step, to report trigger enters and exits.</summary>
     public event Action? TriggerReports;
+    /// <summary>Raised once as the game ends (the host's dispose), while the scenes are still loaded, before the settings' last save.</summary>
+    public event Action? Quitting;
 
     /// <summary>
     /// Steps one frame of this much real time. This is the frame's order, the one place it is written; every
@@ -232,6 +250,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Saves what must survive, closes the log and lets go of the data folder; call once when the game ends.</summary>
     public void Dispose()
     {
+        Quitting?.Invoke();
         Settings.SaveBeforeQuitting();
         Audio.Dispose();
         Physics.Dispose();

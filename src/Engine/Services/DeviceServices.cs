@@ -24,7 +24,10 @@ public sealed class DeviceServices
     public string ApplicationId { get; }
     /// <summary>How long the screen may stay idle before it sleeps; kept, with no effect on the desktop.</summary>
     public int SleepTimeout { get; set; } = -2;
-    public bool QuitRequested { get; private set; }
+    /// <summary>Set by <see cref="Quit"/>, from any thread (the executable's handler of a request to end, too); the loop ends at its next frame.</summary>
+    public bool QuitRequested => quitRequested;
+
+    volatile bool quitRequested;
 
     bool fullscreen;
 
@@ -95,7 +98,7 @@ public sealed class DeviceServices
         Interlocked.Increment(ref linkFailures);
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     static int ReadSystemMemory()
     {

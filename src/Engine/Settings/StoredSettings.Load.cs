@@ -113,8 +113,9 @@ public sealed partial class StoredSettings
         try
         {
             File.Copy(path, copy);
+            (KeptAside, KeptAsideAsNewer) = (copy, true);
             log.Warning($"Stored settings in {path} come from a newer version of the game (format {version}); kept a copy as {copy} and read what this version knows.");
-            notices?.Tell(NewerFileHeadline, $"{path} comes from a newer version of the game. A copy is kept as {copy}; this version plays on from what it can read.");
+            notices?.Tell(newerHeadline, $"{path} comes from a newer version of the game. A copy is kept as {copy}; this version plays on from what it can read.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -142,6 +143,7 @@ public sealed partial class StoredSettings
         {
             if (kind == FileKind.Directory) Directory.Move(path, aside);
             else File.Move(path, aside);
+            KeptAside = aside;
             log.Error($"Stored settings in {path} could not be read ({reason}); kept it as {aside} and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

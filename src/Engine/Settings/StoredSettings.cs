@@ -35,6 +35,7 @@ public sealed partial class StoredSettings
     readonly EngineLog log;
     readonly PlayerNotices? notices;
     readonly TimeProvider time;
+    readonly string newerHeadline = NewerFileHeadline;
     readonly SaveFailures? failures;
     // Counts every change; the count the file on disk holds tells whether anything is left to write.
     long changes, changesOnDisk;
@@ -53,18 +54,31 @@ public sealed partial class StoredSettings
     /// A store backed by the file in the data folder, read now; <paramref name="notices"/> tells the player when it
     /// cannot be saved, and its writes run on <paramref name="scheduler"/> (the thread pool when null).
     /// </summary>
-    public StoredSettings(EngineLog log, string dataFolder, PlayerNotices? notices = null, TimeProvider? time = null, TaskScheduler? scheduler = null)
+    /// <remarks>
+    /// The game keeps other stores of its own the same way (its saved journey): <paramref name="fileName"/> names the
+    /// file, and <paramref name="newerHeadline"/> what the player is told of one from a newer version.
+    /// </remarks>
+    public StoredSettings(EngineLog log, string dataFolder, PlayerNotices? notices = null, TimeProvider? time = null, TaskScheduler? scheduler = null,
+        string fileName = FileName, string newerHeadline = NewerFileHeadline)
     {
         this.log = log;
         this.notices = notices;
         this.time = time ?? TimeProvider.System;
         this.scheduler = scheduler ?? TaskScheduler.Default;
-        FilePath = Path.Combine(dataFolder, FileName);
+        this.newerHeadline = newerHeadline;
+        FilePath = Path.Combine(dataFolder, fileName);
         failures = new SaveFailures(FilePath, log, notices, this.time);
         Load();
     }
 
     public string? FilePath { get; }
+    /// <summary>
+    /// Where the file read at start was kept aside, when it was: moved away as it could not be read, or copied as it
+    /// came from a newer version of the game; null when it was read as it is (or there was none).
+    /// </summary>
+    public string? KeptAside { get; private set; }
+    /// <summary>Whether <see cref="KeptAside"/> is a copy of a file from a newer version, rather than one that could not be read.</summary>
+    public bool KeptAsideAsNewer { get; private set; }
     /// <summary>True while a change has not reached the file yet, also while it is being written.</summary>
     public bool HasChanges => changes != changesOnDisk;
     /// <summary>True from a failed save until one succeeds, and for good where the file must not be written.</summary>
@@ -93,6 +107,9 @@ public sealed partial class StoredSettings
         return defaultValue;
     }
 
+    /// <summary>The keys of the whole numbers held, in order.</summary>
+    public IEnumerable<string> IntKeys => ints.Keys;
+
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
 
     /// <summary>Stores a whole number; one beyond <see cref="Limit"/> is refused and the old value kept.</summary>
@@ -120,6 +137,15 @@ public sealed partial class StoredSettings
         if (ints.ContainsKey(key)) ints = ints.Remove(key);
         else if (floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         floats = floats.SetItem(key, value);
+        changes++;
+    }
+
+    /// <summary>Forgets every value: the file keeps them until the next save writes the empty store.</summary>
+    public void Clear()
+    {
+        if (ints.IsEmpty && floats.IsEmpty) return;
+        ints = ints.Clear();
+        floats = floats.Clear();
         changes++;
     }
 

@@ -51,6 +51,13 @@ public sealed class Economy
         settings.Set(StoredKeys.initReward, 1);
     }
 
+    /// <summary>Sets the account to <paramref name="amount"/> as a new start (a new journey), counted as earned for the reason.</summary>
+    public void Reset(Account account, int amount, MoneyReason reason)
+    {
+        settings.Set(account.Key, 0);
+        Earn(account, amount, reason);
+    }
+
     /// <summary>Writes the account's balance to the log, as a bare number.</summary>
     public void LogBalance(EngineLog log, Account account) => log.Info(Balance(account).ToString(CultureInfo.InvariantCulture));
 

@@ -16,7 +16,13 @@ public partial class GameManager
         Log.Info(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var item = ShopCatalogue.ById(id);
         if (item == null || !money.Spend(Account.Journey, item.Price, MoneyReason.Shop)) Insuffipannel.SetActive(true);
-        else Deliver(item);
+        else
+        {
+            Deliver(item);
+            var journey = GameState.Of(Host).Journey;
+            journey.Tally.RecordPurchase(item.Label);
+            journey.SaveSoon();
+        }
         ShowBalance();
     }
 

@@ -26,17 +26,35 @@ public static class Money
         public const int Coolant = 100, EngineOil = 200, Fuel = 25, Tent = 100, BigTent = 200, Tyre = 200;
     }
 
-    /// <summary>The petrol station's pump: a tankful, or engine oil and coolant together.</summary>
+    /// <summary>
+    /// The petrol station's pump: a tankful, or engine oil and coolant together. Cheaper than the shop, which delivers
+    /// anywhere on the road: a tankful for less than a can, oil and coolant for less than the two bottles.
+    /// </summary>
     public static class Pump
     {
-        public const int Fill = 40, TopUp = 60;
+        public const int Fill = 20, TopUp = 250;
     }
 
     /// <summary>The vehicles of the selection that are bought, from the selection's balance; the hatchback is every player's.</summary>
     public static class Vehicles
     {
-        public const int Hatchback = 0, Pickup = 300, CamperVan = 600, Roadster = 1000;
+        public const int Hatchback = 0, Pickup = 2000, CamperVan = 3500, Roadster = 5000;
     }
+
+    /// <summary>The workshop's upgrades, each level dearer than the one before; paid from the journey's money.</summary>
+    public static class Workshop
+    {
+        public static readonly int[] Engine = [1500, 3000, 6000];
+        public static readonly int[] Tank = [800, 1600, 3200];
+        public static readonly int[] Tyres = [1000, 2000, 4000];
+        public static readonly int[] Cooler = [700, 1400, 2800];
+    }
+
+    /// <summary>The roadside loan for a player who cannot pay for what the vehicle needs: enough for oil and a tankful.</summary>
+    public const int Loan = 300;
+
+    /// <summary>What each level completed adds to the vehicle selection's balance, so the journey earns toward the vehicles.</summary>
+    public const int LevelBonus = 250;
 
     /// <summary>An amount as the game writes money: "$" and the number.</summary>
     public static string Text(int amount) => "$" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -15,4 +15,10 @@ public enum MoneyReason
     Pump,
     /// <summary>A vehicle bought on the selection screen.</summary>
     Vehicle,
+    /// <summary>An upgrade fitted in the workshop.</summary>
+    Upgrade,
+    /// <summary>A level completed: its bonus toward the vehicles.</summary>
+    LevelBonus,
+    /// <summary>The roadside loan, taken or paid back.</summary>
+    Loan,
 }

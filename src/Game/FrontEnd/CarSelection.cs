@@ -117,6 +117,7 @@ public class CarSelection : Component
         {
             buyBtn.SetActive(false);
             Settings.Set(offer.Ownership, 1);
+            GameState.Of(Host).Tally.RecordPurchase(vehicleList[activeObjectIdx].Name);
             return;
         }
         Log.Info("OKkk");

@@ -19,26 +19,29 @@ public class FuelPump : Component
 
     public void fill()
     {
-        if (!Pay(Money.Pump.Fill)) return;
+        if (!Pay(Money.Pump.Fill, "Pump tankful")) return;
         vehicle.fuelrefillll();
         Say(Filled);
     }
 
     public void topup()
     {
-        if (!Pay(Money.Pump.TopUp)) return;
+        if (!Pay(Money.Pump.TopUp, "Pump oil and coolant")) return;
         vehicle.EngineOilrefilll();
         vehicle.coolentrefill();
         Say(ToppedUp);
     }
 
-    bool Pay(int price)
+    bool Pay(int price, string what)
     {
-        if (!GameState.Of(Host).Money.Spend(Account.Journey, price, MoneyReason.Pump))
+        var state = GameState.Of(Host);
+        if (!state.Money.Spend(Account.Journey, price, MoneyReason.Pump))
         {
             Say(TooPoor);
             return false;
         }
+        state.Tally.RecordPurchase(what);
+        state.Journey.SaveSoon();
         GameManager.GameInstance(Host)?.ShowBalance();
         return true;
     }

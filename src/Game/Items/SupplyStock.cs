@@ -30,6 +30,23 @@ public class SupplyStock : Component
         packed.Add(false);
     }
 
+    /// <summary>Whether the item is bought and not used: lying about, in hand, or packed in the vehicle.</summary>
+    public bool Holds(SceneObject item)
+    {
+        int i = items.IndexOf(item);
+        return i >= 0 && (item.ActiveSelf || packed[i]);
+    }
+
+    /// <summary>Packs an item bought earlier into the vehicle: it comes out beside it at the next stop, as one left behind does.</summary>
+    public void Pack(SceneObject item)
+    {
+        int i = items.IndexOf(item);
+        if (i < 0) return;
+        item.SetActive(false);
+        packed[i] = true;
+        wasShown[i] = false;
+    }
+
     protected override void Start() => vehicle = GetComponent<VehicleController>();
 
     protected override void Update()

@@ -44,6 +44,9 @@ public class LevelManger : Component
     /// <summary>The mission being played, or none when the scene has no mission for the level.</summary>
     public Mission? PlayedMission => (uint)CurrentMission < (uint)AllMissions.Length ? AllMissions[CurrentMission] : null;
 
+    /// <summary>Whether the mission played is the current level's: no longer once the next level is chosen, until the scene reloads.</summary>
+    public bool PlaysCurrentLevel => PlayedMission != null && CurrentMission == LevelManges.Levelindex;
+
     /// <summary>The index of the objective being played in <see cref="PlayedMission"/>.</summary>
     public int PlayedObjective => CurrentObjective;
 

@@ -8,7 +8,8 @@ namespace Roadworthy.Game.Missions;
 /// <summary>
 /// Beside the level-complete trigger at a level's finish: the same visitor unlocks the level's weapon, so that its
 /// button shows in the weapon panel from then on (the panel reads the stored "Weapon" keys when it starts). The first
-/// unlock also shows the empty-hands button, the panel's way to put a weapon away.
+/// unlock also shows the empty-hands button, the panel's way to put a weapon away. The level's bonus goes into the
+/// vehicle selection's balance, so the journey earns toward the vehicles with ads or without.
 /// </summary>
 public class LevelReward : Component
 {
@@ -30,7 +31,9 @@ public class LevelReward : Component
         Settings.Set(StoredKeys.Weapon(slot), StoredKeys.WeaponUnlocked);
         string weapon = WeaponCatalogue.Names[slot];
         Log.Info("Unlocked the " + weapon + " in the weapon panel");
+        GameState.Of(Host).Money.Earn(Account.Selection, Money.LevelBonus, MoneyReason.LevelBonus);
+        string bonus = " " + Money.Text(Money.LevelBonus) + " toward a vehicle.";
         if (rewardText != null)
-            KeyHints.Show(rewardText, isNew ? "New in the weapon panel ({Tab}): the " + weapon + "." : "The " + weapon + " is in your weapon panel.");
+            KeyHints.Show(rewardText, (isNew ? "New in the weapon panel ({Tab}): the " + weapon + "." : "The " + weapon + " is in your weapon panel.") + bonus);
     }
 }

@@ -30,13 +30,13 @@ public sealed class VehicleUpkeep
         new(Consumable.Rest, Capacity: 18f, Rate: 0.05f),
         new(Consumable.Tyre, Capacity: 30f, Rate: 0.056f));
 
-    /// <summary>Sets the capacities and rates on the controller and fills every level.</summary>
+    /// <summary>Sets the capacities and rates (the game's pacing applied) on the controller and fills every level.</summary>
     public void ApplyTo(VehicleController vehicle)
     {
         foreach (var tank in tanks)
         {
             tank.Of.Capacity(vehicle) = tank.Of.Level(vehicle) = tank.Capacity;
-            tank.Of.Rate(vehicle) = tank.Rate;
+            tank.Of.Rate(vehicle) = tank.Rate * UpkeepPacing.Of(tank.Of);
         }
     }
 }

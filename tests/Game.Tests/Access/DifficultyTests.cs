@@ -38,11 +38,12 @@ public class DifficultyTests
         Assert.All(standard, d => Assert.True(d > 0f));
     }
 
-    // A hundred steps, so the oil's small drain reads over its large level's rounding.
+    // A hundred steps from a low level, where a float's rounding is small beside the oil's small drain.
     static float[] DrainedInAHundredSteps(Difficulty level)
     {
         var f = new UpkeepFixture();
         Choose(f.Game.Host.Settings, level);
+        foreach (var c in Consumable.All) c.Level(f.Vehicle) = 0.5f;
         var before = Consumable.All.Select(c => c.Level(f.Vehicle)).ToArray();
         for (int step = 0; step < 100; step++) f.Drain(3000f);
         return Consumable.All.Select((c, i) => before[i] - c.Level(f.Vehicle)).ToArray();

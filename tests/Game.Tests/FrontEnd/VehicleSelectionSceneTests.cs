@@ -104,7 +104,7 @@ public class VehicleSelectionSceneTests
         game.Press(Key.Right);
         Assert.Equal((false, SelectionStatus.Locked), (game.Button("Drive").Interactable, game.Button("Drive").Label));
         Assert.False(game.Button("Buy").Interactable);
-        Assert.Equal("$300", selection.Car_Prices[1].Find("Price")!.GetComponent<Text>()!.Value);
+        Assert.Equal("$2000", selection.Car_Prices[1].Find("Price")!.GetComponent<Text>()!.Value);
         Assert.Contains("you have $0", game.Object("Advice").GetComponent<Text>()!.Value);
         game.Press(Key.Space);
         game.Press(Key.Enter);
@@ -118,7 +118,7 @@ public class VehicleSelectionSceneTests
     [Fact]
     public void B_buys_the_vehicle_on_show_the_label_follows_and_space_drives_it_into_the_journey()
     {
-        using var game = Selection(balance: 1000);
+        using var game = Selection(balance: 2700);
         var selection = game.Find<CarSelection>();
         game.Press(Key.Right);
         Assert.True(game.Button("Buy").Interactable);
@@ -151,7 +151,7 @@ public class VehicleSelectionSceneTests
 
         Assert.Equal(scene, game.Scene);
         Assert.Equal(stored, game.Host.Settings.Get(StoredKeys.Vehicle));
-        // The roadster costs 1000: a balance of 900 buys nothing.
+        // The roadster costs 5000: a balance of 900 buys nothing.
         Assert.Equal(900, game.Host.Settings.Get(StoredKeys.TotalEarning));
     }
 
@@ -192,9 +192,9 @@ public class VehicleSelectionSceneTests
         Assert.False(game.Host.Input.HeldByModalPanel);
     }
     [Theory]
-    [InlineData(299, false, "Needs more than $300; you have $299. Watch an ad for $100 more.")]
-    [InlineData(300, false, "Needs more than $300; you have $300. Watch an ad for $100 more.")]
-    [InlineData(301, true, "You can buy it: $300 of your $301.")]
+    [InlineData(1999, false, "Needs more than $2000; you have $1999. Watch an ad for $100 more.")]
+    [InlineData(2000, false, "Needs more than $2000; you have $2000. Watch an ad for $100 more.")]
+    [InlineData(2001, true, "You can buy it: $2000 of your $2001.")]
     public void The_pickup_is_bought_only_with_more_than_its_price_and_the_screen_says_so(int balance, bool buys, string advice)
     {
         using var game = Selection(balance);

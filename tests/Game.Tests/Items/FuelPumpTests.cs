@@ -7,10 +7,10 @@ namespace Roadworthy.Game.Tests.Items;
 public class FuelPumpTests
 {
     [Theory]
-    [InlineData(true, 500, 460)]
-    [InlineData(false, 500, 440)]
-    [InlineData(true, 39, 39)]
-    [InlineData(false, 59, 59)]
+    [InlineData(true, 500, 480)]
+    [InlineData(false, 500, 250)]
+    [InlineData(true, 19, 19)]
+    [InlineData(false, 249, 249)]
     public void The_pump_sells_for_its_price_and_the_balance_on_the_hud_follows(bool fill, int balance, int left)
     {
         var game = GameTestHost.Start(settings: s => { s.Set(StoredKeys.initReward, 1); s.Set(StoredKeys.Score, balance); });
@@ -34,5 +34,22 @@ public class FuelPumpTests
         // The pump's word is for the moment: then the line says again what it said before.
         game.RunSeconds(MessageHandler.BriefSeconds + 0.5);
         Assert.Equal("Press Button to Open Garage Gate", MessageHandler.MessageInstance(game.Host)!.text!.Value);
+    }
+
+    /// <summary>The pump and the shop sell the same supplies; the pump is the cheaper, the shop's price being for delivery anywhere.</summary>
+    [Fact]
+    public void The_pump_sells_for_less_than_the_shop_delivers_the_same_for_and_fills_the_tank()
+    {
+        Assert.True(Money.Pump.Fill < Money.Shop.Fuel, "a tankful at the pump against a can from the shop");
+        Assert.True(Money.Pump.TopUp < Money.Shop.EngineOil + Money.Shop.Coolant, "oil and coolant at the pump against the two bottles");
+        var game = GameTestHost.Start();
+        var vehicle = game.Find<VehicleController>();
+        game.RunFrames(1);
+        // The pump's tankful fills the tank, as a can poured does.
+        vehicle.fuelTank = 1f;
+        game.Host.CreateObject("Pump").AddComponent<FuelPump>().vehicle = vehicle;
+        game.Find<FuelPump>().fill();
+        vehicle.Fuel();
+        Assert.Equal(vehicle.fuelTankCapacity, vehicle.fuelTank);
     }
 }

@@ -81,4 +81,28 @@ public class SupplyStockTests
         f.Game.RunFrames(2);
         Assert.False(tent.ActiveSelf);
     }
+
+    /// <summary>The big tent costs twice the small one and lasts two nights: after the first it comes back at the next stop.</summary>
+    [Fact]
+    public void The_big_tent_lasts_two_nights_and_comes_back_between_them()
+    {
+        var f = new UpkeepFixture();
+        var tent = f.Manager.tantprefo;
+        for (int night = 1; night <= 2; night++)
+        {
+            if (night == 1) f.Manager.buyinventory(5);
+            f.Game.RunFrames(2);
+            Assert.True(tent.ActiveSelf, "night " + night);
+            f.Vehicle.tenttime = 1f;
+            f.Player.Object.Position = tent.Position + new Vector3(0f, 1f, 0f);
+            f.Game.RunSeconds(12.2);
+            f.Game.Host.FindObject("Sleep")!.GetComponent<Button>()!.Click();
+            Assert.Equal(19f, f.Vehicle.tenttime);
+            Assert.Equal(night == 1, tent.ActiveSelf);
+            DriveOn(f, 150f);
+            f.GetOut();
+        }
+        f.Game.RunFrames(2);
+        Assert.False(tent.ActiveSelf);
+    }
 }

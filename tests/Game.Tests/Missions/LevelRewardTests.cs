@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.FirstPerson;
 
@@ -63,12 +64,14 @@ public class LevelRewardTests
         var (game, visitor, reward) = Finish(9);
         game.Host.Settings.SetInt("Weapon7", 3);
         Through(game, visitor);
-        Assert.Equal("The Machine gun is in your weapon panel.", reward.Value);
+        Assert.Equal("The Machine gun is in your weapon panel. $250 toward a vehicle.", reward.Value);
+        Assert.Equal(Money.LevelBonus, game.Host.Settings.Get(StoredKeys.TotalEarning));
         reward.Value = "";
         game.Host.Settings.SetInt("Weapon0", 0);
         Through(game, visitor);
         Assert.Equal("", reward.Value);
         Assert.Equal(0, game.Host.Settings.GetInt("Weapon0"));
+        Assert.Equal(Money.LevelBonus, game.Host.Settings.Get(StoredKeys.TotalEarning));
     }
 
     [Fact]
@@ -78,10 +81,10 @@ public class LevelRewardTests
         game.Host.Input.SetControls([Key.Tab]);
         game.Host.Input.Rebind(Key.Tab, Key.K);
         Through(game, visitor);
-        Assert.Equal("New in the weapon panel (K): the " + WeaponCatalogue.Names[1] + ".", reward.Value);
+        Assert.Equal("New in the weapon panel (K): the " + WeaponCatalogue.Names[1] + ". $250 toward a vehicle.", reward.Value);
         game.Host.Input.ResetBindings();
         game.RunFrames(1);
-        Assert.Equal("New in the weapon panel (Tab): the " + WeaponCatalogue.Names[1] + ".", reward.Value);
+        Assert.Equal("New in the weapon panel (Tab): the " + WeaponCatalogue.Names[1] + ". $250 toward a vehicle.", reward.Value);
     }
 
     [Theory]

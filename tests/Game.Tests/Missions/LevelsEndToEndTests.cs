@@ -162,12 +162,12 @@ public sealed class LevelsEndToEndTests : IDisposable
         Assert.Equal(["killed", paid.ToString(System.Globalization.CultureInfo.InvariantCulture), "done"], lines.GetRange(hit + 1, 3));
         Assert.Equal(paid + 100, Score);
 
-        // A new launch on the same data folder: the money is kept, the level is 0 again.
+        // A new launch on the same data folder: the money is kept, and the saved journey goes on at level 1.
         game.Dispose();
         Launch();
         Assert.Equal(paid + 100, Score);
-        Assert.Equal(0, LevelManges.Levelindex);
-        Assert.Contains("0---0", game.Log.Messages);
-        Assert.Equal("Go & Destroy Enemy Opponent.", Find<LevelManger>().missiontext.Value);
+        Assert.Equal(1, LevelManges.Levelindex);
+        Assert.Contains("1---1", game.Log.Messages);
+        Assert.Equal("Drive & Destroy Enemy Opponent.", Find<LevelManger>().missiontext.Value);
     }
 }

@@ -20,6 +20,15 @@ public class ConsumablesTests
         }
     }
 
+    static float Rate(VehicleController v, Kind k) => k switch
+    {
+        Kind.Fuel => v.fuelConsumptionRate,
+        Kind.EngineOil => v.engineOilsConsumtionRate,
+        Kind.Coolant => v.coolantWaterConsumtionRate,
+        Kind.Rest => v.tenttimeconsume,
+        _ => v.tyreconsume,
+    };
+
     static void Step(VehicleController v, Kind k)
     {
         switch (k)
@@ -65,8 +74,9 @@ public class ConsumablesTests
         var f = new UpkeepFixture();
         f.Vehicle.engineRunning = true;
         f.Vehicle.fuelInput = 1f;
-        Level(f.Vehicle, kind) = 0.0001f;
         f.Vehicle.engineRPM = 5000f;
+        // Half of what one step at that speed drains, whatever the consumable's rate.
+        Level(f.Vehicle, kind) = 0.5f * 5000f / 10000f * Rate(f.Vehicle, kind) * 0.02f;
         Step(f.Vehicle, kind);
         Assert.Equal(0f, Level(f.Vehicle, kind));
         Assert.False(f.Vehicle.engineRunning);

@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Vehicle;
@@ -68,6 +69,32 @@ public class UpkeepTuningTests
         Assert.Equal(warnsAt[0], warnsAt.Min());
         var apart = warnsAt.Order().ToArray();
         for (int i = 1; i < apart.Length; i++) Assert.True(apart[i] - apart[i - 1] > 60f, $"two warn within a minute: {string.Join(", ", apart.Select(t => t.ToString("0")))}");
+    }
+
+    /// <summary>
+    /// On the journey the levels carry from level to level, so the pacing is about the long run: fuel every few
+    /// minutes and the main running cost at the shop's prices, oil, coolant and the tyre many tanks apart, the rest by
+    /// the hours driven.
+    /// </summary>
+    [Fact]
+    public void Fuel_comes_round_every_few_minutes_and_is_the_main_running_cost_the_rest_many_tanks_apart()
+    {
+        var drive = new Drive(GamePlayScene.Name);
+        var full = drive.Levels;
+        drive.For(180, 90f);
+        var after = drive.Levels;
+        // Seconds of this driving that one purchase lasts: from full to the warning.
+        var lasts = full.Zip(after, (from, to) => (from - VehicleController.WarnBelow) / ((from - to) / 180f)).ToArray();
+        int[] prices = [Money.Shop.Fuel, Money.Shop.EngineOil, Money.Shop.Coolant, Money.Shop.Tent, Money.Shop.Tyre];
+        var perHour = lasts.Zip(prices, (seconds, price) => price * 3600f / seconds).ToArray();
+        string figures = string.Join(", ", lasts.Zip(perHour, (s, c) => $"{s / 60f:0.0} min ${c:0}/h"));
+
+        Assert.InRange(lasts[0] / 60f, 3f, 8f);
+        for (int i = 1; i < lasts.Length; i++) Assert.True(lasts[i] > 5f * lasts[0], "not several tanks apart: " + figures);
+        Assert.True(lasts[3] > 1800f, "the driver tires within half an hour: " + figures);
+        Assert.Equal(perHour.Max(), perHour[0]);
+        // Fuel is a third or more of what the road costs.
+        Assert.True(perHour[0] / perHour.Sum() > 0.3f, figures);
     }
 
     [Fact]

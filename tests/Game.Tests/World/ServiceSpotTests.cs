@@ -52,7 +52,8 @@ public class ServiceSpotTests
         Stand(f, f.Manager.tyretrig.Position);
         var change = f.Game.Host.FindObject("Change Tyre")!.GetComponent<Button>()!;
         change.Click();
-        Assert.Equal(25.5f, f.Vehicle.tyrefullchange, 3);
+        // The refill adds 25, and the tyre put on is a new one: the tread is full.
+        Assert.Equal(f.Vehicle.tyrecapacity, f.Vehicle.tyrefullchange);
         Assert.True(f.Manager.originaltyre.ActiveSelf);
         Assert.False(f.Manager.puncturetyreT.ActiveSelf);
         Assert.False(f.Manager.tyretrig.ActiveSelf);

@@ -64,7 +64,8 @@ public static class CarSelectionScene
 
         var tags = new Text[lineup.Count];
         selection.Car_Prices = new SceneObject[lineup.Count];
-        for (int i = 0; i < lineup.Count; i++) (selection.Car_Prices[i], tags[i]) = PriceTag(canvas, lineup[i]);
+        var journey = GameState.Of(scene.Host).Journey;
+        for (int i = 0; i < lineup.Count; i++) (selection.Car_Prices[i], tags[i]) = PriceTag(canvas, lineup[i], journey, i);
 
         Balance(canvas, selection, out var rewarded);
         var left = Button(canvas, "Left", "<", Key.Left, style: SymbolButton, anchor: Left, position: new(24, -20), size: new(84, 120))
@@ -141,27 +142,48 @@ public static class CarSelectionScene
         orbit.degreesPerSecond = 7f;
     }
 
-    /// <summary>A vehicle's tag: its name and line, its price (or "Owned") and bars for its four figures. Hidden until shown.</summary>
-    static (SceneObject Tag, Text Price) PriceTag(SceneObject canvas, VehicleModel model)
+    /// <summary>
+    /// A vehicle's tag: its name and line, its price (or "Owned") and bars for its four figures, the points the
+    /// journey's upgrades add in a colour of their own, and a line of what the workshop has fitted. Hidden until shown.
+    /// </summary>
+    static (SceneObject Tag, Text Price) PriceTag(SceneObject canvas, VehicleModel model, SavedJourney journey, int index)
     {
-        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 250));
+        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 280));
         Label(tag, "Name", model.Name, style: Title.Left, anchor: TopLeft, position: new(20, 12), size: new(300, 46));
         var price = Label(tag, "Price", "", style: Figure.Right with { Color = Accent }, anchor: TopRight, position: new(-20, 12), size: new(160, 46));
         Label(tag, "Line", model.Line, style: Body.Left with { Size = 20f }, anchor: TopLeft, position: new(20, 58), size: new(460, 56));
         var ratings = model.Ratings;
-        RatingBar(tag, 0, "Acceleration", ratings.accel);
-        RatingBar(tag, 1, "Handling", ratings.handling);
-        RatingBar(tag, 2, "Grip", ratings.grip);
-        RatingBar(tag, 3, "Brakes", ratings.brake);
+        RatingBar(tag, 0, "Acceleration", ratings.accel, Upgrades.RatingBonus(journey, index, Upgrades.Acceleration));
+        RatingBar(tag, 1, "Handling", ratings.handling, 0);
+        RatingBar(tag, 2, "Grip", ratings.grip, Upgrades.RatingBonus(journey, index, Upgrades.Grip));
+        RatingBar(tag, 3, "Brakes", ratings.brake, 0);
+        Label(tag, "Fitted", FittedText(journey, index), style: Caption.Left, anchor: TopLeft, position: new(20, 244), size: new(460, 26));
         tag.SetActive(false);
         return (tag, price);
     }
 
-    static void RatingBar(SceneObject tag, int row, string name, int value)
+    static void RatingBar(SceneObject tag, int row, string name, int value, int upgraded)
     {
         Label(tag, name, name, style: Caption.Left, anchor: TopLeft, position: new(20, 122 + row * 30), size: new(150, 26));
         var frame = Panel(tag, name + " bar", style: Backing, anchor: TopLeft, position: new(170, 128 + row * 30), size: new(300, 16));
+        if (upgraded > 0)
+        {
+            var more = FillBar(frame, "Upgraded");
+            more.Color = Upgraded;
+            more.FillAmount = Math.Min(value + upgraded, 10) / 10f;
+        }
         FillBar(frame, "Fill").FillAmount = value / 10f;
+    }
+
+    /// <summary>The colour of what the workshop's upgrades add to a bar.</summary>
+    static readonly Color Upgraded = Color.FromBytes(120, 200, 110);
+
+    /// <summary>"Workshop: Bigger tank 1/3, Longer-lasting cooler 2/3", or that nothing is fitted yet.</summary>
+    static string FittedText(SavedJourney journey, int index)
+    {
+        var fitted = Upgrades.All.Select(u => (u, n: Upgrades.Fitted(journey, index, u))).Where(f => f.n > 0)
+            .Select(f => f.u.Name + " " + f.n + "/" + f.u.Levels).ToArray();
+        return fitted.Length == 0 ? "Workshop: nothing fitted yet" : "Workshop: " + string.Join(", ", fitted);
     }
 
     /// <summary>The balance at the top right, and under it the button that shows the rewarded ad.</summary>

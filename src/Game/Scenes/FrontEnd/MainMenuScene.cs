@@ -63,7 +63,9 @@ public static class MainMenuScene
         menu.buttonSound = GameSounds.ButtonClick;
         menu.loading = FirstPlayWait(canvas);
 
-        menu.btplay = MenuButton(canvas, 0, "Play", Key.Enter).Bind(menu, nameof(MainMenU.Play)).Object;
+        var play = MenuButton(canvas, 0, "Play", Key.Enter).Bind(menu, nameof(MainMenU.Play));
+        menu.btplay = play.Object;
+        var (journeyMenu, newJourney) = JourneyMenuPrefab.Build(canvas, menuObject, menu, play);
         var settingsButton = MenuButton(canvas, 1, "Settings", Key.S).BindSetActive(settings.Object, true);
         menu.btmoreapps = MenuButton(canvas, 2, "More games", Key.M)
             .Bind(menu, nameof(MainMenU.MoreApps)).Bind(controller, nameof(MenuController.moregames)).Object;
@@ -73,7 +75,8 @@ public static class MainMenuScene
         var walk = StageWalkerPrefab.Create(scene, WalkerSpot, -120f, stageCamera, canvas, WalkerStage, parked);
         var walkButton = MenuButton(canvas, 5, "Walk around", Key.W).Bind(walk, nameof(WalkAround.Walk));
         menu.btexit = MenuButton(canvas, 4, "Exit", Key.Escape).Bind(menu, nameof(MainMenU.Exit))
-            .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false).Object;
+            .BindSetActive(settingsButton.Object, false).BindSetActive(walkButton.Object, false)
+            .BindSetActive(newJourney.Object, false).BindSetActive(journeyMenu.whereabouts.Object.Parent!, false).Object;
 
         (controller.loading, controller.start) = Footer(scene, canvas, controller);
         // In the corner under the buttons, for a player who reports a fault.
@@ -85,7 +88,8 @@ public static class MainMenuScene
         menu.dialogexit = exitDialog;
         yes.Bind(menu, nameof(MainMenU.ButtonYes));
         no.Bind(menu, nameof(MainMenU.ButtonNo));
-        no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true);
+        no.BindSetActive(settingsButton.Object, true).BindSetActive(walkButton.Object, true).Bind(journeyMenu, nameof(JourneyMenu.ShowNewJourney));
+        JourneyMenuPrefab.BuildQuestion(canvas, journeyMenu);
     }
 
     /// <summary>Where a vehicle parked with no turn stands on the ground: its hull seen from above.</summary>

@@ -73,6 +73,7 @@ public static class GamePlayHud
         var insufficient = DialogPanel(canvas, "Insuffipannel", "Not enough money", "");
         Label(insufficient, "Message", "Not enough money for that.", style: Warning, anchor: Middle, position: new(0, -20), size: new(460, 80));
         CloseButton(insufficient, "Ok", "OK", Key.Enter);
+        LoanButton(insufficient);
         insufficient.SetActive(false);
 
         var quest = DialogPanel(canvas, "QuestPanel", "Quest", "Keep the vehicle going and reach the border of Avalon.");
@@ -127,6 +128,15 @@ public static class GamePlayHud
         var hint = canvas.AddComponent<NextStepHint>();
         hint.info = info;
         hint.line = keys;
+    }
+
+    /// <summary>The way out of an empty purse, beside OK: a roadside loan, paid back by itself later.</summary>
+    static void LoanButton(SceneObject panel)
+    {
+        // On the canvas, which stays up, so that the loan is paid back whether the panel shows or not.
+        var loan = panel.Parent!.AddComponent<RoadsideLoan>();
+        loan.borrowButton = Button(panel, "Borrow", "Borrow " + Money.Text(Money.Loan), Key.L, style: DialogButton, anchor: BottomRight,
+            position: new(-20, -20), size: new(180, 56)).Bind(loan, nameof(RoadsideLoan.borrow)).Object;
     }
 
     /// <summary>The shop, opened by its button and closed by its own; its items are the catalogue's.</summary>

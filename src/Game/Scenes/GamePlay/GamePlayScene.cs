@@ -77,7 +77,10 @@ public static class GamePlayScene
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);
-        LevelSetup.Build(scene, route, whereabouts, player, vehicle, garage, hud);
+        var levels = LevelSetup.Build(scene, route, whereabouts, player, vehicle, garage, hud);
+        int lineupIndex = VehicleLineup.ChosenIndex(scene.Host.Settings);
+        WorkshopPrefab.Build(hud.Canvas, hud.ShopPanel, vehicle, lineupIndex);
+        JourneyParts.Add(scene, vehicle, lineupIndex, player, gm, stock, levels, route, sky);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;

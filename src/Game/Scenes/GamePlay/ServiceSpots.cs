@@ -28,8 +28,10 @@ public static class ServiceSpots
         var (sleep, rest) = SleepControls(scene, vehicle, canvas, tentPanel);
         var tent = Tent(scene, "tantpref", stock, new Vector3(-6f, 0f, 2f), 2.4f, TentGreen, sleep.Object, rest, second: false);
         var bigTent = Tent(scene, "tantprefo", stock, new Vector3(-6.5f, 0f, 7f), 3.4f, TentOrange, sleep.Object, rest, second: true);
-        // A tent slept in is used up: it is struck and does not come back at the next stop.
-        sleep.BindSetActive(tent, false).BindSetActive(bigTent, false);
+        // A tent slept out is struck and does not come back at the next stop; the big one lasts two nights.
+        var nights = vehicle.Object.AddComponent<TentNights>();
+        (nights.tent, nights.bigTent) = (tent, bigTent);
+        sleep.Bind(nights, nameof(TentNights.slept));
         var (intact, punctured, spot) = Tyres(scene, vehicle, canvas);
         return new ServiceSpotParts { Tent = tent, BigTent = bigTent, IntactTyre = intact, PuncturedTyre = punctured, TyreChangeSpot = spot };
     }
@@ -125,7 +127,10 @@ public static class ServiceSpots
 
         var change = Button(canvas, "Change Tyre", "Change tyre", Key.T, style: DialogButton, anchor: Bottom, position: new(0, -160),
             size: new(240, 64));
+        var newTyre = spot.AddComponent<NewTyre>();
+        newTyre.vehicle = vehicle;
         change.Bind(vehicle, nameof(VehicleController.tyrerefillll))
+            .Bind(newTyre, nameof(NewTyre.fit))
             .BindSetActive(punctured, false)
             .BindSetActive(intact, true)
             .BindSetActive(jack, false)

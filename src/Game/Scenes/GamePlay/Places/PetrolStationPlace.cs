@@ -71,7 +71,7 @@ public static class PetrolStationPlace
         pump.vehicle = car.Vehicle;
         var sale = Panel(canvas, "fuelpanel1", style: UiStyles.Dialog, anchor: Middle, position: new(0, 40), size: new(600, 270));
         Label(sale, "Title", "Fuel pump", style: Title, anchor: Top, position: new(0, 16), size: new(560, 44));
-        Label(sale, "Body", "A full tankful for " + Money.Text(Money.Pump.Fill) + ", or engine oil and coolant for " + Money.Text(Money.Pump.TopUp) + ".",
+        Label(sale, "Body", "Cheaper than the shop's delivery: a full tankful for " + Money.Text(Money.Pump.Fill) + ", or engine oil and coolant for " + Money.Text(Money.Pump.TopUp) + ".",
             style: Body, anchor: Top, position: new(0, 66), size: new(560, 80));
         Button(sale, "Fill", "Fill the tank", StoryControls.Fill, style: DialogButton, anchor: BottomLeft, position: new(20, -84), size: new(270, 56))
             .Bind(pump, nameof(FuelPump.fill));
