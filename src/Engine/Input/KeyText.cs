@@ -4,7 +4,8 @@ namespace Roadworthy.Engine;
 
 /// <summary>
 /// Texts that name the game's keys as the player presses them: a key written "{E}" in the text (the name of a
-/// <see cref="Key"/> in braces) is shown as the key bound to it ("E", or "Q" after a rebind), as a button's key cap is.
+/// <see cref="Key"/> in braces) is shown as the key bound to it ("E", or "Q" after a rebind), or as the pad's button
+/// for it while the pad is in use, as a button's key cap is.
 /// </summary>
 public static class KeyText
 {
@@ -33,7 +34,7 @@ public static class KeyText
             if (!Enum.TryParse(name, out Key key) || key is Key.None or Key.Count || !name.SequenceEqual(key.ToString()))
                 throw new ArgumentException($"The text \"{template}\" names no key in {{{name}}}.", nameof(template));
             text.Append(template, from, open - from);
-            AppendCaption(text, KeyCaptions.Of(input.BoundKey(key)));
+            AppendCaption(text, input.Caption(key));
             from = close + 1;
             open = template.IndexOf('{', from);
         }

@@ -15,8 +15,7 @@ public sealed class Button : Widget
     readonly List<ButtonBinding> bindings = new();
     string label = "";
     Key key;
-    // The caption is made for the key as bound when it was last drawn.
-    Key captionKey;
+    // The caption as it was when last drawn: the key as bound, or the pad's button while the pad is in use.
     string keyCaption = "";
     Vector2 labelMeasure, captionMeasure;
     float measuredSize = -1f;
@@ -63,8 +62,8 @@ public sealed class Button : Widget
     /// <summary>The key on the keyboard that clicks the button: its own, or the one its control is bound to.</summary>
     public Key PressedKey => FollowsBinding ? Host.Input.BoundKey(key) : key;
 
-    /// <summary>What the button shows for its key ("B", "Esc"), as the player presses it.</summary>
-    public string KeyCaption => KeyCaptions.Of(PressedKey);
+    /// <summary>What the button shows for its key ("B", "Esc", or the pad's "(A)" while the pad is in use), as the player presses it.</summary>
+    public string KeyCaption => key == Key.None ? "" : Host.Input.Caption(key, FollowsBinding);
 
     public IReadOnlyList<ButtonBinding> Bindings => bindings;
 
@@ -99,11 +98,10 @@ public sealed class Button : Widget
 
         float size = LabelSize * Scale;
         float captionSize = size * KeyCaptionShare;
-        var shownKey = PressedKey;
-        if (measuredSize != size || shownKey != captionKey)
+        var shown = KeyCaption;
+        if (measuredSize != size || !ReferenceEquals(shown, keyCaption))
         {
-            captionKey = shownKey;
-            keyCaption = KeyCaptions.Of(shownKey);
+            keyCaption = shown;
             labelMeasure = label.Length > 0 ? painter.MeasureText(label, size, false) : Vector2.Zero;
             captionMeasure = keyCaption.Length > 0 ? painter.MeasureText(keyCaption, captionSize, true) : Vector2.Zero;
             measuredSize = size;

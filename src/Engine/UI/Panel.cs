@@ -27,6 +27,12 @@ public sealed class Panel : Widget
     /// </summary>
     public bool AwaitsAnswer { get; set; }
 
+    /// <summary>
+    /// A panel that waits for a pad button to bind: while it is on top, the pad's A and B are the player's answer, not
+    /// a click of the focus and a close.
+    /// </summary>
+    public bool ReadsPadButtons { get; set; }
+
     public override bool CatchesPointer => true;
 
     protected internal override void Paint(IUiPainter painter)
