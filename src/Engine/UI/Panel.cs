@@ -28,10 +28,10 @@ public sealed class Panel : Widget
     public bool AwaitsAnswer { get; set; }
 
     /// <summary>
-    /// A panel that waits for a pad button to bind: while it is on top, the pad's A and B are the player's answer, not
-    /// a click of the focus and a close.
+    /// A panel that waits for a key or a pad button to bind: while it is on top, Enter, the arrows and the pad's A and
+    /// B are the player's answer, not moves and clicks of the focus; Esc (and Start) still close it.
     /// </summary>
-    public bool ReadsPadButtons { get; set; }
+    public bool AsksForButton { get; set; }
 
     public override bool CatchesPointer => true;
 

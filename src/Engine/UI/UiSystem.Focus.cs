@@ -9,7 +9,7 @@ namespace Roadworthy.Engine;
 /// focused slider a twentieth of its range, and the pad's B closes the panel as Esc does. A frame round the focused
 /// widget shows it from the first press of an arrow or the pad until the pointer moves. An arrow that a button on
 /// screen carries (the selection's ← and →) stays that button's. A panel that waits for a pad button to bind
-/// (<see cref="Panel.ReadsPadButtons"/>) keeps the pad's A and B to itself.
+/// (<see cref="Panel.AsksForButton"/>) keeps Enter, the arrows and the pad's A and B to itself.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -19,7 +19,7 @@ public sealed partial class UiSystem
         [(Key.Up, new(0f, -1f)), (Key.Down, new(0f, 1f)), (Key.Left, new(-1f, 0f)), (Key.Right, new(1f, 0f))];
 
     SceneObject? scope;
-    bool scopeReadsPad;
+    bool scopeAsks;
     Widget? focused;
     // Where the focus was on the last few panels left for another (the settings behind their controls, the controls
     // behind the "press a key" question), so that coming back finds it there.
@@ -38,8 +38,12 @@ public sealed partial class UiSystem
     /// <summary>The first pad button that went down this frame, for a widget that asks for one to bind; none while it does not get the input.</summary>
     public PadButton FirstPadButtonPressed(Widget on) => ReachesInput(on) ? host.Input.FirstPadButtonPressed() : PadButton.None;
 
-    /// <summary>Moves the focus to this widget (a panel that opens on a chosen row).</summary>
-    public void Focus(Widget widget) => focused = widget;
+    /// <summary>Moves the focus to this widget (a page turned, a panel that opens on a chosen row); shown at once when <paramref name="show"/>.</summary>
+    public void Focus(Widget widget, bool show = false)
+    {
+        focused = widget;
+        FocusShown |= show;
+    }
 
     void FindScope(Input input)
     {
@@ -50,13 +54,13 @@ public sealed partial class UiSystem
             if (widgets[i] is Panel { IsLive: true } p && (p.NeedsPointer || p.Modal))
             {
                 found = p.Object;
-                scopeReadsPad = p.ReadsPadButtons;
+                scopeAsks = p.AsksForButton;
             }
         for (int c = canvases.Count - 1; c >= 0 && found == null; c--)
             if (canvases[c].Navigable && canvasStarts[c] >= inputFrom)
             {
                 found = canvases[c].Object;
-                scopeReadsPad = false;
+                scopeAsks = false;
             }
         if (found != scope)
         {
@@ -96,8 +100,8 @@ public sealed partial class UiSystem
 
     void TakeConfirm(Input input)
     {
-        if (scope == null || focused == null) return;
-        bool pad = !scopeReadsPad && input.RawPadButtonDown(PadButton.A);
+        if (scope == null || focused == null || scopeAsks) return;
+        bool pad = input.RawPadButtonDown(PadButton.A);
         if (!pad && !(FocusShown && input.RawKeyDown(Key.Enter, followBinding: false))) return;
         FocusShown = true;
         if (focused is Button b && !clicks.Contains(b)) clicks.Add(b);
@@ -107,7 +111,7 @@ public sealed partial class UiSystem
 
     bool PadCancels(Input input)
     {
-        if (scope == null || scopeReadsPad || !input.RawPadButtonDown(PadButton.B)) return false;
+        if (scope == null || scopeAsks || !input.RawPadButtonDown(PadButton.B)) return false;
         TakeKeysOfPadButton(input, PadButton.B);
         return true;
     }
@@ -121,7 +125,7 @@ public sealed partial class UiSystem
 
     void TakeNavigation(Input input)
     {
-        if (scope == null || focused == null) return;
+        if (scope == null || focused == null || scopeAsks) return;
         foreach (var (key, way) in Ways)
         {
             if (keyTaken[(int)key] || !input.RawKeyDown(key, followBinding: false)) continue;

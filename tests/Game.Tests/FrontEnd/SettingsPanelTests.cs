@@ -89,12 +89,14 @@ public class SettingsPanelTests : IDisposable
     {
         using var game = Menu();
         game.ClickAt(game.Object("Tab Sound").GetComponent<Button>()!.ScreenRect.Center);
+        game.RunFrames(1);
         var slider = game.Object("Row Master volume").Find("Slider")!.GetComponent<Slider>()!;
         game.ClickAt(new Vector2(slider.ScreenRect.X, slider.ScreenRect.Center.Y), frames: 2);
         Assert.Equal(0f, game.Host.Audio.MasterVolume, 2);
         Assert.Equal(0f, game.Host.Settings.GetFloat("MasterVol", 1f), 2);
 
         game.ClickAt(game.Object("Tab Controls").GetComponent<Button>()!.ScreenRect.Center);
+        game.RunFrames(1);
         var invert = game.Object("Row Invert look up and down").Find("Switch")!.GetComponent<Button>()!;
         game.ClickAt(invert.ScreenRect.Center);
         Assert.Equal(1, game.Host.Settings.GetInt(SmoothMouseLook.InvertYKey));
@@ -273,6 +275,7 @@ public class SettingsPanelTests : IDisposable
         Assert.True(again.Host.Device.Fullscreen);
         Assert.Equal(Key.Q, again.Host.Input.BoundKey(Key.E));
         again.Press(Key.S);
+        again.Press(Key.Tab);
         again.RunFrames(1);
         Assert.Equal("50 %", ValueOf(again, "Row Master volume"));
     }

@@ -26,7 +26,9 @@ public class SettingsMenu : Component
 
     protected override void OnEnable() => ShowPage(shown);
 
-    public void ShowPage(int page)
+    public void ShowPage(int page) => Turn(page, byKeys: false);
+
+    void Turn(int page, bool byKeys)
     {
         shown = (page % pages.Length + pages.Length) % pages.Length;
         for (int i = 0; i < pages.Length; i++)
@@ -34,7 +36,7 @@ public class SettingsMenu : Component
             pages[i].SetActive(i == shown);
             tabs[i].NormalColor = i == shown ? shownTabColor : tabColor;
         }
-        if (FirstRow(pages[shown]) is { } first) Host.Ui.Focus(first);
+        if (FirstRow(pages[shown]) is { } first) Host.Ui.Focus(first, show: byKeys);
     }
 
     // The keys and the pad start a turned page at its top row.
@@ -52,9 +54,9 @@ public class SettingsMenu : Component
     protected override void Update()
     {
         var ui = Host.Ui;
-        if (ui.KeyDown(panel, Key.Tab)) ShowPage(shown + 1);
-        if (ui.PadButtonDown(panel, PadButton.RightShoulder)) ShowPage(shown + 1);
-        if (ui.PadButtonDown(panel, PadButton.LeftShoulder)) ShowPage(shown - 1);
+        if (ui.KeyDown(panel, Key.Tab)) Turn(shown + 1, byKeys: true);
+        if (ui.PadButtonDown(panel, PadButton.RightShoulder)) Turn(shown + 1, byKeys: true);
+        if (ui.PadButtonDown(panel, PadButton.LeftShoulder)) Turn(shown - 1, byKeys: true);
     }
 
     /// <summary>The music row's step: the new volume to the radio.</summary>

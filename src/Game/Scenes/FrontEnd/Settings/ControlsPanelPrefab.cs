@@ -40,7 +40,7 @@ public static class ControlsPanelPrefab
 
         var prompt = SettingsPanelPrefab.ModalPanel(controls, pad ? "PadPrompt" : "KeyPrompt", new(560, 250));
         var promptPanel = prompt.GetComponent<Panel>()!;
-        promptPanel.ReadsPadButtons = pad;
+        promptPanel.AsksForButton = true;
         Label(prompt, "Title", pad ? "Press a pad button for" : "Press a key for", style: Body, anchor: Top, position: new(0, 18),
             size: new(520, 34));
         menu.promptControl = Label(prompt, "Control", "", style: Title, anchor: Top, position: new(0, 54), size: new(520, 44));
