@@ -31,6 +31,8 @@ public class SettingsPanelTests : IDisposable
     /// <summary>Presses ↓ until the focus is in the row of that name (at most 16 times).</summary>
     internal static void FocusRow(GameTestHost game, string row)
     {
+        // The first arrow shows where the focus is; the next ones move it.
+        if (!game.Host.Ui.FocusShown) game.Press(Key.Down);
         for (int i = 0; i < 16 && !InRow(game.Host.Ui.Focused, row); i++) game.Press(Key.Down);
         Assert.True(InRow(game.Host.Ui.Focused, row), $"the focus did not reach {row}");
     }
