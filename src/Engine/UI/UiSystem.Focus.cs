@@ -6,7 +6,7 @@ namespace Roadworthy.Engine;
 /// The focus: on a panel that frees the pointer (the one on top), or on a menu's canvas marked
 /// <see cref="Canvas.Navigable"/> while no such panel is open, the arrow keys and the pad's cross move a focus between
 /// its buttons and sliders, the nearest one that way; Enter or the pad's A clicks the focused button, ← and → move a
-/// focused slider a twentieth of its range, and the pad's B closes the panel as Esc does. A frame round the focused
+/// focused slider a twentieth of its range (at its end they move the focus on), and the pad's B closes the panel as Esc does. A frame round the focused
 /// widget shows it from the first press of an arrow or the pad until the pointer moves. An arrow that a button on
 /// screen carries (the selection's ← and →) stays that button's. A panel that waits for a pad button to bind
 /// (<see cref="Panel.AsksForButton"/>) keeps Enter, the arrows and the pad's A and B to itself.
@@ -135,7 +135,8 @@ public sealed partial class UiSystem
                 FocusShown = true;
                 continue;
             }
-            if (way.X != 0f && focused is Slider slider)
+            // A slider takes ← and → while it can move that way; at its end they move the focus on (to a mute beside it).
+            if (way.X != 0f && focused is Slider slider && (way.X < 0f ? slider.Value > slider.Min : slider.Value < slider.Max))
             {
                 slider.Value += way.X * (slider.Max - slider.Min) / SliderSteps;
                 continue;
@@ -159,7 +160,8 @@ public sealed partial class UiSystem
             float along = Vector2.Dot(d, way);
             if (along <= 1f) continue;
             float across = MathF.Abs(way.X != 0f ? d.Y : d.X);
-            float score = along + 0.25f * across;
+            // Rows are wide and stand apart; columns are narrow: across counts little going up or down, much going sideways.
+            float score = along + (way.X != 0f ? 4f : 0.25f) * across;
             if (score < bestScore) (best, bestScore) = (w, score);
         }
         return best;
