@@ -13,6 +13,8 @@ public class ControlsMenu : Component
     public const string RefusedText = "That key keeps its own job: pick a letter, Space, Tab, Backspace, Shift, Ctrl, Alt or , . - =";
     /// <summary>What the line under the rows says while nothing has just been swapped.</summary>
     public const string KeysText = "↑ ↓ choose    Enter change";
+    /// <summary>The pad panel's line: the left stick moves and steers whatever the buttons.</summary>
+    public const string PadKeysText = "↑ ↓ choose    Enter change    the left stick always moves and steers";
     public const string PadRefusedText = "Start and the pad's cross keep their own jobs: pick another button";
 
     /// <summary>Whether the rows are the controls' pad buttons rather than their keys.</summary>
@@ -33,7 +35,7 @@ public class ControlsMenu : Component
     protected override void OnEnable()
     {
         prompt.SetActive(false);
-        notice.Value = KeysText;
+        notice.Value = pad ? PadKeysText : KeysText;
         ShowKeys();
     }
 
@@ -62,7 +64,7 @@ public class ControlsMenu : Component
     {
         if (pad) KeyBindings.ResetPad(Host);
         else KeyBindings.Reset(Host);
-        notice.Value = KeysText;
+        notice.Value = pad ? PadKeysText : KeysText;
         ShowKeys();
     }
 
@@ -98,7 +100,7 @@ public class ControlsMenu : Component
             return;
         }
         var displaced = KeyBindings.BindPad(Host, KeyBindings.Controls[asking].Key, pressed);
-        notice.Value = displaced == null ? KeysText : SwappedText(displaced, Input.BoundPadButton(displaced.Key));
+        notice.Value = displaced == null ? PadKeysText : SwappedText(displaced, Input.BoundPadButton(displaced.Key));
         Cancel();
         ShowKeys();
     }

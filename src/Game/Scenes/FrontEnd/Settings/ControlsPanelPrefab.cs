@@ -34,7 +34,7 @@ public static class ControlsPanelPrefab
         var reset = Box(controls, "Row Reset", Top, new(0, RowsTop + count * RowStep + 8), new(600, 40));
         Button(reset, "Reset", "Reset to defaults", Key.None, style: DialogButton, anchor: Middle, position: Vector2.Zero,
             size: new(260, 38)).Bind(menu, nameof(ControlsMenu.ResetToDefaults));
-        menu.notice = Label(controls, "Keys", ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
+        menu.notice = Label(controls, "Keys", pad ? ControlsMenu.PadKeysText : ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
         Button(controls, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
             .BindSetActive(controls, false).BindSetActive(rows.SettingsPanel, true).Cancels = true;
 
