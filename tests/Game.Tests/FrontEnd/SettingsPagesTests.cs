@@ -83,6 +83,31 @@ public class SettingsPagesTests : IDisposable
         Assert.Equal(otherBefore, other.FieldOfView, 3);
     }
 
+    [Fact]
+    public void The_reset_puts_back_only_its_own_pages_settings_and_applies_them_at_once()
+    {
+        using var game = Settings();
+        Choose(game, 0, "Vertical sync");
+        game.Press(Key.Enter);
+        Choose(game, 0, "Brightness");
+        game.Press(Key.Left);
+        Choose(game, 1, "Voices volume");
+        game.Press(Key.Left);
+        game.Press(Key.Tab);
+        game.Press(Key.Tab);
+        game.Press(Key.Tab);
+        Assert.Equal(0, game.Find<SettingsMenu>().Shown);
+
+        game.Button("Reset page").Click();
+        game.RunFrames(1);
+        var display = game.Host.Device.Display;
+        Assert.Equal((true, 1f), (display.VSync, display.Brightness));
+        Assert.Equal((1, 1f), (game.Host.Settings.Get(StoredKeys.VSync), game.Host.Settings.Get(StoredKeys.Brightness)));
+        Assert.Equal("On", game.Object("Row Vertical sync").Find("Switch")!.GetComponent<Button>()!.Label);
+        Assert.Equal(0.95f, game.Host.Settings.Get(StoredKeys.VoicesVol), 3);
+        Assert.Equal(0.95f, game.Host.Mixer.Volume(SoundBuses.Voices), 3);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
