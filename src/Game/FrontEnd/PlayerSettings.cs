@@ -18,7 +18,11 @@ public static class PlayerSettings
         ApplySound(host);
         ApplyDisplay(host);
         host.Device.FullscreenChanged += on => host.Settings.Set(StoredKeys.Fullscreen, on ? 1 : 0);
-        host.Device.FocusChanged += _ => ApplySound(host);
+        host.Device.FocusChanged += focused =>
+        {
+            host.Log.Info(focused ? "The window has the focus again" : "The window lost the focus");
+            ApplySound(host);
+        };
         KeyBindings.Load(host);
     }
 
