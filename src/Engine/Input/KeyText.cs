@@ -34,7 +34,11 @@ public static class KeyText
             if (!Enum.TryParse(name, out Key key) || key is Key.None or Key.Count || !name.SequenceEqual(key.ToString()))
                 throw new ArgumentException($"The text \"{template}\" names no key in {{{name}}}.", nameof(template));
             text.Append(template, from, open - from);
-            AppendCaption(text, input.Caption(key));
+            var caption = input.Caption(key);
+            // A pad's face button is "(A)" already: in a text's own brackets, "get out ({F})", it is not bracketed twice.
+            bool bracketed = open > 0 && template[open - 1] == '(' && close + 1 < template.Length && template[close + 1] == ')';
+            if (bracketed && caption.Length > 2 && caption[0] == '(' && caption[^1] == ')') caption = caption[1..^1];
+            AppendCaption(text, caption);
             from = close + 1;
             open = template.IndexOf('{', from);
         }
