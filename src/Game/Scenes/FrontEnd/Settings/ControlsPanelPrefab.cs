@@ -13,11 +13,12 @@ namespace Roadworthy.Game.Scenes;
 /// </summary>
 public static class ControlsPanelPrefab
 {
-    const float RowStep = 36f, RowsTop = 62f;
+    // Room for fourteen controls: the rows, the reset and the line under it stand one after the other.
+    const float RowStep = 33f, RowsTop = 60f;
 
     public static SceneObject Build(SettingsPageRows rows, string name, string title, bool pad)
     {
-        var controls = rows.OpenedPanel(name, new(660, 660));
+        var controls = rows.OpenedPanel(name, new(660, 690));
         Label(controls, "Title", title, style: Title, anchor: Top, position: new(0, 14), size: new(600, 44));
         var menu = controls.AddComponent<ControlsMenu>();
         menu.pad = pad;
@@ -25,16 +26,18 @@ public static class ControlsPanelPrefab
         menu.rows = new Button[count];
         for (int i = 0; i < count; i++)
         {
-            var row = Box(controls, "Row " + KeyBindings.Controls[i].Name, Top, new(0, RowsTop + i * RowStep), new(600, 34));
+            var row = Box(controls, "Row " + KeyBindings.Controls[i].Name, Top, new(0, RowsTop + i * RowStep), new(600, 31));
             Label(row, "Name", KeyBindings.Controls[i].Name, style: Body.Left with { Size = 20f }, anchor: Left, position: new(16, 0),
-                size: new(330, 34));
+                size: new(330, 31));
             menu.rows[i] = Button(row, "Key", "", Key.None, style: DialogButton with { LabelSize = 20f }, anchor: Left,
-                position: new(370, 0), size: new(200, 32)).Bind(menu, nameof(ControlsMenu.Change), i);
+                position: new(370, 0), size: new(200, 30)).Bind(menu, nameof(ControlsMenu.Change), i);
         }
-        var reset = Box(controls, "Row Reset", Top, new(0, RowsTop + count * RowStep + 8), new(600, 40));
+        float resetTop = RowsTop + count * RowStep + 8;
+        var reset = Box(controls, "Row Reset", Top, new(0, resetTop), new(600, 40));
         Button(reset, "Reset", "Reset to defaults", Key.None, style: DialogButton, anchor: Middle, position: Vector2.Zero,
             size: new(260, 38)).Bind(menu, nameof(ControlsMenu.ResetToDefaults));
-        menu.notice = Label(controls, "Keys", pad ? ControlsMenu.PadKeysText : ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
+        menu.notice = Label(controls, "Keys", pad ? ControlsMenu.PadKeysText : ControlsMenu.KeysText, style: Caption, anchor: Top,
+            position: new(0, resetTop + 44), size: new(600, 26));
         Button(controls, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
             .BindSetActive(controls, false).BindSetActive(rows.SettingsPanel, true).Cancels = true;
 
