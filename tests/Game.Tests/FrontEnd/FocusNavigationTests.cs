@@ -70,8 +70,8 @@ public class FocusNavigationTests
             .ToHashSet();
     }
 
-    // Each panel: the scene; how it is opened (a button clicked through the focus, or "key:" a key the keys press and
-    // the pad presses through its binding); the panel; a button then clicked through the focus; and what that shows
+    // Each panel: the scene; how it is opened (a button clicked through the focus, "key:" a key the keys press and the
+    // pad presses through its binding, or "show:" a panel the game shows of itself); the panel; a button then clicked through the focus; and what that shows
     // (nothing: the panel closes).
     public static TheoryData<string, string[], string, string, string> Panels => new()
     {
@@ -88,6 +88,10 @@ public class FocusNavigationTests
         { "GamePlay", ["key:B"], "ShopPanel", "CloseShop", "" },
         { "GamePlay", ["key:Escape"], "PausePanel", "Settings", "SettingsPanel" },
         { "GamePlay", ["key:Escape", "Quit"], "QuitDialog", "No", "" },
+        { "GamePlay", ["show:QuestPanel"], "QuestPanel", "Close", "" },
+        { "GamePlay", ["show:Insuffipannel"], "Insuffipannel", "Ok", "" },
+        { "GamePlay", ["show:LevelCompletePanel"], "LevelCompletePanel", "Home", "MenuCanvas" },
+        { "GamePlay", ["show:LevelFailedPanel"], "LevelFailedPanel", "Home", "MenuCanvas" },
     };
 
     [Theory]
@@ -106,7 +110,12 @@ public class FocusNavigationTests
         game.RunFrames(2);
         foreach (var step in open)
         {
-            if (!step.StartsWith("key:", StringComparison.Ordinal)) Operate(game, device, step);
+            if (step.StartsWith("show:", StringComparison.Ordinal))
+            {
+                game.Host.Lifecycle.Objects.First(o => o.Name == step[5..] && !o.IsDestroyed).SetActive(true);
+                game.RunFrames(1);
+            }
+            else if (!step.StartsWith("key:", StringComparison.Ordinal)) Operate(game, device, step);
             else if (Enum.Parse<Key>(step[4..]) is var key && device == Device.Keys) game.Press(key);
             else game.Press(game.Host.Input.BoundPadButton(key));
         }
@@ -114,7 +123,7 @@ public class FocusNavigationTests
 
         var clickable = Clickable(game, panel);
         var reached = Reachable(game, device);
-        Assert.True(clickable.Count >= 2, $"{panel} has {clickable.Count} buttons to click");
+        Assert.True(clickable.Count > 0, $"{panel} has no button to click");
         Assert.Empty(clickable.Except(reached).Select(NameOf));
 
         var panelObject = game.Object(panel);
