@@ -27,11 +27,12 @@ public sealed partial class Input
     /// </summary>
     public bool PadInUse { get; private set; }
 
-    // The controls lose their pad buttons; the fixed ones stay.
+    // The controls lose their pad buttons; Start and the cross stay.
     void FixPadButtons()
     {
         Array.Clear(padBound);
         Array.Clear(padDefault);
+        Array.Clear(padFixed);
         foreach (var (key, button) in FixedPadButtons)
         {
             padBound[(int)key] = padDefault[(int)key] = button;
@@ -48,10 +49,23 @@ public sealed partial class Input
         BindingsVersion++;
     }
 
+    /// <summary>
+    /// Puts a key that is no control (a panel's own key) on a pad button for good, as Start is on Esc: no control may
+    /// take that button. Set again after <see cref="SetControls"/>, which leaves only Start and the cross fixed.
+    /// </summary>
+    public void FixPadButton(Key key, PadButton button)
+    {
+        if (IsControl(key)) throw new ArgumentException($"{key} is a control; give it its pad button with SetPadButton.", nameof(key));
+        if (!PadCanTake(button)) throw new ArgumentOutOfRangeException(nameof(button), $"{button} keeps its own job.");
+        padBound[(int)key] = padDefault[(int)key] = button;
+        padFixed[(int)button] = true;
+        BindingsVersion++;
+    }
+
     /// <summary>The pad button that presses <paramref name="key"/>; <see cref="PadButton.None"/> for none.</summary>
     public PadButton BoundPadButton(Key key) => padBound[(int)key];
 
-    /// <summary>Whether a control may be moved to this pad button: any real button but Start and the cross.</summary>
+    /// <summary>Whether a control may be moved to this pad button: any real button but Start, the cross and those fixed for a key (<see cref="FixPadButton"/>).</summary>
     public bool PadCanTake(PadButton button) => button is > PadButton.None and < PadButton.Count && !padFixed[(int)button];
 
     /// <summary>

@@ -15,7 +15,7 @@ public class ControlsMenu : Component
     public const string KeysText = "↑ ↓ choose    Enter change";
     /// <summary>The pad panel's line: the left stick moves and steers whatever the buttons.</summary>
     public const string PadKeysText = "↑ ↓ choose    Enter change    the left stick always moves and steers";
-    public const string PadRefusedText = "Start and the pad's cross keep their own jobs: pick another button";
+    public const string PadRefusedText = "Start, LB and the pad's cross keep their own jobs: pick another button";
 
     /// <summary>Whether the rows are the controls' pad buttons rather than their keys.</summary>
     public bool pad;

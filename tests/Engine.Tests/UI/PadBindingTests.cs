@@ -43,6 +43,24 @@ public class PadBindingTests
             button == PadButton.DPadLeft ? t.Host.Input.BoundPadButton(Key.Left) : t.Host.Input.BoundPadButton(Key.Escape));
     }
 
+    [Fact]
+    public void A_panels_own_key_fixed_on_a_pad_button_is_pressed_by_it_and_no_control_may_take_that_button()
+    {
+        using var t = WithControls();
+        var input = t.Host.Input;
+        input.FixPadButton(Key.Tab, PadButton.LeftShoulder);
+        Assert.False(input.PadCanTake(PadButton.LeftShoulder));
+        Assert.ThrowsAny<ArgumentException>(() => input.FixPadButton(Key.E, PadButton.Y));
+        t.Input.Hold(PadButton.LeftShoulder);
+        t.RunFrame();
+        Assert.True(input.GetKeyDown(Key.Tab));
+        t.Input.Release(PadButton.LeftShoulder);
+
+        input.SetControls([Key.E]);
+        Assert.True(input.PadCanTake(PadButton.LeftShoulder));
+        Assert.Equal(PadButton.None, input.BoundPadButton(Key.Tab));
+    }
+
     public static TheoryData<string, (Key Key, PadButton Button)[], bool> Sets => new()
     {
         { "a set of its own", [(Key.E, PadButton.Y), (Key.R, PadButton.X)], true },

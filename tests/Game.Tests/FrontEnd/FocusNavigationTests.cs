@@ -88,6 +88,7 @@ public class FocusNavigationTests
         { "GamePlay", ["key:B"], "ShopPanel", "CloseShop", "" },
         { "GamePlay", ["key:Escape"], "PausePanel", "Settings", "SettingsPanel" },
         { "GamePlay", ["key:Escape", "Quit"], "QuitDialog", "No", "" },
+        { "GamePlay", ["key:Tab"], "weaponSelectPanel", "Close", "" },
         { "GamePlay", ["show:QuestPanel"], "QuestPanel", "Close", "" },
         { "GamePlay", ["show:Insuffipannel"], "Insuffipannel", "Ok", "" },
         { "GamePlay", ["show:LevelCompletePanel"], "LevelCompletePanel", "Home", "MenuCanvas" },

@@ -54,9 +54,11 @@ public class SettingsMenu : Component
     protected override void Update()
     {
         var ui = Host.Ui;
-        if (ui.KeyDown(panel, Key.Tab)) Turn(shown + 1, byKeys: true);
+        // LB stands for Tab (the weapons' panel); here it turns back, so its Tab is not a turn forward as well.
+        bool back = ui.PadButtonDown(panel, PadButton.LeftShoulder);
+        if (ui.KeyDown(panel, Key.Tab) && !back) Turn(shown + 1, byKeys: true);
         if (ui.PadButtonDown(panel, PadButton.RightShoulder)) Turn(shown + 1, byKeys: true);
-        if (ui.PadButtonDown(panel, PadButton.LeftShoulder)) Turn(shown - 1, byKeys: true);
+        if (back) Turn(shown - 1, byKeys: true);
     }
 
     /// <summary>The music row's step: the new volume to the radio.</summary>
