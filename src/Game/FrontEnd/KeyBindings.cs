@@ -8,8 +8,8 @@ namespace Roadworthy.Game.FrontEnd;
 /// control only (the engine's <see cref="Input.Rebind"/>): moving Reload to T leaves the menu's "Rate us" and the
 /// pause panel's "Restart" on R, and moving it onto another control's key swaps the two, which the controls panel
 /// says. Esc, Enter, the digits, the arrows, F1 to F12 and every button's own letter keep their jobs. The controls'
-/// pad buttons move the same way (<see cref="BindPad"/>), kept as "Pad." and the key's name; Start, the pad's cross and LB (Tab, the weapons' panel)
-/// keep theirs.
+/// pad buttons move the same way (<see cref="BindPad"/>), kept as "Pad." and the key's name; Start, the pad's cross
+/// and LB (Tab, the weapons' panel) keep theirs.
 /// </summary>
 public static class KeyBindings
 {
