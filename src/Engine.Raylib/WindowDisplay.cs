@@ -18,12 +18,15 @@ sealed class WindowDisplay(GameHost host, bool vsyncAllowed)
         var wishes = host.Device.Display;
         host.Device.HasFocus = IsWindowFocused();
         int monitor = GetCurrentMonitor();
-        wishes.MonitorSize = new PixelSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        wishes.MonitorSize = GetMonitorWidth(monitor) > 0 ? new PixelSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor)) : null;
         if (applied == wishes.Version) return;
         applied = wishes.Version;
         ApplyMode(wishes);
-        if (!wishes.Fullscreen && (GetScreenWidth(), GetScreenHeight()) != (wishes.WindowSize.Width, wishes.WindowSize.Height))
-            SetWindowSize(wishes.WindowSize.Width, wishes.WindowSize.Height);
+        // A size kept from a larger monitor than this one is cut to this one.
+        var (width, height) = (wishes.WindowSize.Width, wishes.WindowSize.Height);
+        if (GetMonitorWidth(monitor) > 0 && GetMonitorHeight(monitor) > 0)
+            (width, height) = (Math.Min(width, GetMonitorWidth(monitor)), Math.Min(height, GetMonitorHeight(monitor)));
+        if (!wishes.Fullscreen && (GetScreenWidth(), GetScreenHeight()) != (width, height)) SetWindowSize(width, height);
         // A run that measures the frame keeps vertical sync off whatever the settings say.
         if (wishes.VSync && vsyncAllowed) SetWindowState(ConfigFlags.VSyncHint);
         else ClearWindowState(ConfigFlags.VSyncHint);
