@@ -6,8 +6,9 @@ namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
 /// The game's window: it steps the host once a frame with the real frame time and draws the sky, the scene
-/// from the main camera and then every canvas. It fills the screen (borderless) while the host's device asks for it;
-/// F11 flips that, F3 the frame-time readout. Esc is left to the game.
+/// from the main camera and then every canvas. It follows the display the host's device wishes for (its size, the
+/// full screen, vertical sync, the frame-rate cap, the brightness; <see cref="WindowDisplay"/>); F11 flips the full
+/// screen, F3 the frame-time readout. Esc is left to the game.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -23,7 +24,7 @@ public sealed class GameWindow : IDisposable
     bool firstFrameShown;
     bool wasMinimized;
     bool screenshotSaved;
-    bool filling;
+    readonly WindowDisplay display;
 
     GameWindow(GameHost host, bool vsync, bool keepInputSource)
     {
@@ -37,6 +38,7 @@ public sealed class GameWindow : IDisposable
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(640, 360);
         if (!keepInputSource) host.Input.Source = input;
+        display = new WindowDisplay(host, vsync);
         Renderer = new SceneRenderer();
         Painter = new RaylibPainter(host.Log);
     }
@@ -101,7 +103,7 @@ public sealed class GameWindow : IDisposable
         {
             if (WindowShouldClose() || host.Device.QuitRequested) break;
             if (WindowKeyPressed(KeyboardKey.F11, Key.F11)) host.Device.Fullscreen = !host.Device.Fullscreen;
-            FollowFullscreen();
+            display.Follow();
             StepAndDraw(fixedStep ? GameHost.HeadlessFrameSeconds : GetFrameTime(), frame == frames ? options.ScreenshotPath : null);
         }
         return options.ScreenshotPath == null || screenshotSaved ? 0 : 1;
@@ -112,15 +114,6 @@ public sealed class GameWindow : IDisposable
     /// devices; from raylib's state while another source feeds the game.
     /// </summary>
     bool WindowKeyPressed(KeyboardKey key, Key same) => host.Input.Source == input ? input.WentDown(same) : IsKeyPressed(key);
-
-    /// <summary>Goes borderless over the whole screen, or back into the window, when the device's wish changes.</summary>
-    void FollowFullscreen()
-    {
-        if (filling == host.Device.Fullscreen) return;
-        filling = host.Device.Fullscreen;
-        ToggleBorderlessWindowed();
-        host.Log.Info(filling ? "The window fills the screen" : "The game plays in a window");
-    }
 
     /// <summary>One frame: step the host, draw it and show it; with a path, also writes the frame there as a PNG.</summary>
     public void StepAndDraw(double realSeconds, string? screenshotPath = null)
@@ -153,6 +146,7 @@ public sealed class GameWindow : IDisposable
         // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.
         Renderer.DrawSky(view, width, height);
         Renderer.DrawMeshes(view, width, height);
+        display.DrawBrightness(width, height);
         host.Ui.Paint(Painter);
         readout.Draw(Painter, host.Ui);
         notice.Draw(Painter, GetTime());

@@ -5,9 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Roadworthy.Engine.Raylib;
 
 /// <summary>
-/// Reads the keyboard, the mouse and the first gamepad. The pad's face buttons and Start press the keys the
-/// game already reads (A = Space, X = E, Y = F, B = G, Start = Escape), whatever keys the player bound those to;
-/// its sticks are the sticks.
+/// Reads the keyboard, the mouse and the first gamepad: its buttons as they are held (which of the game's keys each
+/// presses is the input's pad bindings), its sticks as the sticks.
 /// <para>raylib keeps a key's and a button's state as it is at the end of a frame, so one pressed and let go between
 /// two frames would be lost. Keys pressed meanwhile are in raylib's queue of pressed keys; the mouse buttons are read
 /// from the X server's own button events where there is one (<see cref="X11ButtonEvents"/>).</para>
@@ -17,13 +16,14 @@ public sealed class RaylibInput : IInputSource, IDisposable
     const int Pad = 0;
     const float StickDeadZone = 0.15f;
 
-    static readonly (GamepadButton Button, Key Key)[] PadKeys =
+    // raylib's name for each of the game's pad buttons, in the order of PadButton.
+    static readonly GamepadButton[] PadButtons =
     [
-        (GamepadButton.RightFaceDown, Key.Space),
-        (GamepadButton.RightFaceLeft, Key.E),
-        (GamepadButton.RightFaceUp, Key.F),
-        (GamepadButton.RightFaceRight, Key.G),
-        (GamepadButton.MiddleRight, Key.Escape),
+        GamepadButton.Unknown,
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceRight, GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp,
+        GamepadButton.LeftTrigger1, GamepadButton.RightTrigger1, GamepadButton.LeftTrigger2, GamepadButton.RightTrigger2,
+        GamepadButton.MiddleLeft, GamepadButton.MiddleRight, GamepadButton.LeftThumb, GamepadButton.RightThumb,
+        GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight,
     ];
 
     readonly KeyboardKey[] keys = new KeyboardKey[(int)Key.Count];
@@ -60,7 +60,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
         frame.MousePosition = GetMousePosition();
         frame.MouseDelta = GetMouseDelta();
-        Array.Clear(frame.PadKeys);
+        Array.Clear(frame.PadButtons);
         if (!IsGamepadAvailable(Pad))
         {
             frame.LeftStick = frame.RightStick = Vector2.Zero;
@@ -68,8 +68,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
         frame.LeftStick = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
         frame.RightStick = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
-        foreach (var (button, key) in PadKeys)
-            if (IsGamepadButtonDown(Pad, button)) frame.PadKeys[(int)key] = true;
+        for (int b = 1; b < PadButtons.Length; b++) frame.PadButtons[b] = IsGamepadButtonDown(Pad, PadButtons[b]);
     }
 
     /// <summary>Whether the key went down before the last sample, however quickly it was let go.</summary>

@@ -81,6 +81,15 @@ public class TestHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>A gamepad button held down for that many frames, let go, and one frame more.</summary>
+    public void Press(PadButton button, int frames = 1)
+    {
+        Input.Hold(button);
+        RunFrames(frames);
+        Input.Release(button);
+        RunFrame();
+    }
+
     /// <summary>A key held down for that long, let go, and one frame more.</summary>
     public void Hold(Key key, double seconds)
     {

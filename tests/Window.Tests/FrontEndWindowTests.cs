@@ -24,8 +24,9 @@ public class FrontEndWindowTests : IDisposable
 
         log.WaitFor("Loaded scene MainMenu", 40);
         CloseAdvertIfShown(display, log);
-        // The settings from the menu: the master volume two steps down, stored as it changes.
+        // The settings from the menu: Tab to the Sound page, its master volume two steps down, stored as it changes.
         Key(display, "s");
+        Key(display, "Tab");
         Key(display, "Left");
         Key(display, "Left");
         Key(display, "Escape");

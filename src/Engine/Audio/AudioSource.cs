@@ -26,6 +26,8 @@ public sealed class AudioSource : Component
     float pitch = 1f;
 
     public bool Loop;
+    /// <summary>The bus of the mixer the source plays on (<see cref="AudioMixer"/>); its gain scales the source's volume.</summary>
+    public int Bus;
     /// <summary>Start the clip each time the source becomes live.</summary>
     public bool PlayOnAwake;
 
@@ -56,10 +58,18 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            Output.SetVolume(voice, volume);
-            for (int i = 0; i < oneShots.Count; i++) Output.SetVolume(oneShots[i].Voice, volume * oneShots[i].VolumeScale);
+            ApplyBus();
         }
     }
+
+    /// <summary>Hands the output the volumes through the bus as it is now; the mixer calls it when a bus changes.</summary>
+    internal void ApplyBus()
+    {
+        Output.SetVolume(voice, Loudness(volume));
+        for (int i = 0; i < oneShots.Count; i++) Output.SetVolume(oneShots[i].Voice, Loudness(volume * oneShots[i].VolumeScale));
+    }
+
+    float Loudness(float own) => own * Host.Mixer.Gain(Bus);
 
     /// <summary>Playback speed and pitch together (2 is an octave up), kept within 0.05 to 4.</summary>
     public float Pitch
@@ -122,7 +132,7 @@ public sealed class AudioSource : Component
         }
         if (state == State.Playing) Output.Stop(voice);
         voiceLoops = Loop;
-        voice = Output.Play(clip, Object.Name, volume, pitch, voiceLoops, oneShot: false);
+        voice = Output.Play(clip, Object.Name, Loudness(volume), pitch, voiceLoops, oneShot: false);
         state = State.Playing;
         Host.SoundWatcher?.Started(this, clip);
         positionAtMark = 0;
@@ -170,7 +180,7 @@ public sealed class AudioSource : Component
         double now = Now;
         for (int i = oneShots.Count - 1; i >= 0; i--)
             if (oneShots[i].EndsAt <= now) oneShots.RemoveAt(i);
-        var v = Output.Play(oneShot, Object.Name, volume * volumeScale, pitch, loop: false, oneShot: true);
+        var v = Output.Play(oneShot, Object.Name, Loudness(volume * volumeScale), pitch, loop: false, oneShot: true);
         oneShots.Add(new OneShot(v, volumeScale, now + oneShot.Length / pitch));
         Host.SoundWatcher?.Started(this, oneShot);
     }

@@ -44,6 +44,7 @@ public sealed class GameHost : IDisposable
         Input = new Input(options.InputSource ?? new ScriptedInput());
         Audio = options.AudioOutput ?? new SilentAudioOutput();
         Audio.Open(Log);
+        Mixer = new AudioMixer(this);
         Device = new DeviceServices(Log, options.UrlOpener ?? (options.UseDesktopUrlOpener ? new DesktopUrlOpener(Log) : new RecordingUrlOpener()), options.Seed, options.MemoryMegabytes, options.ApplicationId);
         BackgroundLoadFrames = options.BackgroundLoadFrames;
         Lifecycle = new Lifecycle(this);
@@ -81,6 +82,9 @@ public sealed class GameHost : IDisposable
     public IAudioOutput Audio { get; }
     /// <summary>Told of every clip a source starts; none by default.</summary>
     public ISoundWatcher? SoundWatcher { get; set; }
+
+    /// <summary>The buses the sources play on, each with its volume and mute.</summary>
+    public AudioMixer Mixer { get; }
     public Lifecycle Lifecycle { get; }
     public DelayedCalls DelayedCalls { get; }
     public Routines Routines { get; }

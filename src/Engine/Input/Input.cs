@@ -11,10 +11,11 @@ namespace Roadworthy.Engine;
 /// the key the game asks for (W to go forward, E to use); each reads the key the player chose for it, that key
 /// itself unless the player moved it. A binding moves only its own control: no two controls share a key, and every
 /// other key (Esc, Enter, a panel button's own letter) keeps its job whatever the bindings. A button on screen
-/// follows a control's binding only when it is that control's button (<see cref="Button.FollowsBinding"/>); a
-/// gamepad's buttons press the game's keys directly.</para>
+/// follows a control's binding only when it is that control's button (<see cref="Button.FollowsBinding"/>). A
+/// gamepad's buttons are bound to the game's keys the same way (<see cref="BoundPadButton"/>), each control's pad
+/// button movable by the player as its key is.</para>
 /// </summary>
-public sealed class Input
+public sealed partial class Input
 {
     /// <summary>Axis units per pixel of pointer movement.</summary>
     public const float MouseAxisPerPixel = 0.1f;
@@ -37,6 +38,7 @@ public sealed class Input
     {
         Source = source;
         ResetBindings();
+        FixPadButtons();
         DefineButton(InputNames.Jump, Key.Space);
         DefineButton(InputNames.Fire1, MouseButton.Left);
     }
@@ -72,6 +74,7 @@ public sealed class Input
         Array.Clear(current.KeysPressed);
         Array.Clear(current.MouseButtonsPressed);
         Source.Sample(current);
+        FollowDeviceInUse();
     }
 
     public bool GetKey(Key key) => !HeldByModalPanel && Held(current, bound[(int)key], key);
@@ -88,8 +91,8 @@ public sealed class Input
     // What the UI reads, modal panel or not: a control's key as the player bound it, or a key as it is pressed.
     internal bool RawKeyDown(Key key, bool followBinding) => WentDown(followBinding ? bound[(int)key] : key, key);
 
-    // A key the game asks for is held when the keyboard's key bound to it is, or the gamepad's button for it.
-    static bool Held(InputFrame frame, Key keyboard, Key asked) => frame.Keys[(int)keyboard] || frame.PadKeys[(int)asked];
+    // A key the game asks for is held when the keyboard's key bound to it is, or the gamepad's button bound to it.
+    bool Held(InputFrame frame, Key keyboard, Key asked) => frame.Keys[(int)keyboard] || frame.PadButtons[(int)padBound[(int)asked]];
 
     bool WentDown(Key keyboard, Key asked) =>
         current.KeysPressed[(int)keyboard] || Held(current, keyboard, asked) && !Held(previous, keyboard, asked);
@@ -124,6 +127,7 @@ public sealed class Input
             control[(int)k] = true;
         }
         ResetBindings();
+        FixPadButtons();
     }
 
     /// <summary>Whether the player may move this key to another (one of <see cref="SetControls"/>).</summary>
@@ -202,10 +206,17 @@ public sealed class Input
     {
         InputNames.Horizontal => Clamp(KeyAxis(Key.A, Key.D) + KeyAxis(Key.Left, Key.Right) + current.LeftStick.X),
         InputNames.Vertical => Clamp(KeyAxis(Key.S, Key.W) + KeyAxis(Key.Down, Key.Up) + current.LeftStick.Y),
-        InputNames.MouseX => current.MouseDelta.X * MouseAxisPerPixel + current.RightStick.X * StickLookPerSecond * frameSeconds,
-        InputNames.MouseY => -current.MouseDelta.Y * MouseAxisPerPixel + current.RightStick.Y * StickLookPerSecond * frameSeconds,
+        InputNames.MouseX => PointerLook.X + StickLook.X,
+        InputNames.MouseY => PointerLook.Y + StickLook.Y,
         _ => 0f,
     };
+
+    /// <summary>This frame's look from the pointer alone, in the units of "Mouse X" and "Mouse Y" (y up).</summary>
+    public Vector2 PointerLook => HeldByModalPanel ? Vector2.Zero
+        : new(current.MouseDelta.X * MouseAxisPerPixel, -current.MouseDelta.Y * MouseAxisPerPixel);
+
+    /// <summary>This frame's look from the right stick alone: its tilt over the frame's real time, in the same units.</summary>
+    public Vector2 StickLook => HeldByModalPanel ? Vector2.Zero : current.RightStick * (StickLookPerSecond * frameSeconds);
 
     float KeyAxis(Key negative, Key positive) => (GetKey(positive) ? 1f : 0f) - (GetKey(negative) ? 1f : 0f);
     static float Clamp(float v) => Math.Clamp(v, -1f, 1f);

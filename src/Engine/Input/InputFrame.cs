@@ -12,8 +12,8 @@ public sealed class InputFrame
     /// frames (a quick tap) is down here and up in <see cref="Keys"/>, and still reads as pressed in this frame.
     /// </summary>
     public readonly bool[] KeysPressed = new bool[(int)Key.Count];
-    /// <summary>The keys a gamepad's buttons stand for: they press what the game reads, whatever the key bindings.</summary>
-    public readonly bool[] PadKeys = new bool[(int)Key.Count];
+    /// <summary>The first gamepad's buttons as held; the pad bindings decide which of the game's keys each presses.</summary>
+    public readonly bool[] PadButtons = new bool[(int)PadButton.Count];
     public readonly bool[] MouseButtons = new bool[3];
     /// <summary>The mouse buttons that went down since the last frame, held now or not (a click on a touchpad).</summary>
     public readonly bool[] MouseButtonsPressed = new bool[3];
@@ -28,7 +28,7 @@ public sealed class InputFrame
     {
         Array.Copy(Keys, other.Keys, Keys.Length);
         Array.Copy(KeysPressed, other.KeysPressed, KeysPressed.Length);
-        Array.Copy(PadKeys, other.PadKeys, PadKeys.Length);
+        Array.Copy(PadButtons, other.PadButtons, PadButtons.Length);
         Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
         Array.Copy(MouseButtonsPressed, other.MouseButtonsPressed, MouseButtonsPressed.Length);
         other.MousePosition = MousePosition;

@@ -4,7 +4,8 @@ namespace Roadworthy.Engine;
 
 /// <summary>
 /// Texts that name the game's keys as the player presses them: a key written "{E}" in the text (the name of a
-/// <see cref="Key"/> in braces) is shown as the key bound to it ("E", or "Q" after a rebind), as a button's key cap is.
+/// <see cref="Key"/> in braces) is shown as the key bound to it ("E", or "Q" after a rebind), or as the pad's button
+/// for it while the pad is in use, as a button's key cap is.
 /// </summary>
 public static class KeyText
 {
@@ -33,7 +34,11 @@ public static class KeyText
             if (!Enum.TryParse(name, out Key key) || key is Key.None or Key.Count || !name.SequenceEqual(key.ToString()))
                 throw new ArgumentException($"The text \"{template}\" names no key in {{{name}}}.", nameof(template));
             text.Append(template, from, open - from);
-            AppendCaption(text, KeyCaptions.Of(input.BoundKey(key)));
+            var caption = input.Caption(key);
+            // A pad's face button is "(A)" already: in a text's own brackets, "get out ({F})", it is not bracketed twice.
+            bool bracketed = open > 0 && template[open - 1] == '(' && close + 1 < template.Length && template[close + 1] == ')';
+            if (bracketed && caption.Length > 2 && caption[0] == '(' && caption[^1] == ')') caption = caption[1..^1];
+            AppendCaption(text, caption);
             from = close + 1;
             open = template.IndexOf('{', from);
         }

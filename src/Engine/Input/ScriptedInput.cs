@@ -15,6 +15,8 @@ public sealed class ScriptedInput : IInputSource
     public void Release(Key key) => state.Keys[(int)key] = false;
     public void Hold(MouseButton button) => state.MouseButtons[(int)button] = true;
     public void Release(MouseButton button) => state.MouseButtons[(int)button] = false;
+    public void Hold(PadButton button) => state.PadButtons[(int)button] = true;
+    public void Release(PadButton button) => state.PadButtons[(int)button] = false;
     /// <summary>Presses the key and lets it go before the next frame is sampled: that frame sees it pressed, never held.</summary>
     public void Tap(Key key)
     {
@@ -39,6 +41,7 @@ public sealed class ScriptedInput : IInputSource
     {
         Array.Clear(state.Keys);
         Array.Clear(state.MouseButtons);
+        Array.Clear(state.PadButtons);
         state.LeftStick = state.RightStick = Vector2.Zero;
     }
 

@@ -1,6 +1,9 @@
 namespace Roadworthy.Engine;
 
-/// <summary>What the device and the application offer the game: memory size, random numbers, links, the full screen, quitting.</summary>
+/// <summary>
+/// What the device and the application offer the game: memory size, random numbers, links, the display (<see cref="Display"/>:
+/// the window's size and mode, vertical sync, the frame-rate cap, brightness), quitting.
+/// </summary>
 public sealed class DeviceServices
 {
     // A desktop has no store app to take a market: link; stores have web pages.
@@ -29,22 +32,40 @@ public sealed class DeviceServices
 
     volatile bool quitRequested;
 
-    bool fullscreen;
+    /// <summary>The game's wishes for the display, which the window follows at once; headless they are only kept.</summary>
+    public DisplayWishes Display { get; } = new();
 
-    /// <summary>Whether the game fills the screen; the window follows it, and F11 there flips it.</summary>
+    /// <summary>Whether the game fills the screen (<see cref="DisplayWishes.Fullscreen"/>); F11 in the window flips it.</summary>
     public bool Fullscreen
     {
-        get => fullscreen;
+        get => Display.Fullscreen;
         set
         {
-            if (fullscreen == value) return;
-            fullscreen = value;
+            if (Display.Fullscreen == value) return;
+            Display.Fullscreen = value;
             FullscreenChanged?.Invoke(value);
         }
     }
 
     /// <summary>Told when <see cref="Fullscreen"/> changes, whoever changed it (the game's settings, F11 in the window).</summary>
     public event Action<bool>? FullscreenChanged;
+
+    bool focus = true;
+
+    /// <summary>Whether the window has the keyboard's focus; the window keeps it, headless it stays true.</summary>
+    public bool HasFocus
+    {
+        get => focus;
+        set
+        {
+            if (focus == value) return;
+            focus = value;
+            FocusChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Told when the window gains or loses the focus.</summary>
+    public event Action<bool>? FocusChanged;
 
     /// <summary>A uniform random integer in [min, max); min itself when the range is empty.</summary>
     public int RandomRange(int min, int max) => max <= min ? min : random.Next(min, max);

@@ -22,14 +22,30 @@ public sealed partial class StoredSettings
     readonly record struct WriteOutcome(string? Copy, string? Failure);
 
     /// <summary>
+    /// While values change in frame after frame (a slider dragged), the saves wait for the changes to stop, or at
+    /// most this many frames since the last write began, so the file is not written every frame.
+    /// </summary>
+    public const int MostFramesBetweenWritesWhileChanging = 60;
+
+    long changesSeen;
+    int changingFrames, framesSinceWrite;
+
+    /// <summary>
     /// Takes up a finished write, then, if something changed since and no failed save asks to wait, hands a snapshot
-    /// to a worker to write. Never waits for the disk.
+    /// to a worker to write. A change after a quiet frame is written at once; changes that go on frame after frame are
+    /// written when they stop, or every <see cref="MostFramesBetweenWritesWhileChanging"/> frames meanwhile. Called
+    /// once a frame; never waits for the disk.
     /// </summary>
     public void Save()
     {
         if (writing is { IsCompleted: true }) TakeUpWrite();
-        if (writing == null && HasChanges && failures is { MayTry: true } && !readOnly)
+        changingFrames = changes != changesSeen ? changingFrames + 1 : 0;
+        changesSeen = changes;
+        framesSinceWrite++;
+        bool batching = changingFrames > 1 && framesSinceWrite < MostFramesBetweenWritesWhileChanging;
+        if (writing == null && HasChanges && !batching && failures is { MayTry: true } && !readOnly)
         {
+            framesSinceWrite = 0;
             var snapshot = TakeSnapshot();
             writing = Task.Factory.StartNew(() => Write(snapshot), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
             changesWriting = snapshot.Changes;

@@ -15,8 +15,7 @@ public sealed class Button : Widget
     readonly List<ButtonBinding> bindings = new();
     string label = "";
     Key key;
-    // The caption is made for the key as bound when it was last drawn.
-    Key captionKey;
+    // The caption as it was when last drawn: the key as bound, or the pad's button while the pad is in use.
     string keyCaption = "";
     Vector2 labelMeasure, captionMeasure;
     float measuredSize = -1f, measuredFor, labelSize;
@@ -63,8 +62,8 @@ public sealed class Button : Widget
     /// <summary>The key on the keyboard that clicks the button: its own, or the one its control is bound to.</summary>
     public Key PressedKey => FollowsBinding ? Host.Input.BoundKey(key) : key;
 
-    /// <summary>What the button shows for its key ("B", "Esc"), as the player presses it.</summary>
-    public string KeyCaption => KeyCaptions.Of(PressedKey);
+    /// <summary>What the button shows for its key ("B", "Esc", or the pad's "(A)" while the pad is in use), as the player presses it.</summary>
+    public string KeyCaption => key == Key.None ? "" : Host.Input.Caption(key, FollowsBinding);
 
     public IReadOnlyList<ButtonBinding> Bindings => bindings;
 
@@ -98,11 +97,10 @@ public sealed class Button : Widget
         painter.FillRect(r, fill);
 
         float baseSize = LabelSize * Scale;
-        var shownKey = PressedKey;
-        if (measuredSize != baseSize * TextScale || shownKey != captionKey || measuredFor != r.Width)
+        var shown = KeyCaption;
+        if (measuredSize != baseSize * TextScale || !ReferenceEquals(shown, keyCaption) || measuredFor != r.Width)
         {
-            captionKey = shownKey;
-            keyCaption = KeyCaptions.Of(shownKey);
+            keyCaption = shown;
             measuredSize = baseSize * TextScale;
             measuredFor = r.Width;
             FitLabel(painter, baseSize, r);

@@ -25,6 +25,12 @@ public sealed class Canvas : Component
     float layoutScale = 1f;
     float textScale = 1f;
 
+    /// <summary>
+    /// A menu screen: while no panel that frees the pointer is open, the keys and the pad move the focus between its
+    /// buttons (<see cref="UiSystem.Focused"/>). Off for a HUD, whose arrows drive.
+    /// </summary>
+    public bool Navigable { get; set; }
+
     /// <summary>Screen pixels per reference pixel at the last layout.</summary>
     public float Scale { get; private set; } = 1f;
 

@@ -27,6 +27,12 @@ public sealed class Panel : Widget
     /// </summary>
     public bool AwaitsAnswer { get; set; }
 
+    /// <summary>
+    /// A panel that waits for a key or a pad button to bind: while it is on top, Enter, the arrows and the pad's A and
+    /// B are the player's answer, not moves and clicks of the focus; Esc (and Start) still close it.
+    /// </summary>
+    public bool AsksForButton { get; set; }
+
     public override bool CatchesPointer => true;
 
     protected internal override void Paint(IUiPainter painter)

@@ -16,9 +16,10 @@ namespace Roadworthy.Engine;
 /// does it click a button that carries Esc itself (the pause button, the menu's exit).</para>
 /// <para>A live modal panel holds both: only it and the widgets drawn after it get the pointer and the keys, and the
 /// game's reads of <see cref="Input"/> see nothing pressed while it is up.</para>
+/// <para>The keys and the pad also move a focus between the buttons of the panel on top (<see cref="Focused"/>).</para>
 /// <para>Clicks run after the walk, so their bindings may change the tree freely.</para>
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     public static readonly Vector2 ReferenceSize = new(1280f, 720f);
 
@@ -80,6 +81,7 @@ public sealed class UiSystem
             faded.Alpha = w.Alpha;
             w.Paint(faded);
         }
+        PaintFocus(painter);
     }
 
     /// <summary>The topmost widget at this screen point that catches the pointer, as of the last walk.</summary>
@@ -170,15 +172,18 @@ public sealed class UiSystem
         Collect();
         var input = host.Input;
         clicks.Clear();
+        Array.Clear(keyTaken);
+        FindScope(input);
+        TakeConfirm(input);
         TakeKeys(input);
+        TakeNavigation(input);
         TakePointer(input);
         for (int i = 0; i < clicks.Count; i++) clicks[i].Click();
     }
 
     void TakeKeys(Input input)
     {
-        Array.Clear(keyTaken);
-        if (input.RawKeyDown(CancelKey, followBinding: false)) TakeCancel();
+        if (input.RawKeyDown(CancelKey, followBinding: false) || PadCancels(input)) TakeCancel();
         for (int i = widgets.Count - 1; i >= inputFrom; i--)
         {
             if (widgets[i] is not Button { Interactable: true, Key: not Key.None } b) continue;

@@ -39,11 +39,17 @@ public sealed class AccessOptions(GameHost host)
     /// <summary>Puts the text size to work on every canvas.</summary>
     public void Apply() => host.Ui.TextScale = TextSize / 100f;
 
+    /// <summary>Tells whoever shows these options that one of them was stored anew, and applies the text size.</summary>
+    public void Changed()
+    {
+        Version++;
+        Apply();
+    }
+
     void Store(IntKey key, int value)
     {
         Settings.Set(key, value);
-        Version++;
-        Apply();
+        Changed();
     }
 
     // A hand-edited value that is none of the choices reads as the nearest choice.

@@ -65,6 +65,41 @@ public static class StoredKeys
     public static readonly IntKey EnemiesWait = new("EnemiesWait");
     public static readonly IntKey SlowerGame = new("SlowerGame");
 
+    // ---------- the settings panel's Display page ----------
+    /// <summary>The window's size while it is a window, in screen pixels.</summary>
+    public static readonly IntKey WindowWidth = new("WindowWidth", 1280);
+    public static readonly IntKey WindowHeight = new("WindowHeight", 720);
+    /// <summary>1 while filling the screen takes the monitor's mode rather than a borderless window over it.</summary>
+    public static readonly IntKey ExclusiveFullscreen = new("ExclusiveFullscreen");
+    public static readonly IntKey VSync = new("VSync", 1);
+    /// <summary>The most frames a second the game draws; 0 for no cap.</summary>
+    public static readonly IntKey FrameRateCap = new("FrameRateCap");
+    /// <summary>The walking and the driving view's field of view, in degrees.</summary>
+    public static readonly FloatKey WalkingFieldOfView = new("WalkingFieldOfView", 65f);
+    public static readonly FloatKey DrivingFieldOfView = new("DrivingFieldOfView", 60f);
+    /// <summary>How bright the scene is drawn, 1 as it is.</summary>
+    public static readonly FloatKey Brightness = new("Brightness", 1f);
+
+    // ---------- the settings panel's Sound page (with MasterVol and MusicVol above) ----------
+    public static readonly FloatKey EffectsVol = new("EffectsVol", 1f);
+    public static readonly FloatKey VoicesVol = new("VoicesVol", 1f);
+    public static readonly FloatKey RadioVol = new("RadioVol", 1f);
+    /// <summary>1 while that sound is muted, whatever its volume.</summary>
+    public static readonly IntKey MasterMute = new("MasterMute");
+    public static readonly IntKey MusicMute = new("MusicMute");
+    public static readonly IntKey EffectsMute = new("EffectsMute");
+    public static readonly IntKey VoicesMute = new("VoicesMute");
+    public static readonly IntKey RadioMute = new("RadioMute");
+    /// <summary>1 while every sound is muted as long as the window does not have the focus.</summary>
+    public static readonly IntKey MuteWhenUnfocused = new("MuteWhenUnfocused", 1);
+
+    // ---------- the settings panel's Controls page (the packages keep the look's and the run's keys) ----------
+    /// <summary>
+    /// The gamepad button the player chose for one of the game's keys ("Pad.E"), kept as the number of the engine's
+    /// <see cref="PadButton"/>; absent while it is the one the game gives it.
+    /// </summary>
+    public static IntKey PadBinding(Key key) => new("Pad." + key, -1);
+
     /// <summary>What <see cref="Sky"/> reads while the player has chosen no sky.</summary>
     public const int NoSky = -1;
 

@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
@@ -15,6 +16,7 @@ public static class DrivingRig
     {
         var drivingCamera = scene.Create("Driving Camera");
         drivingCamera.AddComponent<Camera>().FieldOfView = 60f;
+        drivingCamera.AddComponent<StoredFieldOfView>().key = StoredKeys.DrivingFieldOfView;
         drivingCamera.AddComponent<DrivingCamera>();
         var (dashboard, hint) = DrivingHudPrefab.Create(scene);
         var manager = scene.Create("Vehicle Manager").AddComponent<EnterExitManager>();

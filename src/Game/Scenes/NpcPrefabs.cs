@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 
 namespace Roadworthy.Game.Scenes;
@@ -141,7 +142,8 @@ public static class NpcPrefabs
         var root = scene.Create(name, parent);
         root.Layer = FirstPersonLayers.Npc;
         root.AddComponent<RigidBody>().IsKinematic = true;
-        root.AddComponent<AudioSource>();
+        // The NPC's cry as it falls.
+        root.AddComponent<AudioSource>().Bus = SoundBuses.Voices;
         var damage = root.AddComponent<CharacterDamage>();
         damage.hitPoints = hitPoints;
         damage.dieSound = dieSound;

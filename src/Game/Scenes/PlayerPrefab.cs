@@ -54,6 +54,7 @@ public static class PlayerPrefab
         var camera = eye.AddComponent<Camera>();
         camera.FieldOfView = 65f;
         camera.Near = 0.1f;
+        eye.AddComponent<StoredFieldOfView>().key = StoredKeys.WalkingFieldOfView;
         var look = eye.AddComponent<SmoothMouseLook>();
         look.body = root;
         look.input = input;
@@ -74,6 +75,7 @@ public static class PlayerPrefab
         use.weapons = weapons;
         use.input = input;
         player.voice = root.AddComponent<AudioSource>();
+        player.voice.Bus = SoundBuses.Voices;
         player.hurtSound = WeaponCatalogue.HurtSound();
 
         CreateCanvas(scene, player, use, weapons);

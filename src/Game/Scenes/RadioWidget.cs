@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Vehicle;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
@@ -16,6 +17,7 @@ public static class RadioWidget
     {
         var radioObject = scene.Create("Radio");
         var speaker = radioObject.AddComponent<AudioSource>();
+        speaker.Bus = SoundBuses.Radio;
         speaker.Loop = true;
         var radio = radioObject.AddComponent<RadioHandler>();
         radio.audioTracks = RadioPlaylist.Tracks();

@@ -156,6 +156,7 @@ public class KeyBindingTests
         var pad = new PadInput();
         var (host, _, _) = TestHost.Start(options: new HostOptions { InputSource = pad });
         host.Input.SetControls([Key.Space]);
+        host.Input.SetPadButton(Key.Space, PadButton.A);
         host.Input.Rebind(Key.Space, Key.X);
         pad.Space = true;
         host.RunFrame(1.0 / 60.0);
@@ -166,7 +167,7 @@ public class KeyBindingTests
     sealed class PadInput : IInputSource
     {
         public bool Space;
-        public void Sample(InputFrame frame) => frame.PadKeys[(int)Key.Space] = Space;
+        public void Sample(InputFrame frame) => frame.PadButtons[(int)PadButton.A] = Space;
     }
 
     [Fact]

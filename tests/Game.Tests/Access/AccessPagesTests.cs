@@ -8,86 +8,89 @@ namespace Roadworthy.Game.Tests.Access;
 /// <summary>The settings' "Text & HUD" and "Game" pages, and the difficulty where a journey begins, worked with the keys alone.</summary>
 public class AccessPagesTests
 {
-    const int TextHudRow = 9, GameRow = 10;
+    const int TextHudPage = 3, GamePage = 4;
 
-    static FrontEndFixture Page(int row, string page)
+    static FrontEndFixture Menu()
     {
         var game = FrontEndFixture.Start("MainMenu");
         game.Press(Key.S);
-        for (int i = 0; i < row; i++) game.Press(Key.Down);
-        game.Press(Key.Enter);
-        game.RunFrames(1);
-        Assert.True(game.Shows(page), page + " is open");
-        Assert.False(game.Shows("SettingsPanel"), "in the settings' place");
+        Assert.True(game.Shows("SettingsPanel"));
         return game;
     }
 
-    static Button Switch(FrontEndFixture game, string page, int row) =>
-        game.Object(page).GetComponent<PanelRows>()!.rows[row].Object.Find("Switch")!.GetComponent<Button>()!;
+    static Button Switch(FrontEndFixture game, string row) => game.Object("Row " + row).Find("Switch")!.GetComponent<Button>()!;
 
     [Theory]
-    [InlineData(0, "125 %")]
-    [InlineData(1, "125 %")]
-    [InlineData(2, "40 %")]
-    [InlineData(3, "On")]
-    [InlineData(4, "Protanopia")]
-    [InlineData(5, "Off")]
-    [InlineData(6, "On")]
-    public void Enter_on_a_row_of_the_text_and_hud_page_steps_its_value_stores_it_and_shows_it(int row, string shows)
+    [InlineData("Text size", "125 %")]
+    [InlineData("HUD size", "125 %")]
+    [InlineData("HUD opacity", "40 %")]
+    [InlineData("Minimal HUD", "On")]
+    [InlineData("Colours", "Protanopia")]
+    [InlineData("Captions of speech", "Off")]
+    [InlineData("Captions of sounds", "On")]
+    public void Enter_on_a_row_of_the_text_and_hud_page_steps_its_value_stores_it_and_shows_it(string row, string shows)
     {
-        using var game = Page(TextHudRow, "TextHudPanel");
-        for (int i = 0; i < row; i++) game.Press(Key.Down);
+        using var game = Menu();
+        SettingsPanelTests.Choose(game, TextHudPage, row);
         game.Press(Key.Enter);
         game.RunFrames(1);
-        Assert.Equal(shows, Switch(game, "TextHudPanel", row).Label);
+        Assert.Equal(shows, Switch(game, row).Label);
         var access = GameState.Of(game.Host).Access;
         var stored = row switch
         {
-            0 => access.TextSize + " %",
-            1 => access.HudScale + " %",
-            2 => access.HudOpacity + " %",
-            3 => access.MinimalHud ? "On" : "Off",
-            4 => access.PaletteKind.ToString(),
-            5 => access.SpeechCaptions ? "On" : "Off",
+            "Text size" => access.TextSize + " %",
+            "HUD size" => access.HudScale + " %",
+            "HUD opacity" => access.HudOpacity + " %",
+            "Minimal HUD" => access.MinimalHud ? "On" : "Off",
+            "Colours" => access.PaletteKind.ToString(),
+            "Captions of speech" => access.SpeechCaptions ? "On" : "Off",
             _ => access.SoundCaptions ? "On" : "Off",
         };
         Assert.Equal(shows, stored);
     }
 
     [Fact]
-    public void A_larger_text_size_applies_at_once_and_Esc_goes_back_to_the_settings()
+    public void A_larger_text_size_and_a_new_palette_apply_at_once_and_the_page_resets_them()
     {
-        using var game = Page(TextHudRow, "TextHudPanel");
+        using var game = Menu();
+        var access = GameState.Of(game.Host).Access;
+        SettingsPanelTests.Choose(game, TextHudPage, "Text size");
         game.Press(Key.Enter);
         game.Press(Key.Enter);
         game.RunFrames(1);
         Assert.Equal(1.5f, game.Host.Ui.TextScale);
         Assert.Equal(150, game.Host.Settings.Get(StoredKeys.TextSize));
-        game.Press(Key.Escape);
+        int seen = access.Version;
+        SettingsPanelTests.FocusRow(game, "Colours");
+        game.Press(Key.Enter);
         game.RunFrames(1);
-        Assert.True(game.Shows("SettingsPanel"));
-        Assert.False(game.Shows("TextHudPanel"));
+        Assert.True(access.Version > seen, "the HUD is told of the new colours");
+
+        game.ClickAt(game.Object("Page Text & HUD").Find("Reset page")!.GetComponent<Button>()!.ScreenRect.Center);
+        game.RunFrames(1);
+        Assert.Equal(1f, game.Host.Ui.TextScale);
+        Assert.Equal(PaletteKind.Standard, access.PaletteKind);
     }
 
     [Fact]
-    public void The_game_page_steps_the_difficulty_says_what_it_means_and_switches_the_assists()
+    public void The_game_page_steps_the_difficulty_and_switches_the_assists()
     {
-        using var game = Page(GameRow, "GamePanel");
+        using var game = Menu();
         var difficulty = GameState.Of(game.Host).Difficulty;
+        SettingsPanelTests.Choose(game, GamePage, "Difficulty");
         game.Press(Key.Enter);
         game.RunFrames(1);
         Assert.Equal(Difficulty.Hard, difficulty.Level);
-        Assert.Equal("Hard", Switch(game, "GamePanel", 0).Label);
-        Assert.Contains("sooner", game.Object("GamePanel").Find("Meaning")!.GetComponent<Text>()!.Value);
-        for (int row = 1; row <= 3; row++)
+        Assert.Equal("Hard", Switch(game, "Difficulty").Label);
+        foreach (var row in new[] { "Steering help", "Enemies wait till you're out", "Slower game (75 %)" })
         {
-            game.Press(Key.Down);
+            SettingsPanelTests.FocusRow(game, row);
             game.Press(Key.Enter);
         }
         game.RunFrames(1);
         Assert.True(difficulty.SteeringHelp && difficulty.EnemiesWait && difficulty.SlowerGame);
         Assert.Equal(JourneyDifficulty.SlowerSpeed, game.Host.Clock.GameSpeed);
-        Assert.Equal("On", Switch(game, "GamePanel", 3).Label);
+        Assert.Equal("On", Switch(game, "Slower game (75 %)").Label);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Scenes;
 using Roadworthy.Game.Story;
 using Roadworthy.Game.Tests.Vehicle;
@@ -24,8 +25,13 @@ public class TextSizeLayoutTests
         ["menu"] = size => Start(MainMenuScene.Name, size, g => g.RunSeconds(1)),
         ["menu settings"] = size => Start(MainMenuScene.Name, size, g => Show(g, "SettingsPanel")),
         ["menu controls"] = size => Start(MainMenuScene.Name, size, g => Show(g, "ControlsPanel")),
-        ["text and hud page"] = size => Start(MainMenuScene.Name, size, g => Show(g, "TextHudPanel")),
-        ["game page"] = size => Start(MainMenuScene.Name, size, g => Show(g, "GamePanel")),
+        ["menu pad buttons"] = size => Start(MainMenuScene.Name, size, g => Show(g, "PadPanel")),
+        ["display page"] = size => SettingsPage(size, 0),
+        ["sound page"] = size => SettingsPage(size, 1),
+        ["controls page"] = size => SettingsPage(size, 2),
+        ["text and hud page"] = size => SettingsPage(size, 3),
+        ["game page"] = size => SettingsPage(size, 4),
+        ["ads and data page"] = size => SettingsPage(size, 5),
         ["vehicle selection"] = size => Start(CarSelectionScene.Name, size, g => g.RunSeconds(1)),
         ["credits"] = size => Start(CreditsScene.Name, size, g => g.RunSeconds(1)),
         ["journey on foot"] = size => Start(GamePlayScene.Name, size, g => g.RunSeconds(1)),
@@ -61,6 +67,13 @@ public class TextSizeLayoutTests
         for (var up = o; up != null; up = up.Parent) up.SetActive(true);
         game.RunFrames(2);
     }
+
+    static GameTestHost SettingsPage(int textSize, int page) => Start(MainMenuScene.Name, textSize, g =>
+    {
+        Show(g, "SettingsPanel");
+        g.Find<SettingsMenu>().ShowPage(page);
+        g.RunFrames(2);
+    });
 
     static GameTestHost Driving(int textSize)
     {

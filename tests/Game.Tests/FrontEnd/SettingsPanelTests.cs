@@ -19,40 +19,59 @@ public class SettingsPanelTests : IDisposable
         return game;
     }
 
-    static void Down(FrontEndFixture game, int rows)
+    /// <summary>Turns to the page with Tab and moves the focus down to the row with the arrows, as a player on the keys does.</summary>
+    internal static void Choose(GameTestHost game, int page, string row)
     {
-        for (int i = 0; i < rows; i++) game.Press(Key.Down);
+        var menu = game.Find<SettingsMenu>();
+        for (int i = 0; i < 8 && menu.Shown != page; i++) game.Press(Key.Tab);
+        Assert.Equal(page, menu.Shown);
+        FocusRow(game, row);
+    }
+
+    /// <summary>Presses ↓ until the focus is in the row of that name (at most 16 times).</summary>
+    internal static void FocusRow(GameTestHost game, string row)
+    {
+        // The first arrow shows where the focus is; the next ones move it.
+        if (!game.Host.Ui.FocusShown) game.Press(Key.Down);
+        for (int i = 0; i < 16 && !InRow(game.Host.Ui.Focused, row); i++) game.Press(Key.Down);
+        Assert.True(InRow(game.Host.Ui.Focused, row), $"the focus did not reach {row}");
+    }
+
+    static bool InRow(Widget? focused, string row)
+    {
+        for (var o = focused?.Object; o != null; o = o.Parent)
+            if (o.Name == "Row " + row) return true;
+        return false;
     }
 
     static string ValueOf(FrontEndFixture game, string row) => game.Object(row).Find("Value")!.GetComponent<Text>()!.Value;
 
     [Theory]
-    [InlineData(0, Key.Left, "MasterVol", 0.95f, "Row Master volume", "95 %")]
-    [InlineData(1, Key.Left, "MusicVol", 0.95f, "Row Music volume", "95 %")]
-    [InlineData(2, Key.Right, "LookSensitivity", 2.5f, "Row Look sensitivity", "2.5")]
-    public void The_arrows_move_a_slider_a_step_and_the_value_is_stored_at_once(int row, Key key, string stored, float value, string rowName, string shown)
+    [InlineData(1, "Master volume", Key.Left, "MasterVol", 0.95f, "95 %")]
+    [InlineData(1, "Music volume", Key.Left, "MusicVol", 0.95f, "95 %")]
+    [InlineData(2, "Look sensitivity, mouse", Key.Right, "LookSensitivity", 2.5f, "2.5")]
+    public void The_arrows_move_a_slider_a_step_and_the_value_is_stored_at_once(int page, string row, Key key, string stored, float value, string shown)
     {
         using var game = Menu();
-        Down(game, row);
+        Choose(game, page, row);
         game.Press(key);
         game.RunFrames(1);
 
         Assert.Equal(value, game.Host.Settings.GetFloat(stored, -1f), 3);
-        Assert.Equal(shown, ValueOf(game, rowName));
+        Assert.Equal(shown, ValueOf(game, "Row " + row));
         if (stored == "MasterVol") Assert.Equal(value, game.Host.Audio.MasterVolume, 3);
     }
 
     [Theory]
-    [InlineData(3, "LookInvertY")]
-    [InlineData(4, "Fullscreen")]
-    [InlineData(5, "RemoveAds")]
-    [InlineData(7, "ShareAnalytics")]
-    public void Enter_flips_a_switch_stores_it_and_shows_it(int row, string stored)
+    [InlineData(2, "Invert look up and down", "LookInvertY")]
+    [InlineData(0, "Full screen (also F11)", "Fullscreen")]
+    [InlineData(5, "Ads", "RemoveAds")]
+    [InlineData(5, "Send anonymous play events", "ShareAnalytics")]
+    public void Enter_flips_a_switch_stores_it_and_shows_it(int page, string row, string stored)
     {
         using var game = Menu();
-        Down(game, row);
-        var rowObject = game.Find<PanelRows>().rows[row].Object;
-        var label = rowObject.Find("Switch")!.GetComponent<Button>()!;
+        Choose(game, page, row);
+        var label = game.Object("Row " + row).Find("Switch")!.GetComponent<Button>()!;
         string before = label.Label;
 
         game.Press(Key.Enter);
@@ -71,11 +90,15 @@ public class SettingsPanelTests : IDisposable
     public void The_mouse_drags_a_slider_and_clicks_a_switch()
     {
         using var game = Menu();
+        game.ClickAt(game.Object("Tab Sound").GetComponent<Button>()!.ScreenRect.Center);
+        game.RunFrames(1);
         var slider = game.Object("Row Master volume").Find("Slider")!.GetComponent<Slider>()!;
         game.ClickAt(new Vector2(slider.ScreenRect.X, slider.ScreenRect.Center.Y), frames: 2);
         Assert.Equal(0f, game.Host.Audio.MasterVolume, 2);
         Assert.Equal(0f, game.Host.Settings.GetFloat("MasterVol", 1f), 2);
 
+        game.ClickAt(game.Object("Tab Controls").GetComponent<Button>()!.ScreenRect.Center);
+        game.RunFrames(1);
         var invert = game.Object("Row Invert look up and down").Find("Switch")!.GetComponent<Button>()!;
         game.ClickAt(invert.ScreenRect.Center);
         Assert.Equal(1, game.Host.Settings.GetInt(SmoothMouseLook.InvertYKey));
@@ -85,12 +108,12 @@ public class SettingsPanelTests : IDisposable
     public void A_control_moved_to_a_free_key_moves_alone_a_key_with_a_job_of_its_own_is_refused_and_esc_backs_out_step_by_step()
     {
         using var game = Menu();
-        Down(game, 6);
+        Choose(game, 2, "Keys");
         game.Press(Key.Enter);
         Assert.True(game.Shows("ControlsPanel"));
         var controls = game.Find<ControlsMenu>();
 
-        Down(game, 6);
+        FocusRow(game, "Use");
         game.Press(Key.Enter);
         Assert.True(game.Shows("KeyPrompt"));
         Assert.Equal("Use", controls.promptControl.Value);
@@ -132,9 +155,9 @@ public class SettingsPanelTests : IDisposable
             s.SetInt("Key.Q", (int)Key.E);
         });
         Assert.Equal(Key.Q, game.Host.Input.BoundKey(Key.E));
-        Down(game, 6);
+        Choose(game, 2, "Keys");
         game.Press(Key.Enter);
-        game.Press(Key.Up);
+        FocusRow(game, "Reset");
         game.Press(Key.Enter);
 
         Assert.Equal(Key.E, game.Host.Input.BoundKey(Key.E));
@@ -180,9 +203,9 @@ public class SettingsPanelTests : IDisposable
     public void Moving_reload_to_T_leaves_rate_us_and_restart_on_R()
     {
         using var game = Menu();
-        Down(game, 6);
+        Choose(game, 2, "Keys");
         game.Press(Key.Enter);
-        Down(game, 9);
+        FocusRow(game, "Reload");
         game.Press(Key.Enter);
         game.Press(Key.T);
         game.Press(Key.Escape);
@@ -212,11 +235,11 @@ public class SettingsPanelTests : IDisposable
     public void A_control_moved_onto_another_controls_key_swaps_with_it_and_the_panel_says_so()
     {
         using var game = Menu();
-        Down(game, 6);
+        Choose(game, 2, "Keys");
         game.Press(Key.Enter);
         var controls = game.Find<ControlsMenu>();
         // Reload onto E, which Use is on.
-        Down(game, 9);
+        FocusRow(game, "Reload");
         game.Press(Key.Enter);
         Assert.Equal("Reload", controls.promptControl.Value);
         game.Press(Key.E);
@@ -238,12 +261,13 @@ public class SettingsPanelTests : IDisposable
     {
         using (var first = Menu(dataFolder: folder))
         {
+            Choose(first, 1, "Master volume");
             for (int i = 0; i < 10; i++) first.Press(Key.Left);
-            Down(first, 4);
+            Choose(first, 0, "Full screen (also F11)");
             first.Press(Key.Enter);
-            Down(first, 2);
+            Choose(first, 2, "Keys");
             first.Press(Key.Enter);
-            Down(first, 6);
+            FocusRow(first, "Use");
             first.Press(Key.Enter);
             first.Press(Key.Q);
         }
@@ -253,6 +277,7 @@ public class SettingsPanelTests : IDisposable
         Assert.True(again.Host.Device.Fullscreen);
         Assert.Equal(Key.Q, again.Host.Input.BoundKey(Key.E));
         again.Press(Key.S);
+        again.Press(Key.Tab);
         again.RunFrames(1);
         Assert.Equal("50 %", ValueOf(again, "Row Master volume"));
     }
@@ -289,10 +314,10 @@ public class SettingsPanelTests : IDisposable
         game.Press(Key.S);
         game.Press(Key.R);
         game.Press(Key.H);
-        game.Press(Key.Down);
+        Choose(game, 1, "Music volume");
         game.Press(Key.Left);
         Assert.Equal(0.95f, radio.radioAudioSource.Volume, 3);
-        game.Press(Key.Down);
+        Choose(game, 2, "Look sensitivity, mouse");
         for (int i = 0; i < 4; i++) game.Press(Key.Right);
         game.Press(Key.Escape);
         game.Press(Key.Escape);

@@ -171,7 +171,8 @@ public class EscapeKeyTests
         Assert.True(ads.Host.Device.QuitRequested);
     }
 
-    static readonly Key[] ToControls = [Key.S, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down, Key.Enter];
+    // To the Controls page (the focus shown at its top row), down to "Keys" and in.
+    static readonly Key[] ToControls = [Key.S, Key.Tab, Key.Tab, .. Enumerable.Repeat(Key.Down, 7), Key.Enter];
 
     public static TheoryData<string, Key[], string> MenuPanels => new()
     {

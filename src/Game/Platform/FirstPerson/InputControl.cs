@@ -11,6 +11,10 @@ namespace Roadworthy.Game.Platform.FirstPerson;
 public sealed class InputControl : Component
 {
     public const Key ReloadKey = Key.R;
+    /// <summary>The stored choice of running while the run key is held (0) or from one press to the next (1).</summary>
+    public const string RunToggleKey = "RunToggle";
+
+    bool runToggles, runningToggled;
 
     /// <summary>Sideways and forward, each -1 to 1, no longer than 1 together.</summary>
     public Vector2 Move
@@ -26,8 +30,28 @@ public sealed class InputControl : Component
 
     /// <summary>This frame's look movement in axis units: x to the right, y upward.</summary>
     public Vector2 Look => IsLive ? new Vector2(Input.GetAxis(InputNames.MouseX), Input.GetAxis(InputNames.MouseY)) : Vector2.Zero;
+    /// <summary>The part of <see cref="Look"/> that comes from the pointer, and the part from the pad's stick.</summary>
+    public Vector2 PointerLook => IsLive ? Input.PointerLook : Vector2.Zero;
+    public Vector2 StickLook => IsLive ? Input.StickLook : Vector2.Zero;
 
-    public bool Run => IsLive && Input.GetButton(InputButtons.Run);
+    /// <summary>Whether the player runs: while the run key is held, or, set to toggle, from one press of it until the next or until the player stands still.</summary>
+    public bool Run => IsLive && (runToggles ? runningToggled : Input.GetButton(InputButtons.Run));
+
+    /// <summary>Takes the stored choice of hold or toggle for running, as the settings change it.</summary>
+    public void ReadSettings()
+    {
+        runToggles = Settings.GetInt(RunToggleKey) == 1;
+        runningToggled = false;
+    }
+
+    protected override void OnEnable() => ReadSettings();
+
+    protected override void Update()
+    {
+        if (!runToggles) return;
+        if (Input.GetButtonDown(InputButtons.Run)) runningToggled = !runningToggled;
+        else if (Move == Vector2.Zero) runningToggled = false;
+    }
     public bool JumpPressed => IsLive && Input.GetButtonDown(InputButtons.Jump);
     public bool UsePressed => IsLive && Input.GetButtonDown(InputButtons.Use);
     public bool UseReleased => IsLive && Input.GetButtonUp(InputButtons.Use);

@@ -14,6 +14,8 @@ public sealed class SmoothMouseLook : Component
 {
     public const string SensitivityKey = "LookSensitivity";
     public const string InvertYKey = "LookInvertY";
+    /// <summary>The look's sensitivity for the pad's right stick, kept apart from the mouse's.</summary>
+    public const string PadSensitivityKey = "PadLookSensitivity";
     public const float DefaultSensitivity = 2f;
     /// <summary>The stored sensitivity is kept within these: a hand-edited 1e6 must not spin the view into nonsense.</summary>
     public const float MinimumSensitivity = 0.1f, MaximumSensitivity = 20f;
@@ -26,7 +28,7 @@ public sealed class SmoothMouseLook : Component
     public float minimumPitch = -85f;
     public float maximumPitch = 85f;
 
-    float sensitivity = DefaultSensitivity;
+    float sensitivity = DefaultSensitivity, padSensitivity = DefaultSensitivity;
     bool invertY;
     float targetYaw, targetPitch, yaw, pitch;
     int settleFrames;
@@ -48,9 +50,14 @@ public sealed class SmoothMouseLook : Component
     /// <summary>Takes the stored sensitivity and inversion, as the settings panel changes them.</summary>
     public void ReadSettings()
     {
-        sensitivity = Math.Clamp(Settings.GetFloat(SensitivityKey, DefaultSensitivity), MinimumSensitivity, MaximumSensitivity);
+        sensitivity = Sensitivity(Settings, SensitivityKey);
+        padSensitivity = Sensitivity(Settings, PadSensitivityKey);
         invertY = Settings.GetInt(InvertYKey) == 1;
     }
+
+    /// <summary>A stored look sensitivity, kept within what the look takes.</summary>
+    public static float Sensitivity(StoredSettings settings, string key) =>
+        Math.Clamp(settings.GetFloat(key, DefaultSensitivity), MinimumSensitivity, MaximumSensitivity);
 
     protected override void OnEnable()
     {
@@ -72,10 +79,11 @@ public sealed class SmoothMouseLook : Component
         // Capturing the pointer moves it to the window's centre; that jump is not the player looking.
         if (captured && !wasCaptured) settleFrames = 3;
         wasCaptured = captured;
-        var look = input != null && captured && settleFrames == 0 ? input.Look : Vector2.Zero;
+        bool looking = input != null && captured && settleFrames == 0;
+        var look = looking ? input!.PointerLook * sensitivity + input.StickLook * padSensitivity : Vector2.Zero;
         if (settleFrames > 0) settleFrames--;
-        targetYaw += look.X * sensitivity;
-        targetPitch += (invertY ? look.Y : -look.Y) * sensitivity;
+        targetYaw += look.X;
+        targetPitch += invertY ? look.Y : -look.Y;
         targetPitch = Math.Clamp(targetPitch, minimumPitch, maximumPitch);
         float ease = 1f - MathF.Exp(-smoothing * Time.FrameDeltaTime);
         yaw += (targetYaw - yaw) * ease;

@@ -14,6 +14,12 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// </summary>
 public sealed class DrivingCamera : Component
 {
+    /// <summary>The driving view's look sensitivities, for the mouse and for the pad's stick, 2 as the walking look's default.</summary>
+    public const string MouseSensitivityKey = "DrivingLookSensitivity", PadSensitivityKey = "DrivingPadLookSensitivity";
+    /// <summary>The stored choice of the driver's seat from one press of the view key to the next (0) or while it is held (1).</summary>
+    public const string HoldViewKey = "DriverViewHold";
+    const float DefaultSensitivity = 2f;
+
     public SceneObject? target;
     public float distance = 6.5f;
     public float height = 2.4f;
@@ -37,6 +43,8 @@ public sealed class DrivingCamera : Component
     [DoNotClone] bool on;
     [DoNotClone] readonly List<RaycastHit> inTheWay = new();
     [DoNotClone] float orbitYaw, orbitPitch, mouseRested;
+    [DoNotClone] float mouseSensitivity = DefaultSensitivity, padSensitivity = DefaultSensitivity;
+    [DoNotClone] bool holdView;
 
     public bool IsOn => on;
     public bool InDriverSeat { get; private set; }
@@ -45,6 +53,15 @@ public sealed class DrivingCamera : Component
     {
         view = GetComponent<Camera>();
         if (view != null) view.Enabled = on;
+        ReadSettings();
+    }
+
+    /// <summary>Takes the stored sensitivities and the hold or toggle of the driver's seat, as the settings change them.</summary>
+    public void ReadSettings()
+    {
+        mouseSensitivity = Math.Clamp(Settings.GetFloat(MouseSensitivityKey, DefaultSensitivity), 0.1f, 20f);
+        padSensitivity = Math.Clamp(Settings.GetFloat(PadSensitivityKey, DefaultSensitivity), 0.1f, 20f);
+        holdView = Settings.GetInt(HoldViewKey) == 1;
     }
 
     /// <summary>The message "ToggleCamera": shows this view or hides it.</summary>
@@ -68,7 +85,8 @@ public sealed class DrivingCamera : Component
     protected override void Update()
     {
         if (!on) return;
-        if (Input.GetKeyDown(viewKey)) InDriverSeat = !InDriverSeat;
+        if (holdView) InDriverSeat = Input.GetKey(viewKey);
+        else if (Input.GetKeyDown(viewKey)) InDriverSeat = !InDriverSeat;
         Orbit();
     }
 
@@ -77,7 +95,8 @@ public sealed class DrivingCamera : Component
     {
         // A panel that frees the pointer (the pause panel, the shop) has the mouse to itself.
         bool looking = Input.PointerCaptured;
-        float x = looking ? Input.GetAxis(InputNames.MouseX) : 0f, y = looking ? Input.GetAxis(InputNames.MouseY) : 0f;
+        var look = looking ? (Input.PointerLook * mouseSensitivity + Input.StickLook * padSensitivity) / DefaultSensitivity : Vector2.Zero;
+        float x = look.X, y = look.Y;
         if (x != 0f || y != 0f)
         {
             // As far as a look back past either side, so the swing back behind is never the long way round.

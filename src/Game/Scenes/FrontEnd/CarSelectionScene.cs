@@ -41,7 +41,10 @@ public static class CarSelectionScene
             vehicles[i].SetActive(false);
         }
 
-        var canvas = Canvas(scene, "SelectionCanvas", 10).Object;
+        var menuCanvas = Canvas(scene, "SelectionCanvas", 10);
+        // A menu: the keys and the pad move a focus between its buttons.
+        menuCanvas.Navigable = true;
+        var canvas = menuCanvas.Object;
         var manager = scene.Create("CarSelection");
         var selection = manager.AddComponent<CarSelection>();
         var controller = manager.AddComponent<MenuController>();

@@ -42,7 +42,10 @@ public static class CreditsScene
         FrontEndBackdrop.Road(scene, lookAt: new Vector3(0f, 1f, 30f), radius: 14f, height: 3f, startAngle: 200f, swing: 20f);
         FrontEndBackdrop.ParkedVehicle(scene, VehicleLineup.Hatchback, new Vector3(1.9f, RoadPieceMeshes.AsphaltTop, 28f), 0f);
 
-        var canvas = Canvas(scene, "CreditsCanvas", 10).Object;
+        var menuCanvas = Canvas(scene, "CreditsCanvas", 10);
+        // A menu: the keys and the pad move a focus between its buttons.
+        menuCanvas.Navigable = true;
+        var canvas = menuCanvas.Object;
         var column = Panel(canvas, "Column", style: Backing, anchor: Top, position: Vector2.Zero, size: new(720, 0));
         column.GetComponent<RectTransform>()!.AnchorMax = new Vector2(0.5f, 1f);
         var roll = Box(column, "Roll", Top, Vector2.Zero, new(680, 900));

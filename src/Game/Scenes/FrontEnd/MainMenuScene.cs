@@ -49,7 +49,10 @@ public static class MainMenuScene
         foreach (float end in (ReadOnlySpan<float>)[NearEnd, FarEnd]) EndFence(scene, end);
 
         var settings = SettingsPanelPrefab.Build(scene, sky);
-        var canvas = Canvas(scene, "MenuCanvas", 10).Object;
+        var menuCanvas = Canvas(scene, "MenuCanvas", 10);
+        // A menu: the keys and the pad move a focus between its buttons.
+        menuCanvas.Navigable = true;
+        var canvas = menuCanvas.Object;
         // The name on a dark band of its own, so it reads as well against a pale day sky as against the night.
         var heading = Panel(canvas, "Heading", style: Backing, anchor: Top, position: new(0, 56), size: new(720, 150));
         Label(heading, "Title", "ROADWORTHY", style: Title.OnScene with { Size = 64f }, anchor: Top, position: new(0, 10), size: new(700, 84));

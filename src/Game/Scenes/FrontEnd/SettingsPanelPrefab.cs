@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadworthy.Engine;
-using Roadworthy.Game.Ads;
 using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.UiKit;
@@ -9,175 +8,65 @@ using static Roadworthy.Game.Scenes.UiStyles;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The settings panel, the same in the menu and over the pause panel: master and music volume, look sensitivity,
-/// invert look, full screen, ads, the controls panel with a row per rebindable control, sending anonymous play events
-/// (with a new installation id on request), the scene's sky, and the pages of text, HUD and captions and of difficulty. Both
-/// are modal panels on a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
-/// work the rows, Esc backs out of each. Built closed; the caller adds the button that opens it.
+/// The settings panel, the same in the menu and over the pause panel: a tab per page of <see cref="SettingsPages"/>
+/// along the top, the page shown under them with its reset, and Back. It is a modal panel on a canvas of its own above
+/// the game's, so nothing behind it reacts while it is open; the arrows or the pad's cross move the focus between the
+/// rows, ← → move a slider, Enter or the pad's A changes a row, Tab or the shoulder buttons turn the page, Esc or the
+/// pad's B backs out. Built closed; the caller adds the button that opens it.
 /// </summary>
 public static class SettingsPanelPrefab
 {
     public const int SortOrder = 500;
-    internal const float RowHeight = 42f, RowStep = 46f, RowsTop = 80f, ControlRowStep = 36f;
+    public const string KeysText = "Tab or LB RB: page    ↑ ↓ ← →: choose, adjust    Enter: change    Esc: back";
+    static readonly Vector2 PanelSize = new(720, 690);
+    const float TabsTop = 64f, TabHeight = 40f, TabsWidth = 680f, TabGap = 6f;
 
     /// <summary>The panel, its sky buttons calling <paramref name="sky"/>, the scene's sky chooser.</summary>
     public static SettingsMenu Build(Scene scene, skybox sky)
     {
         var canvas = Canvas(scene, "SettingsCanvas", SortOrder).Object;
-        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 704));
-        // The controls panel comes after the settings panel, so it is drawn over it.
-        var controls = ModalPanel(canvas, "ControlsPanel", new(660, 660));
-
-        Label(panel, "Title", "Settings", style: Title, anchor: Top, position: new(0, 18), size: new(600, 48));
-        var highlight = Highlight(panel);
+        var panel = ModalPanel(canvas, "SettingsPanel", PanelSize);
+        Label(panel, "Title", "Settings", style: Title, anchor: Top, position: new(0, 14), size: new(600, 46));
         var menu = panel.AddComponent<SettingsMenu>();
-        menu.adsSwitch = panel.AddComponent<RemoveAdsSwitch>();
-        var master = SliderRow(panel, 0, "Master volume", 0f, 1f);
-        var music = SliderRow(panel, 1, "Music volume", 0f, 1f);
-        var look = SliderRow(panel, 2, "Look sensitivity", SettingsMenu.SensitivityMin, SettingsMenu.SensitivityMax);
-        (menu.masterVolume, menu.masterVolumeText) = (master.Slider, master.Value);
-        (menu.musicVolume, menu.musicVolumeText) = (music.Slider, music.Value);
-        (menu.lookSensitivity, menu.lookSensitivityText) = (look.Slider, look.Value);
-        menu.invertLook = ButtonRow(panel, 3, "Invert look up and down", "Off", new(120, 38)).Bind(menu, nameof(SettingsMenu.ToggleInvertLook));
-        menu.fullscreen = ButtonRow(panel, 4, "Full screen (also F11)", "Off", new(120, 38)).Bind(menu, nameof(SettingsMenu.ToggleFullscreen));
-        menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 38)).Bind(menu, nameof(SettingsMenu.ToggleAds));
-        // The controls take the settings' place while they are open, and give it back.
-        ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 38)).BindSetActive(controls, true).BindSetActive(panel, false);
-        menu.playEvents = PlayEventsRow(panel, 7, menu);
-        menu.sky = SkyRow(panel, 8, sky, menu);
-        PageRow(panel, 9, "Text, HUD and captions", TextHudPagePrefab.Build(canvas, panel));
-        PageRow(panel, 10, "Difficulty and assists", GamePagePrefab.Build(canvas, panel));
-        Rows(panel, highlight, 11, RowStep);
-        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 590),
-            size: new(600, 26));
-        Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
-            .BindSetActive(panel, false).Cancels = true;
+        menu.panel = panel.GetComponent<Panel>()!;
+        (menu.tabColor, menu.shownTabColor) = (DialogButton.Normal, Accent.WithAlpha(0.85f));
 
-        BuildControls(controls, panel);
-        controls.SetActive(false);
+        var pages = SettingsPages.All;
+        menu.pages = new SceneObject[pages.Count];
+        menu.tabs = new Button[pages.Count];
+        float tabWidth = (TabsWidth - TabGap * (pages.Count - 1)) / pages.Count;
+        for (int i = 0; i < pages.Count; i++)
+        {
+            float x = -TabsWidth / 2f + tabWidth / 2f + i * (tabWidth + TabGap);
+            menu.tabs[i] = Button(panel, "Tab " + pages[i].Title, pages[i].Title, Key.None, style: DialogButton with { LabelSize = 20f },
+                anchor: Top, position: new(x, TabsTop), size: new(tabWidth, TabHeight)).Bind(menu, nameof(SettingsMenu.ShowPage), i);
+            menu.pages[i] = BuildPage(canvas, panel, menu, sky, pages[i]);
+        }
+        Label(panel, "Keys", KeysText, style: Caption, anchor: Top, position: new(0, 584), size: new(680, 28));
+        Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
+            .BindSetActive(panel, false).Cancels = true;
         panel.SetActive(false);
         return menu;
     }
 
-    /// <summary>A page's keys line at <paramref name="keysAt"/> and its Back, which gives the settings back.</summary>
-    internal static void PageFoot(SceneObject page, SceneObject settings, float keysAt)
+    static SceneObject BuildPage(SceneObject canvas, SceneObject panel, SettingsMenu menu, skybox sky, ISettingsPagePrefab prefab)
     {
-        Label(page, "Keys", "↑ ↓ choose    Enter change", style: Caption, anchor: Top, position: new(0, keysAt), size: new(600, 26));
-        Button(page, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
-            .BindSetActive(page, false).BindSetActive(settings, true).Cancels = true;
+        var page = Fill(panel, "Page " + prefab.Title);
+        var rows = new SettingsPageRows(page, canvas, panel, menu, sky);
+        prefab.Build(rows);
+        var reset = page.AddComponent<SettingsPage>();
+        reset.rows = [.. rows.Settings];
+        Button(page, "Reset page", "Reset page", Key.None, style: DialogButton with { LabelSize = 20f }, anchor: BottomLeft,
+            position: new(24, -24), size: new(170, 48)).Bind(reset, nameof(SettingsPage.ResetToDefaults));
+        return page;
     }
 
-    /// <summary>A row whose button opens a page in the settings' place; the page's Back gives it back.</summary>
-    static void PageRow(SceneObject panel, int index, string label, SceneObject page) =>
-        ButtonRow(panel, index, label, "Open…", new(180, 38)).BindSetActive(page, true).BindSetActive(panel, false);
-
-    static void BuildControls(SceneObject controls, SceneObject settings)
+    /// <summary>A modal panel, nearly opaque: what is behind a panel that holds the keys should not read through it.</summary>
+    public static SceneObject ModalPanel(SceneObject parent, string name, Vector2 size)
     {
-        Label(controls, "Title", "Controls", style: Title, anchor: Top, position: new(0, 14), size: new(600, 44));
-        var highlight = Highlight(controls);
-        var menu = controls.AddComponent<ControlsMenu>();
-        var count = KeyBindings.Controls.Count;
-        menu.rows = new Button[count];
-        for (int i = 0; i < count; i++)
-        {
-            var row = Box(controls, "Row " + KeyBindings.Controls[i].Name, Top, new(0, 62 + i * ControlRowStep), new(600, 34));
-            Label(row, "Name", KeyBindings.Controls[i].Name, style: Body.Left with { Size = 20f }, anchor: Left, position: new(16, 0),
-                size: new(330, 34));
-            menu.rows[i] = Button(row, "Key", "", Key.None, style: DialogButton with { LabelSize = 20f }, anchor: Left,
-                position: new(370, 0), size: new(200, 32)).Bind(menu, nameof(ControlsMenu.Change), i);
-        }
-        var reset = Box(controls, "Row Reset", Top, new(0, 62 + count * ControlRowStep + 8), new(600, 40));
-        Button(reset, "Reset", "Reset to defaults", Key.None, style: DialogButton, anchor: Middle, position: Vector2.Zero,
-            size: new(260, 38)).Bind(menu, nameof(ControlsMenu.ResetToDefaults));
-        Rows(controls, highlight, count + 1, ControlRowStep);
-        menu.notice = Label(controls, "Keys", ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
-        Button(controls, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
-            .BindSetActive(controls, false).BindSetActive(settings, true).Cancels = true;
-
-        var prompt = ModalPanel(controls, "KeyPrompt", new(560, 250));
-        Label(prompt, "Title", "Press a key for", style: Body, anchor: Top, position: new(0, 18), size: new(520, 34));
-        menu.promptControl = Label(prompt, "Control", "", style: Title, anchor: Top, position: new(0, 54), size: new(520, 44));
-        menu.promptMessage = Label(prompt, "Message", "", style: Warning with { Size = 18f }, anchor: Top, position: new(0, 102),
-            size: new(520, 56));
-        Button(prompt, "Cancel", "Cancel", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -18), size: new(180, 52))
-            .Bind(menu, nameof(ControlsMenu.Cancel)).Cancels = true;
-        menu.prompt = prompt;
-        menu.promptPanel = prompt.GetComponent<Panel>()!;
-        prompt.SetActive(false);
-    }
-
-    internal static SceneObject ModalPanel(SceneObject parent, string name, Vector2 size)
-    {
-        // Nearly opaque: what is behind a panel that holds the keys should not read through it.
         var panel = Panel(parent, name, style: Dialog with { Background = Dialog.Background.WithAlpha(0.97f) }, anchor: Middle,
             position: Vector2.Zero, size: size);
         panel.GetComponent<Panel>()!.Modal = true;
         return panel;
     }
-
-    /// <summary>The bar behind the chosen row; made before the rows, so they are drawn over it.</summary>
-    internal static RectTransform Highlight(SceneObject panel)
-    {
-        var bar = Box(panel, "Chosen", Top, Vector2.Zero, Vector2.Zero);
-        bar.AddComponent<Image>().Color = Accent.WithAlpha(0.2f);
-        return bar.GetComponent<RectTransform>()!;
-    }
-
-    /// <summary>Hands the panel's rows, the boxes named "Row …" in order, to its keyboard.</summary>
-    internal static void Rows(SceneObject panel, RectTransform highlight, int count, float step)
-    {
-        var rows = panel.AddComponent<PanelRows>();
-        rows.panel = panel.GetComponent<Panel>()!;
-        rows.highlight = highlight;
-        rows.rows = new RectTransform[count];
-        int found = 0;
-        for (int i = 0; i < panel.ChildCount && found < count; i++)
-            if (panel.GetChild(i).Name.StartsWith("Row ", StringComparison.Ordinal))
-                rows.rows[found++] = panel.GetChild(i).GetComponent<RectTransform>()!;
-    }
-
-    internal static SceneObject Row(SceneObject panel, int index, string label)
-    {
-        var row = Box(panel, "Row " + label, Top, new(0, RowsTop + index * RowStep), new(600, RowHeight));
-        Label(row, "Name", label, style: Body.Left, anchor: Left, position: new(16, 0), size: new(300, RowHeight - 2f));
-        return row;
-    }
-
-    static (Slider Slider, Text Value) SliderRow(SceneObject panel, int index, string label, float min, float max)
-    {
-        var row = Row(panel, index, label);
-        var slider = Box(row, "Slider", Left, new(320, 0), new(170, 20)).AddComponent<Slider>();
-        slider.Min = min;
-        slider.Max = max;
-        slider.FillColor = Accent;
-        var value = Label(row, "Value", "", style: Body.Right, anchor: Right, position: new(-14, 0), size: new(90, RowHeight - 2f));
-        // Changed every frame while the slider is dragged: plain text, no markup to parse.
-        value.RichText = false;
-        return (slider, value);
-    }
-
-    /// <summary>The sky row: its name says the sky there is now; a button for each of the skies the settings offer.</summary>
-    static Text SkyRow(SceneObject panel, int index, skybox sky, SettingsMenu menu)
-    {
-        var row = Row(panel, index, "Sky");
-        Button(row, Skies.First.Name, Skies.First.Name, Skies.First.Key, style: DialogButton, anchor: Left, position: new(320, 0),
-            size: new(124, 38)).Bind(sky, nameof(skybox.ChangeMySkybox1)).Bind(menu, nameof(SettingsMenu.KeepSky));
-        Button(row, Skies.Second.Name, Skies.Second.Name, Skies.Second.Key, style: DialogButton, anchor: Left, position: new(456, 0),
-            size: new(124, 38)).Bind(sky, nameof(skybox.ChangeMySkybox2)).Bind(menu, nameof(SettingsMenu.KeepSky));
-        return row.Find("Name")!.GetComponent<Text>()!;
-    }
-
-    /// <summary>Whether play events may leave the machine (off until the player says yes), and a new random id for them.</summary>
-    static Button PlayEventsRow(SceneObject panel, int index, SettingsMenu menu)
-    {
-        var row = Row(panel, index, "Send anonymous play events");
-        var button = Button(row, "Switch", "Off", Key.None, style: DialogButton, anchor: Left, position: new(320, 0), size: new(120, 38))
-            .Bind(menu, nameof(SettingsMenu.TogglePlayEvents));
-        Button(row, "New id", "New id", Key.None, style: DialogButton, anchor: Left, position: new(456, 0), size: new(124, 38))
-            .Bind(menu, nameof(SettingsMenu.NewInstallationId));
-        return button;
-    }
-
-    internal static Button ButtonRow(SceneObject panel, int index, string label, string value, Vector2 size) =>
-        Button(Row(panel, index, label), "Switch", value, Key.None, style: DialogButton, anchor: Left, position: new(320, 0), size: size);
 }
