@@ -51,16 +51,20 @@ public sealed class PhysicsWorld : IDisposable
 
     internal World? Jitter => world;
     internal IReadOnlyList<Collider> Colliders => colliders;
+    /// <summary>Counts every shape built or taken down, so lists drawn from <see cref="Colliders"/> know when to redraw.</summary>
+    internal int ShapesVersion { get; private set; }
 
     World EnsureWorld()
     {
         if (world != null) return world;
+        var filter = new TriggersPushNothing(this);
         world = new World
         {
             Gravity = JitterMath.ToJitter(gravity),
             SubstepCount = 2,
-            BroadPhaseFilter = new TriggersPushNothing(this),
+            BroadPhaseFilter = filter,
         };
+        world.DynamicTree.Filter = filter.KeepsPair;
         SmallPairSet.Apply(world);
         return world;
     }
@@ -178,6 +182,7 @@ public sealed class PhysicsWorld : IDisposable
         c.Shape = shape;
         c.Body = body;
         c.Owner = owner;
+        ShapesVersion++;
         byShape[shape] = c;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.SetActivationState(true);
@@ -200,6 +205,7 @@ public sealed class PhysicsWorld : IDisposable
         c.Shape = null;
         c.Body = null;
         c.Owner = null;
+        ShapesVersion++;
     }
 
     /// <summary>
