@@ -28,12 +28,15 @@ public sealed partial class StoredSettings
     public void Save()
     {
         if (writing is { IsCompleted: true }) TakeUpWrite();
-        if (writing == null && HasChanges && failures is { MayTry: true } && !readOnly)
-        {
-            var snapshot = TakeSnapshot();
-            writing = Task.Factory.StartNew(() => Write(snapshot), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
-            changesWriting = snapshot.Changes;
-        }
+        if (writing == null && HasChanges && failures is { MayTry: true } && !readOnly) StartWrite();
+    }
+
+    // On its own, so that the frames with nothing to save do not make the closure the write needs.
+    void StartWrite()
+    {
+        var snapshot = TakeSnapshot();
+        writing = Task.Factory.StartNew(() => Write(snapshot), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
+        changesWriting = snapshot.Changes;
     }
 
     /// <summary>Waits for the write under way, if any, and takes up what came of it.</summary>
