@@ -53,13 +53,29 @@ public sealed class GameWindow : IDisposable
     /// for a host afterwards takes over the open one. Should the work throw, the window stays open for
     /// <see cref="CloseUnused"/>.
     /// </summary>
-    public static T OpenWhile<T>(bool vsync, Func<T> work)
+    public static T OpenWhile<T>(bool vsync, Color backdrop, Func<T> work)
     {
         // Before the sound device opens, so that it too says only what went wrong.
         SetTraceLogLevel(TraceLogLevel.Warning);
         var working = Task.Run(work);
         OpenNative(vsync);
+        ShowBackdrop(backdrop);
         return working.GetAwaiter().GetResult();
+    }
+
+    /// <summary>When the first picture was shown, where it came before any host's frame.</summary>
+    static DateTime? backdropShown;
+
+    /// <summary>
+    /// The first picture, as soon as the window is open: the loading screen's backdrop colour over the whole window, so
+    /// the player sees the game begin while the host, the fonts and the first scene are made behind it.
+    /// </summary>
+    static void ShowBackdrop(Color backdrop)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibColors.From(backdrop));
+        EndDrawing();
+        backdropShown = DateTime.UtcNow;
     }
 
     /// <summary>Closes a window opened by <see cref="OpenWhile"/> that no host came to play in.</summary>
@@ -163,7 +179,9 @@ public sealed class GameWindow : IDisposable
     {
         firstFrameShown = true;
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        host.Log.Info($"First frame shown {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after the process started");
+        var shown = backdropShown ?? DateTime.UtcNow;
+        host.Log.Info($"First frame shown {(shown - started).TotalMilliseconds:0} ms after the process started"
+            + (backdropShown != null ? $", the first scene's {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after" : ""));
     }
 
     void ToggleReadout()
