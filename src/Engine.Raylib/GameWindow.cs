@@ -19,6 +19,7 @@ public sealed class GameWindow : IDisposable
     readonly SceneView view = new();
     readonly NoticeBanner notice;
     readonly FrameTimeReadout readout = new();
+    readonly ScaledView scaled = new();
     long lastFrameStart;
     bool firstFrameShown;
     bool wasMinimized;
@@ -87,6 +88,8 @@ public sealed class GameWindow : IDisposable
     internal SceneRenderer Renderer { get; }
     internal RaylibPainter Painter { get; }
     internal SceneView View => view;
+    /// <summary>The render scale the last frame's 3D view was drawn at.</summary>
+    internal float RenderScale => scaled.Scale;
     /// <summary>How long the host took to step the last frame, drawing aside.</summary>
     internal TimeSpan StepTime { get; private set; }
 
@@ -153,6 +156,7 @@ public sealed class GameWindow : IDisposable
         BeginDrawing();
         Draw();
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        scaled.Adjust(host.Device, Stopwatch.GetElapsedTime(start).TotalSeconds);
         EndDrawing();
         if (!firstFrameShown) LogFirstFrame();
         wasMinimized = IsWindowMinimized();
@@ -166,8 +170,10 @@ public sealed class GameWindow : IDisposable
         view.Collect(host);
         if (height > 0) view.Cull(width / (float)height);
         // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.
-        Renderer.DrawSky(view, width, height);
-        Renderer.DrawMeshes(view, width, height);
+        var (viewWidth, viewHeight) = scaled.Begin(host.Device, width, height);
+        Renderer.DrawSky(view, viewWidth, viewHeight);
+        Renderer.DrawMeshes(view, viewWidth, viewHeight);
+        scaled.End(width, height);
         host.Ui.Paint(Painter);
         readout.Draw(Painter, host.Ui);
         notice.Draw(Painter, GetTime());
@@ -234,6 +240,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Painter.Dispose();
+        scaled.Dispose();
         Renderer.Dispose();
         input.Dispose();
         CloseWindow();

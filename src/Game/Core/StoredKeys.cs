@@ -41,6 +41,10 @@ public static class StoredKeys
     /// <summary>The sky the player chose in the settings, as the number of its preset; absent while none is chosen.</summary>
     public static readonly IntKey Sky = new("Sky", NoSky);
 
+    // The display settings' render scale.
+    /// <summary>The 3D view's share of the window in per cent (50 to 100), or 0 for the automatic scale that holds 60 fps.</summary>
+    public static readonly IntKey RenderScale = new("RenderScale", 100);
+
     /// <summary>What <see cref="Sky"/> reads while the player has chosen no sky.</summary>
     public const int NoSky = -1;
 

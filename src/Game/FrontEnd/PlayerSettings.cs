@@ -5,7 +5,7 @@ namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// Puts the player's stored settings to work as the game starts, whatever scene it starts in: the master volume,
-/// the full screen and the key bindings. The music volume and the mouse look read theirs where they are used. The
+/// the full screen, the render scale and the key bindings. The music volume and the mouse look read theirs where they are used. The
 /// full screen is stored whenever it changes, also by F11 in the window.
 /// </summary>
 public static class PlayerSettings
@@ -15,6 +15,7 @@ public static class PlayerSettings
         host.Audio.MasterVolume = host.Settings.Get(StoredKeys.MasterVol);
         host.Device.Fullscreen = host.Settings.Get(StoredKeys.Fullscreen) != 0;
         host.Device.FullscreenChanged += on => host.Settings.Set(StoredKeys.Fullscreen, on ? 1 : 0);
+        RenderScaleSetting.Apply(host);
         KeyBindings.Load(host);
     }
 }

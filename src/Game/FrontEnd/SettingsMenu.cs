@@ -26,7 +26,7 @@ public class SettingsMenu : Component
 
     public Slider masterVolume = null!, musicVolume = null!, lookSensitivity = null!;
     public Text masterVolumeText = null!, musicVolumeText = null!, lookSensitivityText = null!;
-    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!;
+    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!, renderScale = null!;
     public RemoveAdsSwitch adsSwitch = null!;
     /// <summary>The sky row's name, which says the sky of the scene.</summary>
     public Text sky = null!;
@@ -87,6 +87,8 @@ public class SettingsMenu : Component
 
     public void ToggleFullscreen() => Host.Device.Fullscreen = !Host.Device.Fullscreen;
 
+    public void NextRenderScale() => RenderScaleSetting.Next(Host);
+
     public void ToggleAds()
     {
         if (adsSwitch.AdsOff) adsSwitch.TurnAdsOn();
@@ -111,6 +113,7 @@ public class SettingsMenu : Component
         lookSensitivityText.Value = Tenths[Math.Clamp((int)MathF.Round((sensitivity - SensitivityMin) * 10f), 0, Tenths.Length - 1)];
         invertLook.Label = LookInverted ? On : Off;
         fullscreen.Label = Host.Device.Fullscreen ? On : Off;
+        renderScale.Label = RenderScaleSetting.Label(Host);
         ads.Label = adsSwitch.AdsOff ? Off : On;
         playEvents.Label = AnalyticsConsent.Given(Settings) ? On : Off;
         if (environment != null) sky.Value = SkyNames[(int)environment.Sky];

@@ -18,7 +18,7 @@ namespace Roadworthy.Game.Scenes;
 public static class SettingsPanelPrefab
 {
     public const int SortOrder = 500;
-    const float RowHeight = 48f, RowStep = 54f, RowsTop = 84f, ControlRowStep = 36f;
+    const float RowHeight = 48f, RowStep = 50f, RowsTop = 84f, ControlRowStep = 36f;
 
     /// <summary>The panel, its sky buttons calling <paramref name="sky"/>, the scene's sky chooser.</summary>
     public static SettingsMenu Build(Scene scene, skybox sky)
@@ -45,8 +45,9 @@ public static class SettingsPanelPrefab
         ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
         menu.playEvents = PlayEventsRow(panel, 7, menu);
         menu.sky = SkyRow(panel, 8, sky, menu);
-        Rows(panel, highlight, 9, RowStep);
-        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 574),
+        menu.renderScale = ButtonRow(panel, 9, "Render scale", "100 %", new(180, 44)).Bind(menu, nameof(SettingsMenu.NextRenderScale));
+        Rows(panel, highlight, 10, RowStep);
+        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 588),
             size: new(600, 28));
         Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
             .BindSetActive(panel, false).Cancels = true;
