@@ -186,8 +186,9 @@ public sealed class GameWindow : IDisposable
         firstFrameShown = true;
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var shown = backdropShown ?? DateTime.UtcNow;
-        host.Log.Info($"First frame shown {(shown - started).TotalMilliseconds:0} ms after the process started"
-            + (backdropShown != null ? $", the first scene's {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after" : ""));
+        host.Log.Info($"First frame shown {(shown - started).TotalMilliseconds:0} ms"
+            + (backdropShown != null ? $", the first scene's {(DateTime.UtcNow - started).TotalMilliseconds:0} ms" : "")
+            + " after the process started");
     }
 
     void ToggleReadout()
