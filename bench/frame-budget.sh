@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The frame budget of the real journey (by its own sky and at night, its headlights on the road) and of the
-# road-like scene, in a 1280x720 window on a virtual screen.
+# road-like scene, in a 1280x720 window on a virtual screen; after the journey by its own sky, its frame with the 3D
+# view at 50 % against 100 % and the longest frame of each level change (Next, restart, the menu and back).
 # Usage: bash bench/frame-budget.sh [frames]   (3000 by default; run on a quiet machine)
 set -euo pipefail
 cd "$(dirname "$0")/.."

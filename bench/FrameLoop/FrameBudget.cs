@@ -76,6 +76,29 @@ internal static class FrameBudget
         Console.WriteLine($"  (while warming up, after the first frame, the engine's frames allocated {warmupBytes} bytes: texts met for the first time, the scene's first changes)");
     }
 
+    /// <summary>
+    /// The engine's frame with the 3D view at half the window's width and height against full scale, frame about
+    /// frame (so load on the machine hits both alike); the aim is half the time or less.
+    /// </summary>
+    public static void CompareScales(GameWindow window, GameHost host, int frames)
+    {
+        var full = new double[frames / 2];
+        var half = new double[frames / 2];
+        string load = LoadAverage();
+        for (int i = 0; i < full.Length * 2; i++)
+        {
+            host.Device.RenderScale = i % 2 == 0 ? 1f : DeviceServices.MinRenderScale;
+            long start = Stopwatch.GetTimestamp();
+            window.StepAndDraw(StepSeconds);
+            (i % 2 == 0 ? full : half)[i / 2] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        host.Device.RenderScale = 1f;
+        double ratio = half.Average() / full.Average();
+        Console.WriteLine($"Render scale, {frames} frames taking turns (load average {load} before, {LoadAverage()} after):");
+        Console.WriteLine($"  engine frame at 100 %: mean {full.Average():0.00} ms, p99 {Percentile(full, 0.99):0.00} ms; at 50 %: mean {half.Average():0.00} ms, p99 {Percentile(half, 0.99):0.00} ms");
+        Console.WriteLine($"  50 % against 100 %: {ratio:0.000}   (aim: <= 0.5) {Verdict(ratio <= 0.5)}");
+    }
+
     static double Percentile(double[] values, double p)
     {
         var sorted = (double[])values.Clone();
@@ -83,7 +106,7 @@ internal static class FrameBudget
         return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
     }
 
-    static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+    internal static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
-    static string Verdict(bool met) => met ? "[met]" : "[MISSED]";
+    internal static string Verdict(bool met) => met ? "[met]" : "[MISSED]";
 }

@@ -50,6 +50,11 @@ internal static class JourneyRun
                 name = "Journey (GamePlay level " + (Level + 1) + " on the autopilot, seed " + Seed + ", " + chosen + ")";
             }
             FrameBudget.Run(name, window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
+            if (sky == null)
+            {
+                FrameBudget.CompareScales(window, host, Math.Min(frames, 1200));
+                SceneChanges.Run(window, host);
+            }
         }
         finally
         {

@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     readonly SceneView view = new();
     readonly NoticeBanner notice;
     readonly FrameTimeReadout readout = new();
+    readonly ScaledView scaled = new();
     long lastFrameStart;
     bool firstFrameShown;
     bool wasMinimized;
@@ -56,13 +57,29 @@ public sealed class GameWindow : IDisposable
     /// for a host afterwards takes over the open one. Should the work throw, the window stays open for
     /// <see cref="CloseUnused"/>.
     /// </summary>
-    public static T OpenWhile<T>(bool vsync, Func<T> work)
+    public static T OpenWhile<T>(bool vsync, Color backdrop, Func<T> work)
     {
         // Before the sound device opens, so that it too says only what went wrong.
         SetTraceLogLevel(TraceLogLevel.Warning);
         var working = Task.Run(work);
         OpenNative(vsync);
+        ShowBackdrop(backdrop);
         return working.GetAwaiter().GetResult();
+    }
+
+    /// <summary>When the first picture was shown, where it came before any host's frame.</summary>
+    static DateTime? backdropShown;
+
+    /// <summary>
+    /// The first picture, as soon as the window is open: the loading screen's backdrop colour over the whole window, so
+    /// the player sees the game begin while the host, the fonts and the first scene are made behind it.
+    /// </summary>
+    static void ShowBackdrop(Color backdrop)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibColors.From(backdrop));
+        EndDrawing();
+        backdropShown = DateTime.UtcNow;
     }
 
     /// <summary>Closes a window opened by <see cref="OpenWhile"/> that no host came to play in.</summary>
@@ -74,6 +91,8 @@ public sealed class GameWindow : IDisposable
     internal SceneRenderer Renderer { get; }
     internal RaylibPainter Painter { get; }
     internal SceneView View => view;
+    /// <summary>The render scale the last frame's 3D view was drawn at.</summary>
+    internal float RenderScale => scaled.Scale;
     /// <summary>How long the host took to step the last frame, drawing aside.</summary>
     internal TimeSpan StepTime { get; private set; }
 
@@ -131,6 +150,7 @@ public sealed class GameWindow : IDisposable
         BeginDrawing();
         Draw();
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
+        scaled.Adjust(host.Device, Stopwatch.GetElapsedTime(start).TotalSeconds);
         EndDrawing();
         if (!firstFrameShown) LogFirstFrame();
         wasMinimized = IsWindowMinimized();
@@ -144,8 +164,10 @@ public sealed class GameWindow : IDisposable
         view.Collect(host);
         if (height > 0) view.Cull(width / (float)height);
         // The sky clears colour and depth in one go: the depth of the last frame must go, or moving things leave holes.
-        Renderer.DrawSky(view, width, height);
-        Renderer.DrawMeshes(view, width, height);
+        var (viewWidth, viewHeight) = scaled.Begin(host.Device, width, height);
+        Renderer.DrawSky(view, viewWidth, viewHeight);
+        Renderer.DrawMeshes(view, viewWidth, viewHeight);
+        scaled.End(width, height);
         display.DrawBrightness(width, height);
         host.Ui.Paint(Painter);
         readout.Draw(Painter, host.Ui);
@@ -158,7 +180,10 @@ public sealed class GameWindow : IDisposable
     {
         firstFrameShown = true;
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        host.Log.Info($"First frame shown {(DateTime.UtcNow - started).TotalMilliseconds:0} ms after the process started");
+        var shown = backdropShown ?? DateTime.UtcNow;
+        host.Log.Info($"First frame shown {(shown - started).TotalMilliseconds:0} ms"
+            + (backdropShown != null ? $", the first scene's {(DateTime.UtcNow - started).TotalMilliseconds:0} ms" : "")
+            + " after the process started");
     }
 
     void ToggleReadout()
@@ -211,6 +236,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Painter.Dispose();
+        scaled.Dispose();
         Renderer.Dispose();
         input.Dispose();
         CloseWindow();

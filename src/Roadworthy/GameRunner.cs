@@ -8,6 +8,7 @@ using Roadworthy.Game.Autopilot;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Ads;
 using Roadworthy.Game.Platform.Analytics;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy;
 
@@ -34,7 +35,7 @@ public static class GameRunner
         {
             // The window takes the larger part of the start-up to open: the host is made meanwhile.
             host = options.Headless ? MakeHost(options, autopilotInput)
-                : GameWindow.OpenWhile(windowOptions.VSync, () => MakeHost(options, autopilotInput));
+                : GameWindow.OpenWhile(windowOptions.VSync, LoadingScene.Backdrop, () => MakeHost(options, autopilotInput));
         }
         catch (DataFolderInUseException)
         {

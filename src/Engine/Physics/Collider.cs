@@ -24,6 +24,14 @@ public abstract class Collider : Component
     [DoNotClone] internal bool AttachPending;
     /// <summary>Registration number in the physics world; pairs and reports are ordered by it.</summary>
     [DoNotClone] internal int Id;
+    // What the collider keeps while it sleeps (its object hidden, a place out of reach, the player in the car), so
+    // that waking costs no allocation: the last shape built, what it was built for, and a static collider's body,
+    // which stays in the world with no shape on it. A change of the shape's own figures makes the kept one stale.
+    [DoNotClone] internal RigidBodyShape? KeptShape;
+    [DoNotClone] internal Vector3 KeptScale, KeptOffset;
+    [DoNotClone] internal Quaternion KeptTurn;
+    [DoNotClone] internal bool KeptStale;
+    [DoNotClone] internal JBody? ParkedBody;
 
     public bool IsTrigger
     {
@@ -46,6 +54,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the shape at the next physics step or query, e.g. after a size change.</summary>
     protected void ShapeChanged()
     {
+        KeptStale = true;
         if (Registered) Host.Physics.MarkPending(this);
     }
 
@@ -54,6 +63,7 @@ public abstract class Collider : Component
 
     protected internal override void OnEnable() => Host.Physics.Add(this);
     protected internal override void OnDisable() => Host.Physics.Remove(this);
+    protected internal override void OnDestroy() => Host.Physics.Forget(this);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

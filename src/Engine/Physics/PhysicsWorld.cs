@@ -51,16 +51,20 @@ public sealed class PhysicsWorld : IDisposable
 
     internal World? Jitter => world;
     internal IReadOnlyList<Collider> Colliders => colliders;
+    /// <summary>Counts every shape built or taken down, so lists drawn from <see cref="Colliders"/> know when to redraw.</summary>
+    internal int ShapesVersion { get; private set; }
 
     World EnsureWorld()
     {
         if (world != null) return world;
+        var filter = new TriggersPushNothing(this);
         world = new World
         {
             Gravity = JitterMath.ToJitter(gravity),
             SubstepCount = 2,
-            BroadPhaseFilter = new TriggersPushNothing(this),
+            BroadPhaseFilter = filter,
         };
+        world.DynamicTree.Filter = filter.KeepsPair;
         SmallPairSet.Apply(world);
         return world;
     }
@@ -87,6 +91,21 @@ public sealed class PhysicsWorld : IDisposable
         pending.Remove(c);
     }
 
+    /// <summary>Takes a destroyed rigid body's sleeping body out of the world.</summary>
+    internal void Forget(RigidBody rb)
+    {
+        if (rb.ParkedBody != null && rb.ParkedBody.IsValid && world != null) world.Remove(rb.ParkedBody);
+        rb.ParkedBody = null;
+    }
+
+    /// <summary>Lets go of what a destroyed collider kept for waking again.</summary>
+    internal void Forget(Collider c)
+    {
+        if (c.ParkedBody != null && c.ParkedBody.IsValid && world != null) world.Remove(c.ParkedBody);
+        c.ParkedBody = null;
+        c.KeptShape = null;
+    }
+
     internal void MarkPending(Collider c)
     {
         if (c.AttachPending) return;
@@ -98,7 +117,8 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (rb.Body != null) return;
         var w = EnsureWorld();
-        var body = w.CreateRigidBody();
+        var body = rb.ParkedBody ?? w.CreateRigidBody();
+        rb.ParkedBody = null;
         body.Tag = rb;
         body.Position = JitterMath.ToJitter(rb.Object.Position);
         body.Orientation = JitterMath.ToJitter(rb.Object.Rotation);
@@ -123,7 +143,8 @@ public sealed class PhysicsWorld : IDisposable
             MarkPending(c);
         }
         WakeConnected(rb.Body);
-        world!.Remove(rb.Body);
+        rb.Body.MotionType = MotionType.Static;
+        rb.ParkedBody = rb.Body;
         rb.Body = null;
         bodies.Remove(rb);
         massChanged.Remove(rb);
@@ -155,10 +176,12 @@ public sealed class PhysicsWorld : IDisposable
             body = owner.Body!;
             frame = owner.Object;
             if (!massChanged.Contains(owner)) massChanged.Add(owner);
+            if (c.ParkedBody != null) Forget(c);
         }
         else
         {
-            body = world!.CreateRigidBody();
+            body = c.ParkedBody ?? world!.CreateRigidBody();
+            c.ParkedBody = null;
             body.MotionType = MotionType.Static;
             body.Tag = c;
             body.Friction = 0.5f;
@@ -171,18 +194,34 @@ public sealed class PhysicsWorld : IDisposable
         var inverse = Quaternion.Inverse(frame.Rotation);
         var offset = Vector3.Transform(o.TransformPoint(c.Center) - frame.Position, inverse);
         var turn = Quaternion.Normalize(inverse * o.Rotation);
-        var shape = c.CreateShape(o.LossyScale);
-        if (offset.LengthSquared() > 1e-10f || MathF.Abs(turn.W) < 0.999999f)
-            shape = new TransformedShape(shape, JitterMath.ToJitter(offset), JMatrix.CreateFromQuaternion(JitterMath.ToJitter(turn)));
+        var shape = ShapeFor(c, o.LossyScale, offset, turn);
 
         c.Shape = shape;
         c.Body = body;
         c.Owner = owner;
+        ShapesVersion++;
         byShape[shape] = c;
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         body.SetActivationState(true);
     }
 
+    /// <summary>The collider's kept shape when it was built for the same scale and place on its body, else a new one.</summary>
+    static RigidBodyShape ShapeFor(Collider c, Vector3 scale, Vector3 offset, Quaternion turn)
+    {
+        if (c.KeptShape != null && !c.KeptStale && c.KeptScale == scale && c.KeptOffset == offset && c.KeptTurn == turn)
+            return c.KeptShape;
+        var shape = c.CreateShape(scale);
+        if (offset.LengthSquared() > 1e-10f || MathF.Abs(turn.W) < 0.999999f)
+            shape = new TransformedShape(shape, JitterMath.ToJitter(offset), JMatrix.CreateFromQuaternion(JitterMath.ToJitter(turn)));
+        c.KeptShape = shape;
+        c.KeptScale = scale;
+        c.KeptOffset = offset;
+        c.KeptTurn = turn;
+        c.KeptStale = false;
+        return shape;
+    }
+
+    /// <summary>Takes the collider's shape off its body; a static collider's own body stays in the world, shapeless, for its waking.</summary>
     void Detach(Collider c)
     {
         if (c.Shape == null || c.Body == null) return;
@@ -190,16 +229,14 @@ public sealed class PhysicsWorld : IDisposable
         if (c.Body.IsValid)
         {
             WakeConnected(c.Body);
-            if (c.Owner == null) world!.Remove(c.Body);
-            else
-            {
-                c.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
-                if (c.Owner.Body != null && !massChanged.Contains(c.Owner)) massChanged.Add(c.Owner);
-            }
+            c.Body.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            if (c.Owner == null) c.ParkedBody = c.Body;
+            else if (c.Owner.Body != null && !massChanged.Contains(c.Owner)) massChanged.Add(c.Owner);
         }
         c.Shape = null;
         c.Body = null;
         c.Owner = null;
+        ShapesVersion++;
     }
 
     /// <summary>

@@ -26,6 +26,9 @@ public sealed class RigidBody : Component
     Vector3 angularVelocity;
 
     [DoNotClone] internal JBody? Body;
+    // The body kept in the world, static and shapeless, while this one sleeps (hidden, a carcass not yet shown, the
+    // player in the car), so that waking makes nothing.
+    [DoNotClone] internal JBody? ParkedBody;
     /// <summary>The object's pose as last written or seen by the physics world, to notice moves made by code.</summary>
     [DoNotClone] internal Vector3 SyncedPosition;
     [DoNotClone] internal Quaternion SyncedRotation;
@@ -228,4 +231,5 @@ public sealed class RigidBody : Component
 
     protected internal override void OnEnable() => Host.Physics.Add(this);
     protected internal override void OnDisable() => Host.Physics.Remove(this);
+    protected internal override void OnDestroy() => Host.Physics.Forget(this);
 }

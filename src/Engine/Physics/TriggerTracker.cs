@@ -10,7 +10,8 @@ namespace Roadworthy.Engine;
 /// of the two colliders is carried by a rigid body, kinematic or dynamic, as players of such games expect: a
 /// static trigger zone does not report the static road it sits on. Colliders of one body never pair.
 /// Overlaps are tested shape against shape for every live trigger each step, so sleeping or static colliders
-/// are found as well as moving ones. A collider that is disabled, deactivated or destroyed ends its pairs, and
+/// are found as well as moving ones; a static trigger can only pair with a collider a body carries, so it is tested
+/// against those few alone instead of through the whole tree. A collider that is disabled, deactivated or destroyed ends its pairs, and
 /// the exit goes out at the next report. Exits come before enters; both in the order of the colliders' ids.
 /// Components are told when they are live: the side that was deactivated or destroyed hears nothing.
 /// </summary>
@@ -19,6 +20,9 @@ internal sealed class TriggerTracker
     readonly PhysicsWorld physics;
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<Collider> others = new();
+    readonly List<Collider> triggers = new();
+    readonly List<Collider> carried = new();
+    int shapesVersion = -1;
     // Sorting through a Comparison (not an IComparer, which is wrapped in a new delegate per sort) allocates nothing.
     static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
     List<Pair> current = new();
@@ -45,19 +49,25 @@ internal sealed class TriggerTracker
     {
         current.Clear();
         currentKeys.Clear();
-        var tree = physics.Jitter!.DynamicTree;
-        var all = physics.Colliders;
-        for (int i = 0; i < all.Count; i++)
+        SortColliders();
+        for (int i = 0; i < triggers.Count; i++)
         {
-            var trigger = all[i];
-            if (!trigger.IsTrigger || trigger.Shape == null) continue;
-            candidates.Clear();
-            var sink = new ProxySink(candidates);
-            var box = trigger.Shape.WorldBoundingBox;
-            tree.Query(ref sink, in box);
+            var trigger = triggers[i];
+            var box = trigger.Shape!.WorldBoundingBox;
             others.Clear();
-            for (int k = 0; k < candidates.Count; k++)
-                if (physics.TryGetCollider(candidates[k], out var other) && CanPair(trigger, other)) others.Add(other);
+            if (trigger.Owner == null)
+            {
+                for (int k = 0; k < carried.Count; k++)
+                    if (!JBoundingBox.Disjoint(box, carried[k].Shape!.WorldBoundingBox) && CanPair(trigger, carried[k])) others.Add(carried[k]);
+            }
+            else
+            {
+                candidates.Clear();
+                var sink = new ProxySink(candidates);
+                physics.Jitter!.DynamicTree.Query(ref sink, in box);
+                for (int k = 0; k < candidates.Count; k++)
+                    if (physics.TryGetCollider(candidates[k], out var other) && CanPair(trigger, other)) others.Add(other);
+            }
             others.Sort(ById);
             for (int k = 0; k < others.Count; k++)
             {
@@ -67,6 +77,23 @@ internal sealed class TriggerTracker
                 currentKeys.Add(key);
                 current.Add(trigger.Id < other.Id ? new Pair(key, trigger, other) : new Pair(key, other, trigger));
             }
+        }
+    }
+
+    /// <summary>The triggers and the colliders bodies carry, drawn again only when shapes were built or taken down.</summary>
+    void SortColliders()
+    {
+        if (shapesVersion == physics.ShapesVersion) return;
+        shapesVersion = physics.ShapesVersion;
+        triggers.Clear();
+        carried.Clear();
+        var all = physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.Shape == null) continue;
+            if (c.IsTrigger) triggers.Add(c);
+            if (c.Owner != null) carried.Add(c);
         }
     }
 

@@ -50,9 +50,9 @@ public sealed class Camera : Component
     /// <summary>The first live camera marked main, or null.</summary>
     public static Camera? FindMain(GameHost host)
     {
-        var all = host.Lifecycle.Components;
+        var all = host.Lifecycle.Cameras;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is Camera { IsMain: true } c && c.IsLive && !c.Object.IsDestroyed) return c;
+            if (all[i] is { IsMain: true } c && c.IsLive && !c.Object.IsDestroyed) return c;
         return null;
     }
 }

@@ -14,6 +14,7 @@ public sealed class Lifecycle
     readonly List<Component> lateUpdates = new();
     readonly List<Canvas> canvases = new();
     readonly List<Component> viewables = new();
+    readonly List<Camera> cameras = new();
     readonly List<Component> pendingActivation = new();
     readonly List<Component> activating = new();
     readonly List<Component> starting = new();
@@ -31,6 +32,8 @@ public sealed class Lifecycle
     internal IReadOnlyList<Canvas> Canvases => canvases;
     /// <summary>What the view collects each frame (renderers, cameras, lights, the environment), in insertion order, for the same reason.</summary>
     internal IReadOnlyList<Component> Viewables => viewables;
+    /// <summary>Every camera, in the order they came, so the main one is found without a walk over every component.</summary>
+    internal IReadOnlyList<Camera> Cameras => cameras;
 
     internal void RegisterObject(SceneObject o) => objects.Add(o);
 
@@ -43,6 +46,7 @@ public sealed class Lifecycle
         if ((c.Callbacks & LifecycleMask.LateUpdate) != 0) lateUpdates.Add(c);
         if (c is Canvas canvas) canvases.Add(canvas);
         if (c is MeshRenderer or Camera or DirectionalLight or SceneEnvironment or SpotLight) viewables.Add(c);
+        if (c is Camera camera) cameras.Add(camera);
         if (c.Object.ActiveInHierarchy) QueueActivation(c);
     }
 
@@ -207,6 +211,7 @@ public sealed class Lifecycle
         lateUpdates.RemoveAll(c => c.IsDestroyed);
         canvases.RemoveAll(c => c.IsDestroyed);
         viewables.RemoveAll(c => c.IsDestroyed);
+        cameras.RemoveAll(c => c.IsDestroyed);
         objects.RemoveAll(o => o.DestroyApplied);
         foreach (var o in objects) o.RemoveDestroyedComponents();
     }

@@ -152,20 +152,49 @@ public sealed partial class SceneObject
         Rotation = rotation;
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        WorldPose(out var position, out var rotation, out var scale);
+        return position + Vector3.Transform(local * scale, rotation);
+    }
+
+    /// <summary>
+    /// Position, rotation and scale in the world in one walk up the parents (each getter on its own would walk them
+    /// again for every level), computed as the getters compute them.
+    /// </summary>
+    void WorldPose(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (Parent == null)
+        {
+            position = localPosition;
+            rotation = localRotation;
+            scale = localScale;
+            return;
+        }
+        Parent.WorldPose(out var parentPosition, out var parentRotation, out var parentScale);
+        position = parentPosition + Vector3.Transform(localPosition * parentScale, parentRotation);
+        rotation = Quaternion.Normalize(parentRotation * localRotation);
+        scale = parentScale * localScale;
+    }
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 s = LossyScale;
-        Vector3 v = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        WorldPose(out var position, out var rotation, out var s);
+        Vector3 v = Vector3.Transform(world - position, Quaternion.Inverse(rotation));
         return new Vector3(SafeDiv(v.X, s.X), SafeDiv(v.Y, s.Y), SafeDiv(v.Z, s.Z));
     }
 
     /// <summary>The matrix from this object's space to the world (scale, then rotation, then position).</summary>
-    public Matrix4x4 LocalToWorld =>
-        Matrix4x4.CreateScale(LossyScale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            WorldPose(out var position, out var rotation, out var scale);
+            return Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        }
+    }
 
     public override string ToString() => Name;
 }

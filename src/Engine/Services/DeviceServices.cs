@@ -67,6 +67,24 @@ public sealed class DeviceServices
     /// <summary>Told when the window gains or loses the focus.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>The lowest render scale: half the window's width and height.</summary>
+    public const float MinRenderScale = 0.5f;
+
+    float renderScale = 1f;
+
+    /// <summary>
+    /// The share of the window's width and height the 3D view is drawn at (0.5 to 1) before it is stretched over the
+    /// window; the HUD is always drawn at the window's own size.
+    /// </summary>
+    public float RenderScale
+    {
+        get => renderScale;
+        set => renderScale = float.IsFinite(value) ? Math.Clamp(value, MinRenderScale, 1f) : 1f;
+    }
+
+    /// <summary>A frame rate the window holds by choosing the render scale itself; 0 leaves it to <see cref="RenderScale"/>.</summary>
+    public int AutoRenderScaleFps { get; set; }
+
     /// <summary>A uniform random integer in [min, max); min itself when the range is empty.</summary>
     public int RandomRange(int min, int max) => max <= min ? min : random.Next(min, max);
 

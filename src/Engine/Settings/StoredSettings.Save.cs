@@ -43,13 +43,16 @@ public sealed partial class StoredSettings
         changesSeen = changes;
         framesSinceWrite++;
         bool batching = changingFrames > 1 && framesSinceWrite < MostFramesBetweenWritesWhileChanging;
-        if (writing == null && HasChanges && !batching && failures is { MayTry: true } && !readOnly)
-        {
-            framesSinceWrite = 0;
-            var snapshot = TakeSnapshot();
-            writing = Task.Factory.StartNew(() => Write(snapshot), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
-            changesWriting = snapshot.Changes;
-        }
+        if (writing == null && HasChanges && !batching && failures is { MayTry: true } && !readOnly) StartWrite();
+    }
+
+    // On its own, so that the frames with nothing to save do not make the closure the write needs.
+    void StartWrite()
+    {
+        framesSinceWrite = 0;
+        var snapshot = TakeSnapshot();
+        writing = Task.Factory.StartNew(() => Write(snapshot), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler);
+        changesWriting = snapshot.Changes;
     }
 
     /// <summary>Waits for the write under way, if any, and takes up what came of it.</summary>

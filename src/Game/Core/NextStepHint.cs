@@ -9,7 +9,8 @@ namespace Roadworthy.Game.Core;
 /// player is (at the wheel or on foot) and how far the supply has come (not bought, lying by the vehicle, in hand).
 /// "Press Button to Open Garage Gate" is followed by the key for the gate, an empty tank at the wheel by the keys to
 /// get out and to shop, and so on. Keys are named as the player has bound them. The line is made again only when one
-/// of those changes, or a binding.
+/// of those changes, or a binding; every line it can show is laid out when the scene starts (and again when a binding
+/// changes), so showing one makes nothing.
 /// </summary>
 public class NextStepHint : Component
 {
@@ -44,6 +45,10 @@ public class NextStepHint : Component
     Consumable? shownSupply;
     Stage shownStage;
     int shownBindings;
+    readonly Dictionary<(Step, Consumable?, Stage), string> lines = new();
+    int linesBindings = -1;
+
+    protected override void Start() => MakeLines();
 
     protected override void Update()
     {
@@ -55,8 +60,22 @@ public class NextStepHint : Component
         if (step == shownStep && supply == shownSupply && stage == shownStage && shownBindings == Input.BindingsVersion) return;
         (shownStep, shownSupply, shownStage) = (step, supply, stage);
         shownBindings = Input.BindingsVersion;
-        line.Value = KeyText.Format(Input, Wording(step, supply, stage));
+        if (linesBindings != Input.BindingsVersion) MakeLines();
+        line.Value = lines[(step, supply, stage)];
         line.Object.Parent?.SetActive(line.Value.Length > 0);
+    }
+
+    void MakeLines()
+    {
+        linesBindings = Input.BindingsVersion;
+        lines.Clear();
+        foreach (var stage in Enum.GetValues<Stage>())
+        {
+            foreach (var step in Enum.GetValues<Step>())
+                if (step != Step.Supply) lines[(step, null, stage)] = KeyText.Format(Input, Wording(step, null, stage));
+            foreach (var supply in Consumable.All)
+                lines[(Step.Supply, supply, stage)] = KeyText.Format(Input, Wording(Step.Supply, supply, stage));
+        }
     }
 
     /// <summary>How far the supply has come: the one bought and out, if any of the shop's items for it is.</summary>

@@ -100,6 +100,10 @@ public static class StoredKeys
     /// </summary>
     public static IntKey PadBinding(Key key) => new("Pad." + key, -1);
 
+    // The display settings' render scale.
+    /// <summary>The 3D view's share of the window in per cent (50 to 100), or 0 for the automatic scale that holds 60 fps.</summary>
+    public static readonly IntKey RenderScale = new("RenderScale", 100);
+
     /// <summary>What <see cref="Sky"/> reads while the player has chosen no sky.</summary>
     public const int NoSky = -1;
 

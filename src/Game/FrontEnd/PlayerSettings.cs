@@ -7,7 +7,7 @@ namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
 /// Puts the player's stored settings to work: as the game starts, whatever scene it starts in (the sound, the
-/// display, the key and pad bindings, the text size and the game's speed), and again each time the settings panel
+/// display with its render scale, the key and pad bindings, the text size and the game's speed), and again each time the settings panel
 /// changes one, so that every change takes effect at once. The music volume, the views' fields of view and the look
 /// read theirs where they are used as well. The full screen is stored whenever it changes, also by F11 in the window.
 /// </summary>
@@ -59,6 +59,7 @@ public static class PlayerSettings
         display.VSync = s.Get(StoredKeys.VSync) != 0;
         display.FrameRateCap = s.Get(StoredKeys.FrameRateCap);
         display.Brightness = s.Get(StoredKeys.Brightness);
+        RenderScaleSetting.Apply(host);
         Refresh<StoredFieldOfView>(host, static v => v.ReadSettings());
     }
 

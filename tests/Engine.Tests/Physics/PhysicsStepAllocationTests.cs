@@ -47,3 +47,59 @@ public class PhysicsStepAllocationTests
         host.Physics.ReportTriggers();
     }
 }
+
+public class ColliderWakingTests
+{
+    // A place out of reach, the player on foot again: colliders that go to sleep and wake keep their shapes and bodies.
+    [Fact]
+    public void Hiding_and_showing_a_static_wall_and_a_dynamic_crate_again_allocates_nothing_and_both_still_collide()
+    {
+        BoxCollider wall = null!;
+        RigidBody crate = null!;
+        var (host, _, _) = TestHost.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            wall = PhysicsFixtures.Box(scene, "Wall", new Vector3(0f, 0.5f, 5f));
+            crate = PhysicsFixtures.DynamicBox(scene, "Crate", new Vector3(3f, 0.5f, 0f)).Body;
+        });
+        host.RunSeconds(0.5);
+        Toggle(host, wall.Object, crate.Object);
+
+        Allocations.AssertNoneIn(40, () => Toggle(host, wall.Object, crate.Object), "hide-and-show steps");
+
+        Assert.True(host.Physics.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, out var hit, 10f));
+        Assert.Same(wall, hit.Collider);
+        host.RunSeconds(1.0);
+        Assert.InRange(crate.Object.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void A_collider_resized_while_asleep_wakes_with_its_new_size()
+    {
+        BoxCollider wall = null!;
+        var (host, _, _) = TestHost.Start(scene =>
+        {
+            PhysicsFixtures.Ground(scene);
+            wall = PhysicsFixtures.Box(scene, "Wall", new Vector3(0f, 0.5f, 5f));
+        });
+        host.RunFrames(2);
+        wall.Object.SetActive(false);
+        host.RunFrames(1);
+        wall.Size = new Vector3(1f, 1f, 4f);
+        wall.Object.SetActive(true);
+        host.RunFrames(2);
+
+        Assert.True(host.Physics.Raycast(new Vector3(0f, 0.5f, 0f), Vector3.UnitZ, out var hit, 10f));
+        Assert.Equal(3f, hit.Distance, 3);
+    }
+
+    static void Toggle(GameHost host, SceneObject wall, SceneObject crate)
+    {
+        wall.SetActive(false);
+        crate.SetActive(false);
+        host.RunFrames(1);
+        wall.SetActive(true);
+        crate.SetActive(true);
+        host.RunFrames(1);
+    }
+}

@@ -84,6 +84,22 @@ public sealed class SettingsTests : DataFolderFixture
         Assert.Equal(1, new StoredSettings(Log, Folder).GetInt("Score"));
     }
 
+    // Every frame ends with a save; one with nothing new to write must cost nothing.
+    [Fact]
+    public void A_frame_s_save_with_nothing_changed_allocates_nothing_and_a_change_is_still_written()
+    {
+        var s = new StoredSettings(Log, Folder);
+        s.SetInt("Score", 1);
+        s.Save();
+        s.Flush();
+        Allocations.AssertNoneIn(100, s.Save, "saves with nothing changed");
+
+        s.SetInt("Score", 2);
+        s.Save();
+        s.Flush();
+        Assert.Equal(2, new StoredSettings(Log, Folder).GetInt("Score"));
+    }
+
     [Fact]
     public void A_whole_number_kept_in_the_other_section_is_read_and_logged_once()
     {

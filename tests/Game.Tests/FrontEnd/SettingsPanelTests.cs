@@ -330,6 +330,41 @@ public class SettingsPanelTests : IDisposable
         Assert.InRange(fast / slow, 1.9f, 2.1f);
     }
 
+    [Fact]
+    public void Enter_on_the_render_scale_steps_down_to_half_then_to_the_automatic_scale_and_back_to_full()
+    {
+        using var game = Menu();
+        Choose(game, 0, "Render scale");
+        var button = game.Object("Row Render scale").Find("Switch")!.GetComponent<Button>()!;
+        Assert.Equal("100 %", button.Label);
+        var seen = new List<(string Label, int Stored, float Scale, int Fps)>();
+        for (int i = 0; i < 7; i++)
+        {
+            game.Press(Key.Enter);
+            game.RunFrames(1);
+            seen.Add((button.Label, game.Host.Settings.Get(StoredKeys.RenderScale), game.Host.Device.RenderScale, game.Host.Device.AutoRenderScaleFps));
+        }
+
+        Assert.Equal(("90 %", 90, 0.9f, 0), seen[0]);
+        Assert.Equal(("50 %", 50, 0.5f, 0), seen[4]);
+        Assert.Equal(("Auto (60 fps)", 0, 1f, 60), seen[5]);
+        Assert.Equal(("100 %", 100, 1f, 0), seen[6]);
+    }
+
+    [Theory]
+    [InlineData(70, 0.7f, 0)]
+    [InlineData(0, 1f, 60)]
+    [InlineData(55, 1f, 0)] // no choice of the row: full scale
+    [InlineData(-3, 1f, 0)]
+    public void The_stored_render_scale_is_put_to_work_as_the_game_starts(int stored, float scale, int fps)
+    {
+        using var game = FrontEndFixture.Start("MainMenu", settings: s => s.Set(StoredKeys.RenderScale, stored));
+        PlayerSettings.Apply(game.Host);
+
+        Assert.Equal(scale, game.Host.Device.RenderScale);
+        Assert.Equal(fps, game.Host.Device.AutoRenderScaleFps);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);

@@ -19,6 +19,8 @@ public static class LoadingScene
     public const int BuildIndex = 0;
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
+    /// <summary>The dark screen under the title; the window shows it the moment it opens, before this scene is made.</summary>
+    public static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f);
 
     static void Build(Scene scene)
     {
@@ -41,7 +43,7 @@ public static class LoadingScene
     static SceneObject TitleAndControls(Scene scene, SceneObject canvas)
     {
         var group = Fill(canvas, "initaldata");
-        group.AddComponent<Image>().Color = new Color(0.05f, 0.06f, 0.09f);
+        group.AddComponent<Image>().Color = Backdrop;
         Label(group, "Title", "ROADWORTHY", style: Title with { Size = 68f }, anchor: Top, position: new(0, 120), size: new(1000, 110));
         Label(group, "Tagline", "The road goes on. Keep the vehicle going.", style: Body with { Size = 28f }, anchor: Top,
             position: new(0, 232), size: new(1000, 44));

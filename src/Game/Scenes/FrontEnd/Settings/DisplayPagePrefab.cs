@@ -8,7 +8,7 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The Display page: the window's size, the full screen and its kind, vertical sync, a frame-rate cap, the walking
-/// and the driving view's fields of view, the brightness and the sky, each applied at once.
+/// and the driving view's fields of view, the brightness, the render scale and the sky, each applied at once.
 /// </summary>
 public sealed class DisplayPagePrefab : ISettingsPagePrefab
 {
@@ -36,6 +36,7 @@ public sealed class DisplayPagePrefab : ISettingsPagePrefab
         rows.Slider("Field of view, driving", StoredKeys.DrivingFieldOfView, StoredFieldOfView.MinDegrees, StoredFieldOfView.MaxDegrees, 1f,
             Degrees, PlayerSettings.ApplyDisplay);
         rows.Slider("Brightness", StoredKeys.Brightness, 0.5f, 1.5f, 0.05f, Brightness, PlayerSettings.ApplyDisplay);
+        rows.Choice("Render scale", StoredKeys.RenderScale, RenderScaleSetting.Choices, RenderScaleSetting.Labels, RenderScaleSetting.Apply);
         SkyRow(rows);
     }
 
