@@ -1,3 +1,4 @@
+using Roadworthy.Game.Items;
 using Roadworthy.Game.Platform.Vehicle;
 
 namespace Roadworthy.Game.Vehicle;
@@ -7,9 +8,11 @@ namespace Roadworthy.Game.Vehicle;
 /// for a kilometre at a cruise beside the hatchback (1), set on its controller when the vehicle is built, every level
 /// starting full. The rate is <see cref="UpkeepPacing"/> times that use, turned from a use per kilometre into one per
 /// engine revolution by the vehicle's revs at a 90 km/h cruise, since the drains run by engine speed.
+/// <para>A pour fills fuel, oil or coolant to <see cref="RefillLevels.Full"/> and says the tank is full, so every
+/// vehicle's three tanks are that many of the gauge's units, whatever they hold: a vehicle that drinks more empties
+/// its tank sooner.</para>
 /// <para>Fuel, engine oil and coolant drain 1 + 1.2 times the physics step's share a second while the dashboard reads
-/// them out (once a step, and once a frame scaled to a frame of 1/60 s), rest and tread once. The pours fill fuel, oil
-/// and coolant to 15, so no tank holds more.</para>
+/// them out (once a step, and once a frame scaled to a frame of 1/60 s), rest and tread once.</para>
 /// </summary>
 public sealed class VehicleUpkeep
 {
@@ -25,18 +28,18 @@ public sealed class VehicleUpkeep
 
     // The lineup's rows, in the selection's order. The pickup and the camper, heavy and square, drink most; the
     // roadster's soft tyres and eager engine wear faster than the hatchback's, which uses least of everything.
-    public static readonly VehicleUpkeep Hatchback = Row(fuelTank: 11f, fuel: 1f, oil: 1f, coolant: 1f, rest: 1f, tyre: 1f);
-    public static readonly VehicleUpkeep Pickup = Row(fuelTank: 15f, fuel: 1.45f, oil: 1.3f, coolant: 1.3f, rest: 1f, tyre: 1.2f);
-    public static readonly VehicleUpkeep CamperVan = Row(fuelTank: 15f, fuel: 1.55f, oil: 1.4f, coolant: 1.4f, rest: 0.9f, tyre: 1.35f);
-    public static readonly VehicleUpkeep Roadster = Row(fuelTank: 12f, fuel: 1.15f, oil: 1.2f, coolant: 1.1f, rest: 1.1f, tyre: 1.3f);
+    public static readonly VehicleUpkeep Hatchback = Row(fuel: 1f, oil: 1f, coolant: 1f, rest: 1f, tyre: 1f);
+    public static readonly VehicleUpkeep Pickup = Row(fuel: 1.45f, oil: 1.3f, coolant: 1.3f, rest: 1f, tyre: 1.2f);
+    public static readonly VehicleUpkeep CamperVan = Row(fuel: 1.55f, oil: 1.4f, coolant: 1.4f, rest: 0.9f, tyre: 1.35f);
+    public static readonly VehicleUpkeep Roadster = Row(fuel: 1.15f, oil: 1.2f, coolant: 1.1f, rest: 1.1f, tyre: 1.3f);
 
     /// <summary>The plain car of the prefab and the yards: the hatchback's row.</summary>
     public static VehicleUpkeep Standard => Hatchback;
 
-    static VehicleUpkeep Row(float fuelTank, float fuel, float oil, float coolant, float rest, float tyre) => new(
-        new(Consumable.Fuel, fuelTank, fuel),
-        new(Consumable.EngineOil, 15f, oil),
-        new(Consumable.Coolant, 15f, coolant),
+    static VehicleUpkeep Row(float fuel, float oil, float coolant, float rest, float tyre) => new(
+        new(Consumable.Fuel, RefillLevels.Full, fuel),
+        new(Consumable.EngineOil, RefillLevels.Full, oil),
+        new(Consumable.Coolant, RefillLevels.Full, coolant),
         new(Consumable.Rest, 18f, rest),
         new(Consumable.Tyre, 30f, tyre));
 

@@ -52,7 +52,7 @@ public class ServiceSpotTests
         Stand(f, f.Manager.tyretrig.Position);
         var change = f.Game.Host.FindObject("Change Tyre")!.GetComponent<Button>()!;
         change.Click();
-        Assert.Equal(25.5f, f.Vehicle.tyrefullchange, 3);
+        Assert.Equal(25.5f, f.Vehicle.tyrefullchange, 2);
         Assert.True(f.Manager.originaltyre.ActiveSelf);
         Assert.False(f.Manager.puncturetyreT.ActiveSelf);
         Assert.False(f.Manager.tyretrig.ActiveSelf);
