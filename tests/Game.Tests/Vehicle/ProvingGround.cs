@@ -118,10 +118,11 @@ internal sealed class ProvingGround : IDisposable
             var v = Car.Body!.Velocity;
             float radialSpeed = Vector2.Dot(new Vector2(v.X, v.Z), outward);
             float error = r - radius;
-            // Past the start's straight line onto the circle: steer by how far out and how fast outward it goes.
-            steer = Math.Clamp(steer - (0.05f * error + 0.15f * radialSpeed) * (1f / 60f) * 10f, -1f, 1f);
-            Car.steerInput = steer - 0.02f * error;
-            Car.throttleInput = Math.Clamp((target - Car.Speed) * 0.2f, 0f, 1f);
+            // A slow trim holds the circle; how far out and how fast outward the car goes are corrected at once.
+            steer = Math.Clamp(steer - (0.3f * error + 0.3f * radialSpeed) * (1f / 60f), -1f, 1f);
+            Car.steerInput = Math.Clamp(steer - 0.05f * error - 0.12f * radialSpeed, -1f, 1f);
+            // A steady circle is driven on a trailing throttle, never quite lifting.
+            Car.throttleInput = Math.Clamp((target - Car.Speed) * 0.2f + 0.1f, 0.1f, 1f);
             Step();
             if (frame > 60 * 8) target += 1f / 60f;
 

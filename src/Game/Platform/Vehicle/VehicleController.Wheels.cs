@@ -21,8 +21,11 @@ public partial class VehicleController
     /// <summary>Side force per newton of load per metre per second of sideways slip.</summary>
     public float corneringStiffness = 3f;
     public float rollingResistance = 0.0015f;
-    /// <summary>Off the throttle, the engine and drivetrain hold the car back by this share of the load.</summary>
-    public float engineBraking = 0.05f;
+    /// <summary>
+    /// Off the throttle, the engine holds the car back through the driven wheels by this share of their load; on a
+    /// rear-driven car that lift-off shifts the weight forward and asks more of the rear tyres, so the line tightens.
+    /// </summary>
+    public float engineBraking = 0.1f;
     /// <summary>Newtons per metre of difference in compression between the two wheels of an axle.</summary>
     public float antiRoll = 3000f;
     /// <summary>
@@ -120,7 +123,7 @@ public partial class VehicleController
             longitudinal += Resist(along, load, brakePerLoad * load);
             if (sliding) longitudinal += Resist(along, load, handbrakeForce / 2f);
             if (holding && MathF.Abs(along) < 0.8f) longitudinal += Resist(along, load, load * 0.3f);
-            if (coasting) longitudinal += Resist(along, load, load * engineBraking);
+            if (coasting && w.driven) longitudinal += Resist(along, load, load * engineBraking);
             longitudinal -= along * load * rollingResistance;
 
             // The friction ellipse: what the tyre gives along it leaves less across it, and the other way round.

@@ -210,7 +210,7 @@ public partial class VehicleController : Component
 
     // The wheel's return: its stiffness (the square of its pace, per second squared) and damping share under 1, which
     // lets it swing a little past the middle.
-    const float ReturnStiffness = 200f, ReturnDamping = 0.55f;
+    const float ReturnStiffness = 150f, ReturnDamping = 0.55f;
 
     /// <summary>
     /// The lock, in degrees, whose turn at this speed asks <see cref="corneringLimit"/> of the tyres, with the angle the

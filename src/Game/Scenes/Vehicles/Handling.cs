@@ -28,7 +28,7 @@ public static class Handling
         vehicle.maxSteerAngle *= Step(ratings.handling, 0.06f);
         vehicle.highSpeedSteerAngle *= Step(ratings.handling, 0.06f);
         vehicle.steerSpeed *= Step(ratings.handling, 0.08f);
-        vehicle.brakeForce = model.Mass * (6.8f + 0.6f * ratings.brake);
+        vehicle.brakeForce = model.Mass * (7f + 0.6f * ratings.brake);
         vehicle.handbrakeForce *= weight;
         vehicle.antiRoll *= weight;
         vehicle.rollArm = model.RollArm;
