@@ -41,6 +41,10 @@ public static class StoredKeys
     /// <summary>The sky the player chose in the settings, as the number of its preset; absent while none is chosen.</summary>
     public static readonly IntKey Sky = new("Sky", NoSky);
 
+    // The settings' driving row.
+    /// <summary>1 while the player shifts the gears; absent or 0, the automatic does.</summary>
+    public static readonly IntKey ManualGearbox = new("ManualGearbox");
+
     /// <summary>What <see cref="Sky"/> reads while the player has chosen no sky.</summary>
     public const int NoSky = -1;
 

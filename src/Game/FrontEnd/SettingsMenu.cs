@@ -8,7 +8,7 @@ using Roadworthy.Game.Platform.FirstPerson;
 namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
-/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads,
+/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads, the gearbox,
 /// whether anonymous play events may be sent (and their installation id renewed), and the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on
 /// all sound, the music volume on whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
 /// the full screen on the window.
@@ -26,7 +26,7 @@ public class SettingsMenu : Component
 
     public Slider masterVolume = null!, musicVolume = null!, lookSensitivity = null!;
     public Text masterVolumeText = null!, musicVolumeText = null!, lookSensitivityText = null!;
-    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!;
+    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!, gearbox = null!;
     public RemoveAdsSwitch adsSwitch = null!;
     /// <summary>The sky row's name, which says the sky of the scene.</summary>
     public Text sky = null!;
@@ -79,6 +79,13 @@ public class SettingsMenu : Component
         RefreshLook();
     }
 
+    /// <summary>Between the automatic and shifting by hand; a vehicle being driven changes at once.</summary>
+    public void ToggleGearbox()
+    {
+        Settings.Set(StoredKeys.ManualGearbox, GearboxSetting.IsManual(Settings) ? 0 : 1);
+        Host.FindObjectOfType<GearboxSetting>()?.Apply();
+    }
+
     /// <summary>Keeps the sky the scene has now as the player's choice, for every scene from now on.</summary>
     public void KeepSky()
     {
@@ -113,6 +120,7 @@ public class SettingsMenu : Component
         fullscreen.Label = Host.Device.Fullscreen ? On : Off;
         ads.Label = adsSwitch.AdsOff ? Off : On;
         playEvents.Label = AnalyticsConsent.Given(Settings) ? On : Off;
+        gearbox.Label = GearboxSetting.IsManual(Settings) ? "Manual" : "Automatic";
         if (environment != null) sky.Value = SkyNames[(int)environment.Sky];
     }
 

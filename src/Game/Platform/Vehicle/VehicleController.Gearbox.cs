@@ -5,10 +5,11 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// <summary>
 /// The gearbox with its clutch. The automatic shifts by a map of engine speed against load (the throttle as the last
 /// second or so has held it, so a key pressed and let go reads as a part throttle): at a light load it shifts up early
-/// and cruises in top gear at low revs, at full load late, near the limit, and holding full throttle kicks it down.
+/// and cruises in top gear at low revs, at full load late, near the limit; full throttle held for most of a second reads
+/// as full load at once, which kicks it down.
 /// Each shift cuts the drive for a moment; the clutch slips at walking pace so the engine keeps turning. In manual
-/// mode the driver shifts (<see cref="ShiftUp"/>, <see cref="ShiftDown"/>) and the box shifts only to save the engine
-/// from its limit. Either way, braking to a stop and holding the brake selects reverse, in which throttle and brake
+/// mode the driver shifts (<see cref="ShiftUp"/>, <see cref="ShiftDown"/>), the limiter holds the revs and a shift down
+/// that would pass it is refused. Either way, braking to a stop and holding the brake selects reverse, in which throttle and brake
 /// swap; throttle at a stop in reverse selects first gear again.
 /// </summary>
 public partial class VehicleController
@@ -24,6 +25,8 @@ public partial class VehicleController
     public float lightShiftUpRPM = 2100f, lightShiftDownRPM = 1300f;
     /// <summary>Seconds over which the load the shift map reads follows the throttle.</summary>
     public float loadLag = 1.2f;
+    /// <summary>Seconds of full throttle after which the map reads full load: the kick-down.</summary>
+    public float kickDownAfter = 0.8f;
     /// <summary>Whether the driver shifts rather than the automatic; a setting of the player's.</summary>
     public bool manualGearbox;
     /// <summary>Seconds without drive while a shift is made.</summary>
@@ -33,17 +36,17 @@ public partial class VehicleController
 
     const float StandstillSpeed = 0.5f;
     // Up to this load the map shifts at its light points; from where the down line starts rising, towards full load.
-    const float LightLoad = 0.35f, KickDownFrom = 0.6f;
+    const float LightLoad = 0.6f, KickDownFrom = 0.6f;
 
     int gear = 1;
     float shiftTimer;
-    [DoNotClone] float load;
+    [DoNotClone] float load, floored;
 
     /// <summary>-1 reverse, then 1 upwards.</summary>
     public int Gear => gear;
     public bool IsShifting => shiftTimer > 0f;
     /// <summary>The load the shift map reads, 0 to 1.</summary>
-    public float Load => load;
+    public float Load => floored >= kickDownAfter ? 1f : load;
     public int TopGear => gearRatios.Length;
 
     float CurrentRatio => gear < 0 ? -reverseRatio : gearRatios[gear - 1];
@@ -84,6 +87,7 @@ public partial class VehicleController
     void UpdateGearbox(float dt)
     {
         load += (throttleInput - load) * Math.Clamp(dt / loadLag, 0f, 1f);
+        floored = throttleInput >= 0.95f ? floored + dt : 0f;
         if (shiftTimer > 0f)
         {
             shiftTimer -= dt;
@@ -92,15 +96,12 @@ public partial class VehicleController
         if (gear > 0 && brakeInput > 0f && throttleInput <= 0f && ForwardSpeed < StandstillSpeed) { gear = -1; return; }
         if (gear < 0 && brakeInput > 0f && throttleInput <= 0f && ForwardSpeed > -StandstillSpeed) { gear = 1; return; }
         if (gear < 0) return;
+        // The driver's gear, held on the rev limiter if need be.
+        if (manualGearbox) return;
         float locked = LockedEngineRpm();
-        if (manualGearbox)
-        {
-            // The driver's choice, but never past the limit.
-            if (locked > maxEngineRPM && gear < TopGear) Shift(gear + 1);
-            return;
-        }
-        if (locked > ShiftUpRpmAt(load) && gear < TopGear) Shift(gear + 1);
-        else if (gear > 1 && locked < ShiftDownRpmAt(load) && LockedEngineRpm(gear - 1) < ShiftUpRpmAt(load) * 0.95f) Shift(gear - 1);
+        float now = Load;
+        if (locked > ShiftUpRpmAt(now) && gear < TopGear) Shift(gear + 1);
+        else if (gear > 1 && locked < ShiftDownRpmAt(now) && LockedEngineRpm(gear - 1) < ShiftUpRpmAt(now) * 0.95f) Shift(gear - 1);
     }
 
     /// <summary>The driver's shift up in manual mode; from reverse it selects first gear once the vehicle is nearly still.</summary>

@@ -145,6 +145,8 @@ public partial class VehicleController : Component
         float steer = Input.GetAxis(InputNames.Horizontal);
         steerInput = MathF.CopySign(MathF.Pow(MathF.Abs(steer), StickCurve), steer);
         handbrakeInput = Input.GetKey(Key.Space) ? 1f : 0f;
+        if (Input.GetButtonDown(InputButtons.GearUp)) ShiftUp();
+        if (Input.GetButtonDown(InputButtons.GearDown)) ShiftDown();
     }
 
     /// <summary>The power the steering axis is raised to: a stick half over steers a quarter.</summary>

@@ -11,14 +11,14 @@ namespace Roadworthy.Game.Scenes;
 /// <summary>
 /// The settings panel, the same in the menu and over the pause panel: master and music volume, look sensitivity,
 /// invert look, full screen, ads, the controls panel with a row per rebindable control, sending anonymous play events
-/// (with a new installation id on request), and the scene's sky. Both
+/// (with a new installation id on request), the scene's sky and the gearbox. Both
 /// are modal panels on a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
 /// work the rows, Esc backs out of each. Built closed; the caller adds the button that opens it.
 /// </summary>
 public static class SettingsPanelPrefab
 {
     public const int SortOrder = 500;
-    const float RowHeight = 48f, RowStep = 54f, RowsTop = 84f, ControlRowStep = 36f;
+    const float RowHeight = 46f, RowStep = 49f, RowsTop = 84f, ControlRowStep = 32f;
 
     /// <summary>The panel, its sky buttons calling <paramref name="sky"/>, the scene's sky chooser.</summary>
     public static SettingsMenu Build(Scene scene, skybox sky)
@@ -45,7 +45,8 @@ public static class SettingsPanelPrefab
         ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
         menu.playEvents = PlayEventsRow(panel, 7, menu);
         menu.sky = SkyRow(panel, 8, sky, menu);
-        Rows(panel, highlight, 9, RowStep);
+        menu.gearbox = ButtonRow(panel, 9, "Gearbox", "Automatic", new(160, 42)).Bind(menu, nameof(SettingsMenu.ToggleGearbox));
+        Rows(panel, highlight, 10, RowStep);
         Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 574),
             size: new(600, 28));
         Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
@@ -66,17 +67,17 @@ public static class SettingsPanelPrefab
         menu.rows = new Button[count];
         for (int i = 0; i < count; i++)
         {
-            var row = Box(controls, "Row " + KeyBindings.Controls[i].Name, Top, new(0, 62 + i * ControlRowStep), new(600, 34));
+            var row = Box(controls, "Row " + KeyBindings.Controls[i].Name, Top, new(0, 62 + i * ControlRowStep), new(600, 30));
             Label(row, "Name", KeyBindings.Controls[i].Name, style: Body.Left with { Size = 20f }, anchor: Left, position: new(16, 0),
-                size: new(330, 34));
+                size: new(330, 30));
             menu.rows[i] = Button(row, "Key", "", Key.None, style: DialogButton with { LabelSize = 20f }, anchor: Left,
-                position: new(370, 0), size: new(200, 32)).Bind(menu, nameof(ControlsMenu.Change), i);
+                position: new(370, 0), size: new(200, 28)).Bind(menu, nameof(ControlsMenu.Change), i);
         }
         var reset = Box(controls, "Row Reset", Top, new(0, 62 + count * ControlRowStep + 8), new(600, 40));
         Button(reset, "Reset", "Reset to defaults", Key.None, style: DialogButton, anchor: Middle, position: Vector2.Zero,
             size: new(260, 38)).Bind(menu, nameof(ControlsMenu.ResetToDefaults));
         Rows(controls, highlight, count + 1, ControlRowStep);
-        menu.notice = Label(controls, "Keys", ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 548), size: new(600, 26));
+        menu.notice = Label(controls, "Keys", ControlsMenu.KeysText, style: Caption, anchor: Top, position: new(0, 564), size: new(600, 26));
         Button(controls, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
             .BindSetActive(controls, false).BindSetActive(settings, true).Cancels = true;
 
