@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.Vehicle;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
@@ -136,10 +137,13 @@ public static class CarSelectionScene
         orbit.degreesPerSecond = 7f;
     }
 
-    /// <summary>A vehicle's tag: its name and line, its price (or "Owned") and bars for its four figures. Hidden until shown.</summary>
+    /// <summary>
+    /// A vehicle's tag: its name and line, its price (or "Owned"), bars for its four figures and one for how far it goes
+    /// on its fuel (<see cref="VehicleUpkeep.Economy"/>). Hidden until shown.
+    /// </summary>
     static (SceneObject Tag, Text Price) PriceTag(SceneObject canvas, VehicleModel model)
     {
-        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 250));
+        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 280));
         Label(tag, "Name", model.Name, style: Title.Left, anchor: TopLeft, position: new(20, 12), size: new(300, 46));
         var price = Label(tag, "Price", "", style: Figure.Right with { Color = Accent }, anchor: TopRight, position: new(-20, 12), size: new(160, 46));
         Label(tag, "Line", model.Line, style: Body.Left with { Size = 20f }, anchor: TopLeft, position: new(20, 58), size: new(460, 56));
@@ -148,6 +152,7 @@ public static class CarSelectionScene
         RatingBar(tag, 1, "Handling", ratings.handling);
         RatingBar(tag, 2, "Grip", ratings.grip);
         RatingBar(tag, 3, "Brakes", ratings.brake);
+        RatingBar(tag, 4, "Economy", model.Upkeep.Economy);
         tag.SetActive(false);
         return (tag, price);
     }
