@@ -20,7 +20,7 @@ public partial class VehicleController
     public float finalDriveRatio = 4.1f;
     public float drivetrainEfficiency = 0.9f;
     /// <summary>Where the automatic shifts up and down at full load (down there is the kick-down).</summary>
-    public float shiftUpRPM = 6200f, shiftDownRPM = 3400f;
+    public float shiftUpRPM = 6200f, shiftDownRPM = 3000f;
     /// <summary>Where it shifts up and down at a light load: early, so a cruise sits in top gear.</summary>
     public float lightShiftUpRPM = 2100f, lightShiftDownRPM = 1300f;
     /// <summary>Seconds over which the load the shift map reads follows the throttle.</summary>
