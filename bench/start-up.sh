@@ -2,14 +2,19 @@
 # How long a player waits for the first picture: the game started afresh N times in a 1280x720 window on a virtual
 # screen, each time with an empty data folder, and the "First frame shown N ms after the process started" line of
 # its log read back. Prints every run, then the median and the best against the aim of 250 ms.
-# Usage: bash bench/start-up.sh [runs] [ready-to-run]   (10 runs by default; run on a quiet machine;
-#        any second argument measures a build compiled ahead of time instead of the plain Release build)
+# Usage: bash bench/start-up.sh [runs] [ready-to-run | EXECUTABLE]   (10 runs by default; run on a quiet machine;
+#        a second argument measures a build compiled ahead of time instead of the plain Release build, or, when it
+#        names an executable, that one: a release's, e.g. roadworthy-1.0.0-linux-x64/roadworthy unpacked)
 set -euo pipefail
+given=""
+if [ $# -ge 2 ] && [ -f "$2" ] && [ -x "$2" ]; then given="$(realpath "$2")"; fi
 cd "$(dirname "$0")/.."
 runs="${1:-10}"
 work="$(mktemp -d /tmp/roadworthy-start-up.XXXXXX)"
 trap 'rm -rf "$work"' EXIT
-if [ $# -ge 2 ]; then
+if [ -n "$given" ]; then
+  game="$given"
+elif [ $# -ge 2 ]; then
   dotnet publish src/Roadworthy -c Release -p:PublishReadyToRun=true -o "$work/app" -v quiet -nologo > /dev/null
   game="$work/app/roadworthy"
 else

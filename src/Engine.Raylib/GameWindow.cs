@@ -45,6 +45,7 @@ public sealed class GameWindow : IDisposable
     {
         SetConfigFlags(vsync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(Width, Height, Title);
+        WindowIcon.Apply();
     }
 
     /// <summary>

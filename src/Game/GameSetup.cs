@@ -43,6 +43,8 @@ public static class GameSetup
         host.Services.Add<IRagdollDeathSteps>(new KillReward());
         host.Services.Add<IHandsCheck>(new CarryingHands());
         host.Services.Add<IUpkeepHooks>(new UpkeepHooks(host));
+        host.Services.Add<IFightOdds>(new FightOdds(host));
+        host.SoundWatcher = Captions.Of(host);
         PlayerSettings.Apply(host);
         // The game's own scenes in their build order, the credits, and the variants of the journey the screenshots start from.
         host.Scenes.Register(LoadingScene.Definition);

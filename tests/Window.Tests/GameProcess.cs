@@ -63,16 +63,22 @@ internal static class GameProcess
     public static Result RunGame(string dll, string? display, params string[] arguments) =>
         StartGame(dll, null, new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, arguments).Finish();
 
-    static Running StartGame(string dll, string? currentFolder, IReadOnlyDictionary<string, string?> environment, string[] arguments)
+    /// <summary>Starts a game that runs on its own (a release's executable) with these variables, taken out where null.</summary>
+    public static Running StartExecutable(string executable, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        StartProgram(executable, null, environment, arguments);
+
+    static Running StartGame(string dll, string? currentFolder, IReadOnlyDictionary<string, string?> environment, string[] arguments) =>
+        StartProgram("dotnet", currentFolder, environment, [dll, .. arguments]);
+
+    static Running StartProgram(string program, string? currentFolder, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = currentFolder ?? "",
         };
-        info.ArgumentList.Add(dll);
         foreach (var a in arguments) info.ArgumentList.Add(a);
         foreach (var (name, value) in environment)
             if (value == null) info.Environment.Remove(name);

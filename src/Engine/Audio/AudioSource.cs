@@ -124,6 +124,7 @@ public sealed class AudioSource : Component
         voiceLoops = Loop;
         voice = Output.Play(clip, Object.Name, volume, pitch, voiceLoops, oneShot: false);
         state = State.Playing;
+        Host.SoundWatcher?.Started(this, clip);
         positionAtMark = 0;
         markTime = Now;
     }
@@ -171,6 +172,7 @@ public sealed class AudioSource : Component
             if (oneShots[i].EndsAt <= now) oneShots.RemoveAt(i);
         var v = Output.Play(oneShot, Object.Name, volume * volumeScale, pitch, loop: false, oneShot: true);
         oneShots.Add(new OneShot(v, volumeScale, now + oneShot.Length / pitch));
+        Host.SoundWatcher?.Started(this, oneShot);
     }
 
     protected internal override void OnEnable()

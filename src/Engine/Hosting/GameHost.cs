@@ -63,6 +63,8 @@ public sealed class GameHost : IDisposable
     public Input Input { get; }
     public DeviceServices Device { get; }
     public IAudioOutput Audio { get; }
+    /// <summary>Told of every clip a source starts; none by default.</summary>
+    public ISoundWatcher? SoundWatcher { get; set; }
     public Lifecycle Lifecycle { get; }
     public DelayedCalls DelayedCalls { get; }
     public Routines Routines { get; }

@@ -17,9 +17,21 @@ public sealed class Clock
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// How fast the whole game runs for the player, under the time scale (0.5 to 1): a slower game for who needs more
+    /// time to react, while the scenes' own pauses and resumes of <see cref="TimeScale"/> go on as they are.
+    /// </summary>
+    public float GameSpeed
+    {
+        get => gameSpeed;
+        set => gameSpeed = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.5f, 1f);
+    }
+
+    float gameSpeed = 1f;
+
     /// <summary>Game time of this frame, or the fixed step while fixed steps run.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
-    /// <summary>Game time of this frame: capped real frame time times the time scale.</summary>
+    /// <summary>Game time of this frame: capped real frame time times the time scale and the game speed.</summary>
     public float FrameDeltaTime { get; private set; }
     /// <summary>Real time of this frame, capped.</summary>
     public float UnscaledDeltaTime { get; private set; }
@@ -37,7 +49,7 @@ public sealed class Clock
     {
         float capped = (float)Math.Clamp(realSeconds, 0, MaxFrameTime);
         UnscaledDeltaTime = capped;
-        FrameDeltaTime = capped * timeScale;
+        FrameDeltaTime = capped * timeScale * gameSpeed;
         GameTime += FrameDeltaTime;
         RealTime += capped;
         FrameCount++;

@@ -19,7 +19,7 @@ public sealed class Button : Widget
     Key captionKey;
     string keyCaption = "";
     Vector2 labelMeasure, captionMeasure;
-    float measuredSize = -1f;
+    float measuredSize = -1f, measuredFor, labelSize;
 
     public string Label
     {
@@ -97,17 +97,17 @@ public sealed class Button : Widget
             : NormalColor;
         painter.FillRect(r, fill);
 
-        float size = LabelSize * Scale;
-        float captionSize = size * KeyCaptionShare;
+        float baseSize = LabelSize * Scale;
         var shownKey = PressedKey;
-        if (measuredSize != size || shownKey != captionKey)
+        if (measuredSize != baseSize * TextScale || shownKey != captionKey || measuredFor != r.Width)
         {
             captionKey = shownKey;
             keyCaption = KeyCaptions.Of(shownKey);
-            labelMeasure = label.Length > 0 ? painter.MeasureText(label, size, false) : Vector2.Zero;
-            captionMeasure = keyCaption.Length > 0 ? painter.MeasureText(keyCaption, captionSize, true) : Vector2.Zero;
-            measuredSize = size;
+            measuredSize = baseSize * TextScale;
+            measuredFor = r.Width;
+            FitLabel(painter, baseSize, r);
         }
+        float size = labelSize, captionSize = size * KeyCaptionShare;
         if (label.Length > 0)
             painter.DrawText(label, r.Center - labelMeasure / 2f, size, LabelColor, false);
         if (keyCaption.Length > 0)
@@ -117,5 +117,23 @@ public sealed class Button : Widget
             painter.FillRect(tag, KeyColor);
             painter.DrawText(keyCaption, new Vector2(tag.X + pad, tag.Y), captionSize, LabelColor, true);
         }
+    }
+
+    /// <summary>Where the label was drawn at the last paint, in screen pixels.</summary>
+    public Rect LabelRect => new(ScreenRect.Center.X - labelMeasure.X / 2f, ScreenRect.Center.Y - labelMeasure.Y / 2f, labelMeasure.X, labelMeasure.Y);
+
+    // The player's text size while the label and its key cap fit across the button, else the largest that does.
+    void FitLabel(IUiPainter painter, float baseSize, Rect r)
+    {
+        float size = baseSize * TextScale;
+        while (true)
+        {
+            labelMeasure = label.Length > 0 ? painter.MeasureText(label, size, false) : Vector2.Zero;
+            captionMeasure = keyCaption.Length > 0 ? painter.MeasureText(keyCaption, size * KeyCaptionShare, true) : Vector2.Zero;
+            float across = labelMeasure.X + 2f * (captionMeasure.X + 9f * Scale);
+            if (size <= baseSize || across <= r.Width && labelMeasure.Y <= r.Height) break;
+            size = MathF.Max(baseSize, size * 0.92f);
+        }
+        labelSize = size;
     }
 }

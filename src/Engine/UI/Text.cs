@@ -11,6 +11,8 @@ public sealed class Text : Widget
 {
     /// <summary>Line height as a share of the font size.</summary>
     const float LineSpacing = 1.15f;
+    /// <summary>The smallest a text is drawn to fit its box, as a share of its own size.</summary>
+    const float SmallestShare = 0.75f;
 
     readonly List<TextRun> runs = new();
     readonly List<TextPiece> pieces = new();
@@ -24,6 +26,9 @@ public sealed class Text : Widget
     bool layoutStale = true;
     Vector2 laidOutFor;
     float laidOutSize;
+    // Where the laid-out lines lie inside the rectangle, and the font size they were drawn at, in screen pixels.
+    Rect drawnArea;
+    float drawnSize;
 
     /// <summary>The text as written, with its tags.</summary>
     public string Value
@@ -59,6 +64,15 @@ public sealed class Text : Widget
     public HorizontalAlignment HorizontalAlignment { get => horizontal; set { horizontal = value; layoutStale = true; } }
     public VerticalAlignment VerticalAlignment { get => vertical; set { vertical = value; layoutStale = true; } }
 
+    /// <summary>
+    /// Where the text was drawn at the last paint, in screen pixels: the box round its laid-out lines, which lies
+    /// inside <see cref="Widget.ScreenRect"/> unless even the unscaled text does not fit there.
+    /// </summary>
+    public Rect DrawnRect => new(ScreenRect.X + drawnArea.X, ScreenRect.Y + drawnArea.Y, drawnArea.Width, drawnArea.Height);
+
+    /// <summary>The font size the text was drawn at, in screen pixels, at the last paint.</summary>
+    public float DrawnSize => drawnSize;
+
     /// <summary>The styled runs of the current text.</summary>
     public IReadOnlyList<TextRun> Runs => runs;
 
@@ -78,7 +92,8 @@ public sealed class Text : Widget
         float px = size * Scale;
         var r = ScreenRect;
         var area = new Vector2(r.Width, r.Height);
-        if (layoutStale || area != laidOutFor || px != laidOutSize) Layout(painter, area, px);
+        if (layoutStale || area != laidOutFor || px * TextScale != laidOutSize) Layout(painter, area, px);
+        px = drawnSize;
         if (ShadowColor.A > 0f)
         {
             float offset = ShadowOffset * Scale;
@@ -96,15 +111,33 @@ public sealed class Text : Widget
         }
     }
 
-    void Layout(IUiPainter painter, Vector2 area, float px)
+    // The player's text size where the box has room for it; where it has not, the largest size between that and the
+    // label's own that fits, so that a larger text never spills over its neighbours; and a text too long for its box
+    // even at its own size (a song's long title) a little smaller, down to three quarters of it.
+    void Layout(IUiPainter painter, Vector2 area, float basePx)
     {
         layoutStale = false;
         laidOutFor = area;
+        float px = basePx * TextScale;
         laidOutSize = px;
-        var lines = new TextLines(painter, px, wrap ? area.X : float.PositiveInfinity, pieces, lineWidths);
-        for (int i = 0; i < runs.Count; i++) lines.AddRun(runs[i], i);
-        lines.Finish();
+        while (true)
+        {
+            var lines = new TextLines(painter, px, wrap ? area.X : float.PositiveInfinity, pieces, lineWidths);
+            for (int i = 0; i < runs.Count; i++) lines.AddRun(runs[i], i);
+            lines.Finish();
+            if (px <= basePx * SmallestShare || Fits(area, px)) break;
+            px = MathF.Max(basePx * SmallestShare, px * 0.92f);
+        }
+        drawnSize = px;
         Align(area, px * LineSpacing);
+    }
+
+    bool Fits(Vector2 area, float px)
+    {
+        if (lineWidths.Count * px * LineSpacing > area.Y + 0.5f) return false;
+        for (int i = 0; i < lineWidths.Count; i++)
+            if (lineWidths[i] > area.X + 0.5f) return false;
+        return true;
     }
 
     void Align(Vector2 area, float lineHeight)
@@ -116,6 +149,7 @@ public sealed class Text : Widget
             VerticalAlignment.Bottom => area.Y - height,
             _ => 0f,
         };
+        float widest = 0f, leftmost = float.PositiveInfinity;
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
@@ -128,6 +162,9 @@ public sealed class Text : Widget
                 _ => 0f,
             };
             pieces[i] = p with { Offset = new Vector2(p.Offset.X + left, top + line * lineHeight) };
+            leftmost = MathF.Min(leftmost, left);
+            widest = MathF.Max(widest, left + lineWidths[line]);
         }
+        drawnArea = pieces.Count == 0 ? default : new Rect(leftmost, top, widest - leftmost, height);
     }
 }

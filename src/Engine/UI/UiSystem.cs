@@ -41,6 +41,15 @@ public sealed class UiSystem
     /// <summary>The window's size in pixels; the painter's size is taken at each paint.</summary>
     public Vector2 ScreenSize { get; set; } = ReferenceSize;
 
+    /// <summary>
+    /// The player's text size, as a share of each label's own (1 to 2): labels draw that much larger where their box
+    /// has room, and as large as fits where it has not.
+    /// </summary>
+    public float TextScale { get => textScale; set => textScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 1f, 2f); }
+
+    float textScale = 1f;
+    readonly FadedPainter faded = new();
+
     /// <summary>Whether a live panel that needs the pointer was found at the last walk.</summary>
     public bool PointerNeeded { get; private set; }
 
@@ -59,7 +68,18 @@ public sealed class UiSystem
     {
         ScreenSize = painter.ScreenSize;
         Collect();
-        for (int i = 0; i < widgets.Count; i++) widgets[i].Paint(painter);
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            var w = widgets[i];
+            if (w.Alpha >= 1f)
+            {
+                w.Paint(painter);
+                continue;
+            }
+            faded.Inner = painter;
+            faded.Alpha = w.Alpha;
+            w.Paint(faded);
+        }
     }
 
     /// <summary>The topmost widget at this screen point that catches the pointer, as of the last walk.</summary>
@@ -88,7 +108,17 @@ public sealed class UiSystem
     /// <paramref name="gap"/> screen pixels clear of it. Only the buttons it would be drawn over count: those of the
     /// canvases under <paramref name="drawnAt"/>, the sort order it is drawn at (everything, by default).
     /// </summary>
-    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, int drawnAt = int.MaxValue)
+    public Rect ClearOfButtons(Rect wanted, float gap, bool upwards = false, int drawnAt = int.MaxValue) =>
+        ClearOf(wanted, gap, upwards, drawnAt, textsAndPanels: false);
+
+    /// <summary>
+    /// As <see cref="ClearOfButtons"/>, but clear of every text with something to say and every panel short of the
+    /// whole screen as well: for a box that must hide nothing (the captions).
+    /// </summary>
+    public Rect ClearOfEverything(Rect wanted, float gap, bool upwards, int drawnAt) =>
+        ClearOf(wanted, gap, upwards, drawnAt, textsAndPanels: true);
+
+    Rect ClearOf(Rect wanted, float gap, bool upwards, int drawnAt, bool textsAndPanels)
     {
         int end = widgets.Count;
         for (int c = 0; c < canvases.Count; c++)
@@ -98,20 +128,33 @@ public sealed class UiSystem
                 break;
             }
         var area = wanted;
-        // Each move goes one way only, past a button for good, so the search ends.
+        // Each move goes one way only, past a widget for good, so the search ends.
         for (bool moved = true; moved;)
         {
             moved = false;
             for (int i = 0; i < end; i++)
             {
-                if (widgets[i] is not Button button) continue;
-                var b = button.ScreenRect;
+                if (!Blocks(widgets[i], textsAndPanels, out var b)) continue;
                 if (b.X >= area.Right || b.Right <= area.X || b.Y >= area.Bottom || b.Bottom <= area.Y) continue;
                 area = area with { Y = upwards ? b.Y - gap - area.Height : b.Bottom + gap };
                 moved = true;
             }
         }
         return area;
+    }
+
+    // A text blocks where its letters were drawn, everything else with its whole rectangle.
+    bool Blocks(Widget w, bool textsAndPanels, out Rect area)
+    {
+        area = w is Text { DrawnSize: > 0f } drawn ? drawn.DrawnRect : w.ScreenRect;
+        return w switch
+        {
+            Button => true,
+            _ when !textsAndPanels || w.Alpha <= 0f => false,
+            Text t => t.Value.Length > 0,
+            Panel p => p.ScreenRect.Width < ScreenSize.X * 0.95f || p.ScreenRect.Height < ScreenSize.Y * 0.95f,
+            _ => false,
+        };
     }
 
     /// <summary>Whether the widget was live at the last walk with no modal panel over it.</summary>
@@ -202,7 +245,7 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             canvasStarts.Add(widgets.Count);
-            canvases[i].Collect(ScreenSize, widgets);
+            canvases[i].Collect(ScreenSize, textScale, widgets);
         }
         bool needed = false, modal = false;
         inputFrom = 0;

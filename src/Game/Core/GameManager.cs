@@ -103,7 +103,8 @@ public partial class GameManager : Component
     {
         if (CharacterDamage.aa == 1)
         {
-            GameState.Of(Host).Money.Earn(Account.Journey, Money.KillReward, MoneyReason.Kill);
+            var state = GameState.Of(Host);
+            state.Money.Earn(Account.Journey, state.Difficulty.Paid(Money.KillReward), MoneyReason.Kill);
             ShowBalance();
             CharacterDamage.aa = 0;
             Log.Info("helloo");

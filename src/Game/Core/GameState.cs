@@ -10,10 +10,21 @@ namespace Roadworthy.Game.Core;
 /// </summary>
 public sealed class GameState
 {
-    GameState(GameHost host) => Money = new Economy(host.Settings);
+    GameState(GameHost host)
+    {
+        Money = new Economy(host.Settings);
+        Difficulty = new JourneyDifficulty(host);
+        Access = new AccessOptions(host);
+    }
 
     /// <summary>The balances and what they were earned and spent for.</summary>
     public Economy Money { get; }
+
+    /// <summary>The journey's difficulty and assists.</summary>
+    public JourneyDifficulty Difficulty { get; }
+
+    /// <summary>How the game shows itself to this player: text size, HUD, colours, captions.</summary>
+    public AccessOptions Access { get; }
 
     /// <summary>The host's game state, made on first use.</summary>
     public static GameState Of(GameHost host) => host.Services.GetOrAdd(host, static h => new GameState(h));

@@ -41,7 +41,30 @@ public static class StoredKeys
     /// <summary>The sky the player chose in the settings, as the number of its preset; absent while none is chosen.</summary>
     public static readonly IntKey Sky = new("Sky", NoSky);
 
-    // The settings' driving row.
+
+    // The "Text & HUD" page of the settings.
+    /// <summary>The text size, in per cent of the game's own (100, 125, 150, 200).</summary>
+    public static readonly IntKey TextSize = new("TextSize", 100);
+    /// <summary>The HUD's size, in per cent (75, 100, 125).</summary>
+    public static readonly IntKey HudScale = new("HudScale", 100);
+    /// <summary>How opaque the HUD is drawn, in per cent (40 to 100).</summary>
+    public static readonly IntKey HudOpacity = new("HudOpacity", 100);
+    /// <summary>1 while the HUD keeps only what the moment needs.</summary>
+    public static readonly IntKey MinimalHud = new("MinimalHud");
+    /// <summary>The colours of the HUD and the markers, as the number of their <c>PaletteKind</c>; 0 the game's own.</summary>
+    public static readonly IntKey Palette = new("Palette");
+    /// <summary>1 while spoken lines are captioned; on by default.</summary>
+    public static readonly IntKey SpeechCaptions = new("SpeechCaptions", 1);
+    /// <summary>1 while the sounds that tell something are captioned; off by default.</summary>
+    public static readonly IntKey SoundCaptions = new("SoundCaptions");
+
+    // The "Game" page of the settings (also chosen at a new journey).
+    /// <summary>The journey's difficulty, as the number of its <c>Difficulty</c>; Standard by default.</summary>
+    public static readonly IntKey Difficulty = new("Difficulty", 1);
+    public static readonly IntKey SteeringHelp = new("SteeringHelp");
+    public static readonly IntKey EnemiesWait = new("EnemiesWait");
+    public static readonly IntKey SlowerGame = new("SlowerGame");
+    // The "Game" page's gearbox row.
     /// <summary>1 while the player shifts the gears; absent or 0, the automatic does.</summary>
     public static readonly IntKey ManualGearbox = new("ManualGearbox");
 

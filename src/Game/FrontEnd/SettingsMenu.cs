@@ -8,7 +8,7 @@ using Roadworthy.Game.Platform.FirstPerson;
 namespace Roadworthy.Game.FrontEnd;
 
 /// <summary>
-/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads, the gearbox,
+/// The settings panel's values: master and music volume, mouse-look sensitivity and invert, full screen and ads,
 /// whether anonymous play events may be sent (and their installation id renewed), and the name of the sky there is now. Each change is stored at once and takes effect at once: the master volume on
 /// all sound, the music volume on whoever listens to <see cref="MusicVolumeChanged"/> (the radio), the look on the walking player's mouse look,
 /// the full screen on the window.
@@ -17,7 +17,7 @@ public class SettingsMenu : Component
 {
     /// <summary>The look sensitivities the slider offers; the mouse look itself takes more.</summary>
     public const float SensitivityMin = 0.5f, SensitivityMax = 10.5f;
-    const string On = "On", Off = "Off";
+    const string On = SettingsTexts.On, Off = SettingsTexts.Off;
 
     // "0 %" to "100 %" and "0.5" to "10.5", made once: a slider dragged changes its label every frame.
     static readonly string[] Percentages = Texts(101, i => i.ToString(CultureInfo.InvariantCulture) + " %");
@@ -26,7 +26,7 @@ public class SettingsMenu : Component
 
     public Slider masterVolume = null!, musicVolume = null!, lookSensitivity = null!;
     public Text masterVolumeText = null!, musicVolumeText = null!, lookSensitivityText = null!;
-    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!, gearbox = null!;
+    public Button invertLook = null!, fullscreen = null!, ads = null!, playEvents = null!;
     public RemoveAdsSwitch adsSwitch = null!;
     /// <summary>The sky row's name, which says the sky of the scene.</summary>
     public Text sky = null!;
@@ -79,13 +79,6 @@ public class SettingsMenu : Component
         RefreshLook();
     }
 
-    /// <summary>Between the automatic and shifting by hand; a vehicle being driven changes at once.</summary>
-    public void ToggleGearbox()
-    {
-        Settings.Set(StoredKeys.ManualGearbox, GearboxSetting.IsManual(Settings) ? 0 : 1);
-        Host.FindObjectOfType<GearboxSetting>()?.Apply();
-    }
-
     /// <summary>Keeps the sky the scene has now as the player's choice, for every scene from now on.</summary>
     public void KeepSky()
     {
@@ -120,7 +113,6 @@ public class SettingsMenu : Component
         fullscreen.Label = Host.Device.Fullscreen ? On : Off;
         ads.Label = adsSwitch.AdsOff ? Off : On;
         playEvents.Label = AnalyticsConsent.Given(Settings) ? On : Off;
-        gearbox.Label = GearboxSetting.IsManual(Settings) ? "Manual" : "Automatic";
         if (environment != null) sky.Value = SkyNames[(int)environment.Sky];
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Platform.Vehicle;
 using static Roadworthy.Game.Scenes.UiKit;
@@ -19,6 +20,8 @@ public static class DrivingHudPrefab
     {
         var canvasObject = scene.Create("Driving HUD");
         canvasObject.AddComponent<Canvas>().SortOrder = 10;
+        canvasObject.AddComponent<HudLook>();
+        canvasObject.AddComponent<PaletteFollower>();
         var dashboard = canvasObject.AddComponent<VehicleDashboard>();
 
         // Small, in the bottom right corner: the road ahead and the camps beside it stay in view.

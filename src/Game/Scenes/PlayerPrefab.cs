@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
@@ -165,6 +166,8 @@ public static class PlayerPrefab
         var canvasObject = scene.Create("FPS Canvas");
         canvasObject.Tag = FirstPersonHud.CanvasTag;
         canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<HudLook>();
+        canvasObject.AddComponent<PaletteFollower>();
         // First, so that the red frame is drawn under everything else on the canvas.
         FightFeedback(canvasObject, player, weapons);
         var hud = canvasObject.AddComponent<FirstPersonHud>();

@@ -24,7 +24,7 @@ public static class RadioWidget
         Label(panel, "RadioCaption", "RADIO", style: Caption.Left with { Size = 12f, Color = Accent }, anchor: TopLeft,
             position: new(54, 1), size: new(120, 14));
         radio.trackTextUI = Label(panel, "trackTextUI", "", style: Body.Left with { Size = 17f }, anchor: Left,
-            position: new(54, 6), size: new(152, 32));
+            position: new(54, 8), size: new(152, 30));
         // A comma and a full stop are small marks: the symbol buttons' larger labels make their key caps readable.
         Button(panel, "SkipBackwardsButton", "<", Key.Comma, style: SymbolButton, anchor: Left, position: new(5, 0), size: new(42, 38))
             .Bind(radioObject, nameof(RadioHandler), nameof(RadioHandler.SkipBackwardsButton));

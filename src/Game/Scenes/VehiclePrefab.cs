@@ -69,6 +69,8 @@ public static class VehiclePrefab
         controller.getOutPoint = getOut;
         (upkeep ?? VehicleUpkeep.Standard).ApplyTo(controller);
         root.AddComponent<FallRecovery>().rideHeight = RideHeight;
+        root.AddComponent<SteeringHelp>();
+        root.AddComponent<UpkeepSounds>().source = source;
         return controller;
     }
 

@@ -22,6 +22,9 @@ public class Dialogue : Component
 
     bool reportedNoLines, started;
 
+    /// <summary>Told of each line as it begins, whole, for the spoken lines' captions.</summary>
+    public event Action<string>? LineStarted;
+
     protected override void Start()
     {
         started = true;
@@ -83,6 +86,7 @@ public class Dialogue : Component
     {
         // The routine keeps its own line: one still in its last wait when the next line starts ends without typing.
         string line = lines[index];
+        LineStarted?.Invoke(line);
         var pause = Wait.Seconds(textSpeed);
         int typed = 0;
         foreach (int end in TypingSteps.Of(line))

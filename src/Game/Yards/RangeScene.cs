@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Scenes;
 
@@ -64,12 +65,13 @@ public static class RangeScene
         NpcPrefabs.Dummy(scene, "Dummy", new Vector3(4f, 0f, -14f), NpcPrefabs.DeadDummy(scene));
 
         scene.Create("NPC registry").AddComponent<NpcRegistry>();
-        Spawner(scene, "Enemy spawner", NpcPrefabs.Enemy(scene, "Enemy", NpcPrefabs.DieSound("Enemy dies", 180f)), 3,
+        Spawner(scene, "Enemy spawner", NpcPrefabs.Enemy(scene, "Enemy", NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 180f)), 3,
             new Vector3(-12f, 0f, 10f), new Vector3(0f, 0f, 11f), new Vector3(12f, 0f, 10f));
         Spawner(scene, "Deer spawner", NpcPrefabs.Deer(scene, "Deer", NpcPrefabs.DieSound("Deer dies", 420f)), 3,
             new Vector3(-18f, 0f, 2f), new Vector3(18f, 0f, -4f), new Vector3(-4f, 0f, 10f));
 
         PlayerPrefab.Create(scene, PlayerStart);
+        CaptionStripPrefab.Build(scene);
         scene.Create("Referee").AddComponent<RangeReferee>();
         Caption(scene);
     }

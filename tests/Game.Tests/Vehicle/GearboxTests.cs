@@ -114,6 +114,8 @@ public class GearboxTests
         Assert.False(car.manualGearbox);
         game.Press(Key.Escape);
         game.Press(Key.S);
+        game.Object("Row Difficulty and assists").Find("Switch")!.GetComponent<Button>()!.Click();
+        game.RunFrames(1);
         var row = game.Object("Row Gearbox").Find("Switch")!.GetComponent<Button>()!;
         Assert.Equal("Automatic", row.Label);
         row.Click();

@@ -25,6 +25,11 @@ public static class GameSounds
     static readonly Lazy<AudioClip> shotgunShot = new(() => MakeShot("shotgun shot", 0.7f, 1800f, 70f, 0.92f, seed: 83));
     static readonly Lazy<AudioClip> footstep = new(MakeFootstep);
     static readonly Lazy<AudioClip> warningBeep = new(MakeWarningBeep);
+    static readonly Lazy<AudioClip> phoneRing = new(MakePhoneRing);
+    static readonly Lazy<AudioClip> engineStall = new(MakeEngineStall);
+    static readonly Lazy<AudioClip> overheating = new(MakeOverheating);
+    static readonly Lazy<AudioClip> tyreBurst = new(MakeTyreBurst);
+    static readonly Lazy<AudioClip> enemyShot = new(() => MakeShot("enemy shot", 0.5f, 4500f, 120f, 0.9f, seed: 84));
 
     /// <summary>The starter turning the engine over, then the engine catching: a little over a second.</summary>
     public static AudioClip EngineStart => engineStart.Value;
@@ -44,12 +49,22 @@ public static class GameSounds
     public static AudioClip Footstep => footstep.Value;
     /// <summary>Two short high beeps, for a consumable running low.</summary>
     public static AudioClip WarningBeep => warningBeep.Value;
+    /// <summary>A phone's double ring and the pause after it, for a loop.</summary>
+    public static AudioClip PhoneRing => phoneRing.Value;
+    /// <summary>The engine coughing and dying as a supply runs out.</summary>
+    public static AudioClip EngineStall => engineStall.Value;
+    /// <summary>Steam hissing from under the hood with no coolant left.</summary>
+    public static AudioClip Overheating => overheating.Value;
+    /// <summary>A tyre's bang and the air rushing out.</summary>
+    public static AudioClip TyreBurst => tyreBurst.Value;
+    /// <summary>An enemy's gun going off.</summary>
+    public static AudioClip EnemyShot => enemyShot.Value;
 
     /// <summary>Every sound, for preloading and for tests.</summary>
     public static IReadOnlyList<AudioClip> All =>
     [
         EngineStart, EngineHum, DoorOpen, DoorClose, GateMotor, ButtonClick, Pour, PickUp,
-        PistolShot, RifleShot, ShotgunShot, Footstep, WarningBeep,
+        PistolShot, RifleShot, ShotgunShot, Footstep, WarningBeep, PhoneRing, EngineStall, Overheating, TyreBurst, EnemyShot,
     ];
 
     static AudioClip MakeEngineStart()
@@ -164,5 +179,50 @@ public static class GameSounds
         s.Tone(Waveform.Square, 880f, 0f, 0.12f, 0.3f);
         s.Tone(Waveform.Square, 880f, 0.2f, 0.12f, 0.3f);
         return s.LowPass(4000f).Normalize(0.6f).ToClip("warning beep");
+    }
+
+    static AudioClip MakePhoneRing()
+    {
+        var s = new Synth(2.4f);
+        // Two rings of the two-tone bell, then the pause of a ringing phone.
+        var ring = new Envelope(0.005f, 0f, 1f, 0.02f);
+        for (int i = 0; i < 2; i++)
+        {
+            float start = i * 0.6f;
+            s.Tone(Waveform.Sine, 440f, start, 0.4f, 0.35f, ring);
+            s.Tone(Waveform.Sine, 480f, start, 0.4f, 0.35f, ring);
+            s.Tone(Waveform.Square, 20f, start, 0.4f, 0.1f, ring);
+        }
+        return s.LowPass(3000f).Normalize(0.7f).ToClip("phone ring");
+    }
+
+    static AudioClip MakeEngineStall()
+    {
+        var s = new Synth(1.3f);
+        // Coughs further and further apart, falling in pitch, then nothing.
+        for (int i = 0; i < 5; i++)
+        {
+            float start = i * (0.12f + i * 0.04f);
+            s.Tone(Waveform.Saw, 70f - i * 8f, start, 0.1f, 0.6f - i * 0.08f, Thump, endFrequency: 40f);
+            s.Noise(start, 0.1f, 0.4f, Thump, lowPassHz: 500f, seed: 90 + i);
+        }
+        return s.LowPass(1500f).Normalize(0.8f).ToClip("engine stall");
+    }
+
+    static AudioClip MakeOverheating()
+    {
+        var s = new Synth(1.6f);
+        s.Noise(0f, 1.6f, 0.8f, new Envelope(0.01f, 0.3f, 0.6f, 0.4f), lowPassHz: 7000f, seed: 95);
+        s.Tone(Waveform.Sine, 1200f, 0f, 0.25f, 0.25f, Envelope.Hit);
+        return s.Normalize(0.7f).ToClip("overheating");
+    }
+
+    static AudioClip MakeTyreBurst()
+    {
+        var s = new Synth(1.2f);
+        s.Noise(0f, 0.15f, 1f, Crack, lowPassHz: 3000f, seed: 97);
+        s.Tone(Waveform.Sine, 60f, 0f, 0.25f, 0.9f, Thump, endFrequency: 30f);
+        s.Noise(0.1f, 1.1f, 0.35f, new Envelope(0.05f, 0.6f, 0.2f, 0.3f), lowPassHz: 5000f, seed: 98);
+        return s.Normalize(0.9f).ToClip("tyre burst");
     }
 }

@@ -20,6 +20,8 @@ public sealed class EnemyMind : NpcMind
 
     bool alerted;
     double nextAttackAt;
+    // The aim's share of a blow carried over, so that an aim of 0.6 lands three blows in five, never at random.
+    [DoNotClone] float aimCarried;
 
     public bool IsChasing { get; private set; }
 
@@ -31,6 +33,14 @@ public sealed class EnemyMind : NpcMind
         if (Walk(toPlayer, chaseSpeed, dt)) return;
         var left = new Vector3(-toPlayer.Z, 0f, toPlayer.X);
         if (!Walk(toPlayer + left, chaseSpeed, dt)) Walk(toPlayer - left, chaseSpeed, dt);
+    }
+
+    bool Lands(IFightOdds? odds)
+    {
+        aimCarried += Math.Min(odds?.AimFactor ?? 1f, 1f);
+        if (aimCarried < 1f - 1e-4f) return false;
+        aimCarried -= 1f;
+        return true;
     }
 
     protected override void FixedUpdate()
@@ -46,6 +56,8 @@ public sealed class EnemyMind : NpcMind
         }
         var player = Player;
         if (player == null || player.IsDead || !player.Object.ActiveInHierarchy) return;
+        var odds = Host.Services.Get<IFightOdds>();
+        if (odds is { MayEngage: false }) return;
         var toPlayer = Flat(player.Object.Position - Object.Position);
         float distance = toPlayer.Length();
         if (!alerted && distance > noticeRange) return;
@@ -56,7 +68,7 @@ public sealed class EnemyMind : NpcMind
         if (distance <= attackRange && Time.GameTime >= nextAttackAt)
         {
             nextAttackAt = Time.GameTime + attackInterval;
-            player.ApplyDamage(attackDamage);
+            if (Lands(odds)) player.ApplyDamage(attackDamage * (odds?.DamageFactor ?? 1f));
         }
         if (arm != null)
         {

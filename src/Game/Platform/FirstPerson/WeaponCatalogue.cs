@@ -173,12 +173,14 @@ public static class WeaponCatalogue
     }
 
     /// <summary>The player's grunt when a blow lands on it: a short falling buzz.</summary>
+    public const string HurtSoundName = "Player hurt";
+
     public static AudioClip HurtSound()
     {
         var synth = new Synth(0.25f);
         synth.Tone(Waveform.Saw, 220f, 0f, 0.22f, 0.6f, new Envelope(0.005f, 0.15f, 0.2f, 0.05f), 130f);
         synth.Tone(Waveform.Sine, 90f, 0f, 0.12f, 0.8f, Envelope.Hit, 50f);
-        return synth.Normalize(0.8f).ToClip("Player hurt");
+        return synth.Normalize(0.8f).ToClip(HurtSoundName);
     }
 
     /// <summary>A magazine out and in.</summary>

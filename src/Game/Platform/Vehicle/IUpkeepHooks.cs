@@ -7,6 +7,8 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// </summary>
 public interface IUpkeepHooks
 {
+    /// <summary>How much faster than its rate each consumable drains, for the journey's difficulty; 1 as the rows give it.</summary>
+    float DrainFactor { get; }
     void ShowInfo(string info);
     void LowFuelMessage();
     void LowEngineOilMessage();

@@ -42,8 +42,13 @@ public partial class VehicleController
     public void tent() => Drain(Consumable.Rest);
     public void puncturetyre() => Drain(Consumable.Tyre);
 
-    /// <summary>How much a level falls in one step at the current engine speed, in single precision and in this order.</summary>
-    internal float StepDrain(float rate) => engineRPM / -10000f * rate * Clock.FixedDeltaTime;
+    /// <summary>
+    /// How much a level falls in one step at the current engine speed, in single precision and in this order, times
+    /// the game's drain factor (its difficulty) when it has one.
+    /// </summary>
+    internal float StepDrain(float rate) => engineRPM / -10000f * (rate * DrainFactor) * Clock.FixedDeltaTime;
+
+    float DrainFactor => Host.Services.Get<IUpkeepHooks>()?.DrainFactor ?? 1f;
 
     void Drain(Consumable consumable)
     {

@@ -85,6 +85,11 @@ public static class CarSelectionScene
         Button(canvas, "Menu", "Menu", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -24), size: new(160, 52))
             .Bind(back, nameof(SceneLink.Go));
 
+        // The journey's difficulty, chosen as it begins; the settings' Game page changes it later.
+        var difficulty = manager.AddComponent<DifficultyButton>();
+        difficulty.button = Button(canvas, "Difficulty", "", Key.G, style: DialogButton with { LabelSize = 20f }, anchor: TopLeft,
+            position: new(24, 70), size: new(300, 48)).Bind(difficulty, nameof(DifficultyButton.Next));
+
         var status = manager.AddComponent<SelectionStatus>();
         (status.selection, status.prices, status.buyButton, status.driveButton, status.advice) = (selection, tags, buy, drive, advice);
         var keys = manager.AddComponent<SelectionKeys>();

@@ -11,20 +11,20 @@ namespace Roadworthy.Game.Scenes;
 /// <summary>
 /// The settings panel, the same in the menu and over the pause panel: master and music volume, look sensitivity,
 /// invert look, full screen, ads, the controls panel with a row per rebindable control, sending anonymous play events
-/// (with a new installation id on request), the scene's sky and the gearbox. Both
+/// (with a new installation id on request), the scene's sky, and the pages of text, HUD and captions and of difficulty. Both
 /// are modal panels on a canvas of their own above the game's, so nothing behind them reacts while they are open; ↑ ↓ ← → and Enter
 /// work the rows, Esc backs out of each. Built closed; the caller adds the button that opens it.
 /// </summary>
 public static class SettingsPanelPrefab
 {
     public const int SortOrder = 500;
-    const float RowHeight = 46f, RowStep = 49f, RowsTop = 84f, ControlRowStep = 32f;
+    internal const float RowHeight = 42f, RowStep = 46f, RowsTop = 80f, ControlRowStep = 32f;
 
     /// <summary>The panel, its sky buttons calling <paramref name="sky"/>, the scene's sky chooser.</summary>
     public static SettingsMenu Build(Scene scene, skybox sky)
     {
         var canvas = Canvas(scene, "SettingsCanvas", SortOrder).Object;
-        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 690));
+        var panel = ModalPanel(canvas, "SettingsPanel", new(660, 704));
         // The controls panel comes after the settings panel, so it is drawn over it.
         var controls = ModalPanel(canvas, "ControlsPanel", new(660, 660));
 
@@ -38,18 +38,19 @@ public static class SettingsPanelPrefab
         (menu.masterVolume, menu.masterVolumeText) = (master.Slider, master.Value);
         (menu.musicVolume, menu.musicVolumeText) = (music.Slider, music.Value);
         (menu.lookSensitivity, menu.lookSensitivityText) = (look.Slider, look.Value);
-        menu.invertLook = ButtonRow(panel, 3, "Invert look up and down", "Off", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleInvertLook));
-        menu.fullscreen = ButtonRow(panel, 4, "Full screen (also F11)", "Off", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleFullscreen));
-        menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 44)).Bind(menu, nameof(SettingsMenu.ToggleAds));
+        menu.invertLook = ButtonRow(panel, 3, "Invert look up and down", "Off", new(120, 38)).Bind(menu, nameof(SettingsMenu.ToggleInvertLook));
+        menu.fullscreen = ButtonRow(panel, 4, "Full screen (also F11)", "Off", new(120, 38)).Bind(menu, nameof(SettingsMenu.ToggleFullscreen));
+        menu.ads = ButtonRow(panel, 5, "Ads", "On", new(120, 38)).Bind(menu, nameof(SettingsMenu.ToggleAds));
         // The controls take the settings' place while they are open, and give it back.
-        ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 44)).BindSetActive(controls, true).BindSetActive(panel, false);
+        ButtonRow(panel, 6, "Controls", "Change keys…", new(260, 38)).BindSetActive(controls, true).BindSetActive(panel, false);
         menu.playEvents = PlayEventsRow(panel, 7, menu);
         menu.sky = SkyRow(panel, 8, sky, menu);
-        menu.gearbox = ButtonRow(panel, 9, "Gearbox", "Automatic", new(160, 42)).Bind(menu, nameof(SettingsMenu.ToggleGearbox));
-        Rows(panel, highlight, 10, RowStep);
-        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 574),
-            size: new(600, 28));
-        Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -20), size: new(180, 56))
+        PageRow(panel, 9, "Text, HUD and captions", TextHudPagePrefab.Build(canvas, panel));
+        PageRow(panel, 10, "Difficulty and assists", GamePagePrefab.Build(canvas, panel));
+        Rows(panel, highlight, 11, RowStep);
+        Label(panel, "Keys", "↑ ↓ choose    ← → adjust    Enter switch", style: Caption, anchor: Top, position: new(0, 590),
+            size: new(600, 26));
+        Button(panel, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
             .BindSetActive(panel, false).Cancels = true;
 
         BuildControls(controls, panel);
@@ -57,6 +58,18 @@ public static class SettingsPanelPrefab
         panel.SetActive(false);
         return menu;
     }
+
+    /// <summary>A page's keys line at <paramref name="keysAt"/> and its Back, which gives the settings back.</summary>
+    internal static void PageFoot(SceneObject page, SceneObject settings, float keysAt)
+    {
+        Label(page, "Keys", "↑ ↓ choose    Enter change", style: Caption, anchor: Top, position: new(0, keysAt), size: new(600, 26));
+        Button(page, "Back", "Back", Key.Escape, style: DialogButton, anchor: Bottom, position: new(0, -16), size: new(180, 52))
+            .BindSetActive(page, false).BindSetActive(settings, true).Cancels = true;
+    }
+
+    /// <summary>A row whose button opens a page in the settings' place; the page's Back gives it back.</summary>
+    static void PageRow(SceneObject panel, int index, string label, SceneObject page) =>
+        ButtonRow(panel, index, label, "Open…", new(180, 38)).BindSetActive(page, true).BindSetActive(panel, false);
 
     static void BuildControls(SceneObject controls, SceneObject settings)
     {
@@ -93,7 +106,7 @@ public static class SettingsPanelPrefab
         prompt.SetActive(false);
     }
 
-    static SceneObject ModalPanel(SceneObject parent, string name, Vector2 size)
+    internal static SceneObject ModalPanel(SceneObject parent, string name, Vector2 size)
     {
         // Nearly opaque: what is behind a panel that holds the keys should not read through it.
         var panel = Panel(parent, name, style: Dialog with { Background = Dialog.Background.WithAlpha(0.97f) }, anchor: Middle,
@@ -103,7 +116,7 @@ public static class SettingsPanelPrefab
     }
 
     /// <summary>The bar behind the chosen row; made before the rows, so they are drawn over it.</summary>
-    static RectTransform Highlight(SceneObject panel)
+    internal static RectTransform Highlight(SceneObject panel)
     {
         var bar = Box(panel, "Chosen", Top, Vector2.Zero, Vector2.Zero);
         bar.AddComponent<Image>().Color = Accent.WithAlpha(0.2f);
@@ -111,7 +124,7 @@ public static class SettingsPanelPrefab
     }
 
     /// <summary>Hands the panel's rows, the boxes named "Row …" in order, to its keyboard.</summary>
-    static void Rows(SceneObject panel, RectTransform highlight, int count, float step)
+    internal static void Rows(SceneObject panel, RectTransform highlight, int count, float step)
     {
         var rows = panel.AddComponent<PanelRows>();
         rows.panel = panel.GetComponent<Panel>()!;
@@ -123,10 +136,10 @@ public static class SettingsPanelPrefab
                 rows.rows[found++] = panel.GetChild(i).GetComponent<RectTransform>()!;
     }
 
-    static SceneObject Row(SceneObject panel, int index, string label)
+    internal static SceneObject Row(SceneObject panel, int index, string label)
     {
         var row = Box(panel, "Row " + label, Top, new(0, RowsTop + index * RowStep), new(600, RowHeight));
-        Label(row, "Name", label, style: Body.Left, anchor: Left, position: new(16, 0), size: new(300, 44));
+        Label(row, "Name", label, style: Body.Left, anchor: Left, position: new(16, 0), size: new(300, RowHeight - 2f));
         return row;
     }
 
@@ -137,7 +150,7 @@ public static class SettingsPanelPrefab
         slider.Min = min;
         slider.Max = max;
         slider.FillColor = Accent;
-        var value = Label(row, "Value", "", style: Body.Right, anchor: Right, position: new(-14, 0), size: new(90, 44));
+        var value = Label(row, "Value", "", style: Body.Right, anchor: Right, position: new(-14, 0), size: new(90, RowHeight - 2f));
         // Changed every frame while the slider is dragged: plain text, no markup to parse.
         value.RichText = false;
         return (slider, value);
@@ -148,9 +161,9 @@ public static class SettingsPanelPrefab
     {
         var row = Row(panel, index, "Sky");
         Button(row, Skies.First.Name, Skies.First.Name, Skies.First.Key, style: DialogButton, anchor: Left, position: new(320, 0),
-            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox1)).Bind(menu, nameof(SettingsMenu.KeepSky));
+            size: new(124, 38)).Bind(sky, nameof(skybox.ChangeMySkybox1)).Bind(menu, nameof(SettingsMenu.KeepSky));
         Button(row, Skies.Second.Name, Skies.Second.Name, Skies.Second.Key, style: DialogButton, anchor: Left, position: new(456, 0),
-            size: new(124, 44)).Bind(sky, nameof(skybox.ChangeMySkybox2)).Bind(menu, nameof(SettingsMenu.KeepSky));
+            size: new(124, 38)).Bind(sky, nameof(skybox.ChangeMySkybox2)).Bind(menu, nameof(SettingsMenu.KeepSky));
         return row.Find("Name")!.GetComponent<Text>()!;
     }
 
@@ -158,13 +171,13 @@ public static class SettingsPanelPrefab
     static Button PlayEventsRow(SceneObject panel, int index, SettingsMenu menu)
     {
         var row = Row(panel, index, "Send anonymous play events");
-        var button = Button(row, "Switch", "Off", Key.None, style: DialogButton, anchor: Left, position: new(320, 0), size: new(120, 44))
+        var button = Button(row, "Switch", "Off", Key.None, style: DialogButton, anchor: Left, position: new(320, 0), size: new(120, 38))
             .Bind(menu, nameof(SettingsMenu.TogglePlayEvents));
-        Button(row, "New id", "New id", Key.None, style: DialogButton, anchor: Left, position: new(456, 0), size: new(124, 44))
+        Button(row, "New id", "New id", Key.None, style: DialogButton, anchor: Left, position: new(456, 0), size: new(124, 38))
             .Bind(menu, nameof(SettingsMenu.NewInstallationId));
         return button;
     }
 
-    static Button ButtonRow(SceneObject panel, int index, string label, string value, Vector2 size) =>
+    internal static Button ButtonRow(SceneObject panel, int index, string label, string value, Vector2 size) =>
         Button(Row(panel, index, label), "Switch", value, Key.None, style: DialogButton, anchor: Left, position: new(320, 0), size: size);
 }

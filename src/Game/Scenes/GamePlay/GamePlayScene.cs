@@ -73,6 +73,8 @@ public static class GamePlayScene
         var moments = hud.Canvas.AddComponent<HudMoments>();
         moments.onFoot = [hud.HealthRow, weapons.Object.Find(WeaponPanelPrefab.InHandName)!];
         moments.atTheWheel = [radio.trackTextUI.Object.Parent!];
+        hud.Canvas.AddComponent<HudLook>().extras = [radio.trackTextUI.Object.Parent!, hud.Canvas.Find("NextStep")!];
+        CaptionStripPrefab.Build(scene);
         PausePanels.Fit(scene, hud, gm, radio, sky);
         UpkeepGauges.Build(DrivingRig.Create(scene, player).Dashboard, vehicle);
         AssignManager(gm, player, hud, world, spots);

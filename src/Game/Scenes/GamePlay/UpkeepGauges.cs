@@ -7,7 +7,7 @@ using static Roadworthy.Game.Scenes.UiStyles;
 
 namespace Roadworthy.Game.Scenes;
 
-/// <summary>Three labelled sliders for fuel, engine oil and coolant on the driving dashboard, red while low.</summary>
+/// <summary>Three labelled sliders for fuel, engine oil and coolant on the driving dashboard, red and marked "LOW" while low.</summary>
 public static class UpkeepGauges
 {
     public static void Build(VehicleDashboard dashboard, VehicleController vehicle)
@@ -26,14 +26,18 @@ public static class UpkeepGauges
         string caption = consumable.Name;
         float capacity = consumable.Capacity(vehicle);
         Label(panel, caption, caption, style: Caption.Left with { Size = 15f }, anchor: TopLeft, position: new(10, y), size: new(86, 20));
-        var o = Box(panel, caption + " Slider", TopLeft, new Vector2(96, y + 5), new Vector2(114, 10));
+        var o = Box(panel, caption + " Slider", TopLeft, new Vector2(96, y + 5), new Vector2(76, 10));
         var slider = o.AddComponent<Slider>();
         slider.Min = 0f;
         slider.Max = capacity;
         slider.Value = capacity;
         slider.Interactable = false;
         slider.ShowHandle = false;
-        o.AddComponent<LowLevelTint>().slider = slider;
+        var tint = o.AddComponent<LowLevelTint>();
+        tint.slider = slider;
+        tint.lowMark = Label(panel, caption + " Low", "LOW", style: Warning.Left with { Size = 13f, Wrap = false }, anchor: TopLeft,
+            position: new(176, y), size: new(40, 20)).Object;
+        tint.lowMark.SetActive(false);
         return slider;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform;
 
 namespace Roadworthy.Game.Scenes;
@@ -22,6 +23,7 @@ public static class UiKit
         if (tag != null) o.Tag = tag;
         var canvas = o.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
+        o.AddComponent<PaletteFollower>();
         return canvas;
     }
 

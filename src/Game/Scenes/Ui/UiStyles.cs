@@ -1,4 +1,5 @@
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -8,9 +9,11 @@ namespace Roadworthy.Game.Scenes;
 /// </summary>
 public static class UiStyles
 {
-    public static readonly Color Accent = Color.FromBytes(255, 196, 48);
-    public static readonly Color Alert = Color.FromBytes(255, 92, 72);
-    static readonly Color Ink = new(0.08f, 0.1f, 0.14f, 0.9f);
+    // Built in the standard palette; a canvas's PaletteFollower turns them into the player's.
+    public static readonly Color Accent = Palette.Standard.Accent;
+    public static readonly Color Alert = Palette.Standard.Alert;
+    // Dark and opaque enough that every text style reads on it at 4.5 : 1 or better over the brightest sky.
+    static readonly Color Ink = new(0.08f, 0.1f, 0.14f, 0.94f);
     static readonly Color Muted = new(0.85f, 0.9f, 0.95f);
     /// <summary>The shadow of a label standing on the scene (<see cref="TextStyle.OnScene"/>).</summary>
     public static readonly Color SceneShadow = new(0f, 0f, 0f, 0.85f);
@@ -35,7 +38,7 @@ public static class UiStyles
     /// <summary>A panel of the HUD that leaves the pointer to the game.</summary>
     public static readonly PanelStyle Hud = Dialog with { FreesPointer = false };
     /// <summary>A plain dark backing that lets text and gauges read over any scenery.</summary>
-    public static readonly PanelStyle Backing = new(new Color(0.04f, 0.05f, 0.07f, 0.6f), Color.Clear, 0f, FreesPointer: false);
+    public static readonly PanelStyle Backing = new(new Color(0.04f, 0.05f, 0.07f, 0.88f), Color.Clear, 0f, FreesPointer: false);
 
     public static readonly KeyCapStyle KeyCap = new(new Color(0f, 0f, 0f, 0.55f));
     /// <summary>Every button of the dialogs and the HUD.</summary>

@@ -100,10 +100,10 @@ public static class LevelSetup
     {
         var sounds = new Dictionary<EnemyKind, AudioClip>
         {
-            [EnemyKind.Lout] = NpcPrefabs.DieSound("Lout falls", 170f),
-            [EnemyKind.Thug] = NpcPrefabs.DieSound("Thug falls", 190f),
-            [EnemyKind.Raider] = NpcPrefabs.DieSound("Raider falls", 230f),
-            [EnemyKind.Brute] = NpcPrefabs.DieSound("Brute falls", 120f),
+            [EnemyKind.Lout] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 170f),
+            [EnemyKind.Thug] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 190f),
+            [EnemyKind.Raider] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 230f),
+            [EnemyKind.Brute] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 120f),
         };
         var reward = RewardLine(hud.LevelCompletePanel);
         var missions = new Mission[LevelPlans.Levels.Length];
@@ -153,6 +153,7 @@ public static class LevelSetup
             objects.Add(new AssociateObject { AssociatedObject = enemy, DeActivateAfterCompletion = false });
         }
         var beacon = Look(camp, "Beacon", Mesh.Cylinder, FightCamp.Middle + new Vector3(0f, 9f, 0f), new Vector3(0.5f, 18f, 0.5f), UiStyles.Alert);
+        beacon.AddComponent<PaletteFollower>();
         var marker = beacon.AddComponent<ObjectiveMarker>();
         marker.label = plan.Site.Name;
         marker.goal = plan.Goal;

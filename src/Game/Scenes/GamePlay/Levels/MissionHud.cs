@@ -50,7 +50,7 @@ public static class MissionHud
         readout.how = Label(how, "How", "", style: Caption.Left with { Size = 16f, Color = Color.White }, anchor: Left,
             position: new(14, 0), size: new(width, HowSize.Y - 4f));
         readout.left = Label(panel, "Enemies Left", "", style: Readout.Left with { Size = 19f, Color = Alert }, anchor: BottomLeft,
-            position: new(14, -4), size: new(180, 28));
+            position: new(14, -4), size: new(160, 28));
         readout.arrow = Label(panel, "Arrow", "", style: Figure with { Size = 24f, Color = Accent }, anchor: BottomRight,
             position: new(-92, -4), size: new(30, 28));
         readout.distance = Label(panel, "Distance", "", style: Readout.Right with { Size = 19f }, anchor: BottomRight,

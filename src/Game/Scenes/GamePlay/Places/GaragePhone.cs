@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Core;
 using Roadworthy.Game.Story;
 using Roadworthy.Game.World;
 using static Roadworthy.Game.Scenes.PlaceKit;
@@ -67,7 +68,20 @@ public static class GaragePhone
         // Once the call is taken the phone no longer rings: the start's notice has its three seconds and does not come back.
         var start = StartOfJourney(canvas, garage, ringing);
         callButton.BindSetActive(start.Object, false);
+        Ringer(garage, ringing);
+        dialogue.LineStarted += Captions.Of(scene.Host).Speak;
         return call;
+    }
+
+    /// <summary>The phone's ring, from the garage's side wall by the gate, so its caption says where it is.</summary>
+    static void Ringer(SceneObject garage, SceneObject ringing)
+    {
+        var bell = garage.Scene.Create("Phone Bell", garage);
+        bell.LocalPosition = new Vector3(-GaragePrefab.HalfWidth + 0.4f, 1.5f, 1.5f);
+        var ringer = bell.AddComponent<PhoneRinger>();
+        ringer.source = bell.AddComponent<AudioSource>();
+        ringer.ring = GameSounds.PhoneRing;
+        ringer.ringingLine = ringing;
     }
 
     static (SceneObject Panel, Button Ok) Outcome(SceneObject result, string name, string title, string body, string button)
