@@ -32,6 +32,8 @@ public static class GameSetup
         input.DefineButton(InputButtons.Shop, Key.B);
         input.DefineButton(InputButtons.Pause, Key.Escape);
         input.DefineButton(InputButtons.Run, Key.LeftShift, Key.RightShift);
+        input.DefineButton(InputButtons.GearUp, KeyBindings.GearUp);
+        input.DefineButton(InputButtons.GearDown, KeyBindings.GearDown);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
         // What the game adds inside the packages it extends, which know nothing of it: the adverts the house network

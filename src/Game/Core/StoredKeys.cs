@@ -64,6 +64,9 @@ public static class StoredKeys
     public static readonly IntKey SteeringHelp = new("SteeringHelp");
     public static readonly IntKey EnemiesWait = new("EnemiesWait");
     public static readonly IntKey SlowerGame = new("SlowerGame");
+    // The "Game" page's gearbox row.
+    /// <summary>1 while the player shifts the gears; absent or 0, the automatic does.</summary>
+    public static readonly IntKey ManualGearbox = new("ManualGearbox");
 
     // ---------- the settings panel's Display page ----------
     /// <summary>The window's size while it is a window, in screen pixels.</summary>

@@ -27,7 +27,12 @@ public static class KeyBindings
         new("Reload", Key.R, PadButton.RightShoulder),
         new("Shop", Key.B, PadButton.Back),
         new("Driver's view", Key.C, PadButton.RightStick),
+        new("Gear up (manual)", GearUp),
+        new("Gear down (manual)", GearDown),
     ];
+
+    /// <summary>The manual gearbox's keys, before the player moves them.</summary>
+    public const Key GearUp = Key.X, GearDown = Key.Z;
 
     /// <summary>Whether a control may be moved to this key: letters, space, tab, backspace, the modifiers and the marks.</summary>
     public static bool CanTake(Key pressed) => pressed is >= Key.A and <= Key.Z

@@ -18,4 +18,6 @@ public static class InputButtons
     public const string Run = "Run";
     public const string Jump = InputNames.Jump;
     public const string Fire = InputNames.Fire1;
+    /// <summary>The manual gearbox's shift up and down.</summary>
+    public const string GearUp = "Gear Up", GearDown = "Gear Down";
 }

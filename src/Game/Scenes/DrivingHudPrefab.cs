@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Platform.Vehicle;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
@@ -8,8 +9,8 @@ using static Roadworthy.Game.Scenes.UiStyles;
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
-/// The driving HUD: a canvas with the dashboard (speedometer with the speed in km/h, tachometer with the gear,
-/// the fuel gauge) in the bottom right corner, and the enter/exit manager's hint line at the top.
+/// The driving HUD: a canvas with the dashboard (speedometer with the speed in km/h, tachometer with the gear and the
+/// revs, the fuel gauge, and a line on the gearbox with the manual's keys) in the bottom right corner, and the enter/exit manager's hint line at the top.
 /// </summary>
 public static class DrivingHudPrefab
 {
@@ -24,7 +25,7 @@ public static class DrivingHudPrefab
         var dashboard = canvasObject.AddComponent<VehicleDashboard>();
 
         // Small, in the bottom right corner: the road ahead and the camps beside it stay in view.
-        var gauges = Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(270, 116));
+        var gauges = Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(270, 140));
         dashboard.gauges = gauges;
 
         dashboard.speedNeedle = Gauge(gauges, "Speedometer", new Vector2(6f, 4f), 84f);
@@ -37,6 +38,12 @@ public static class DrivingHudPrefab
         dashboard.gearText = Label(gauges, "Gear", "1", style: Figure.Right with { Color = GearColor, Size = 24f }, anchor: TopLeft,
             position: new(96, 88), size: new(30, 26));
         Label(gauges, "Revs Unit", "rpm x1000", style: Caption.Left with { Size = 13f }, anchor: TopLeft, position: new(130, 92), size: new(64, 20));
+
+        dashboard.rpmText = Label(gauges, "Revs", "0 rpm", style: Caption.Left with { Size = 15f }, anchor: TopLeft,
+            position: new(10, 114), size: new(90, 22));
+        var gearbox = canvasObject.AddComponent<GearboxHint>();
+        gearbox.line = Label(gauges, "Gearbox", GearboxHint.Automatic, style: Caption.Right with { Size = 15f }, anchor: TopLeft,
+            position: new(96, 114), size: new(166, 22));
 
         var fuel = Gauge(gauges, "Fuel Needle", new Vector2(202f, 20f), 56f);
         fuel.WarningFrom = 2f;

@@ -4,7 +4,7 @@ namespace Roadworthy.Game.Vehicle;
 
 /// <summary>
 /// How fast the game as a whole uses each supply, on top of each vehicle's own rates (<see cref="VehicleUpkeep"/>):
-/// the rate a vehicle drains at is its row's rate times this factor. Set so that on the journey, where what is in the
+/// the rate a vehicle drains at is the hatchback's base rate times this factor times the vehicle's row. Set so that on the journey, where what is in the
 /// vehicle carries from level to level, the stops come a few minutes apart and one at a time: at a cruise the car's
 /// fuel warns after about five minutes of driving, the coolant after some forty, the driver tires after some
 /// forty-five, the oil lasts about an hour and the tyre an hour and a quarter. With the shop's prices that makes fuel
@@ -12,7 +12,7 @@ namespace Roadworthy.Game.Vehicle;
 /// </summary>
 public static class UpkeepPacing
 {
-    public const float Fuel = 0.9f, EngineOil = 0.22f, Coolant = 0.18f, Rest = 0.22f, Tyre = 0.21f;
+    public const float Fuel = 1f, EngineOil = 0.19f, Coolant = 0.18f, Rest = 0.22f, Tyre = 0.21f;
 
     /// <summary>The factor for one consumable.</summary>
     public static float Of(Consumable consumable) =>

@@ -63,14 +63,21 @@ public class HudLookTests
         Assert.Equal(1f, AlphaOf(radio));
     }
 
-    /// <summary>How fast the vehicle slides sideways half a second after being set sliding at 8 m/s, with the help or without.</summary>
+    /// <summary>
+    /// How fast the vehicle slides sideways half a second after being set sliding at 8 m/s, with the help or without,
+    /// out on the road where it has room to slide.
+    /// </summary>
     static float SlideHalfASecondLater(bool help)
     {
         var f = new UpkeepFixture();
         GameState.Of(f.Game.Host).Difficulty.SteeringHelp = help;
         f.Game.Find<Roadworthy.Game.Story.calling>().califorina();
+        f.Game.Find<Roadworthy.Game.Vehicle.GarageHandler>().Object.SendMessage("PickUpItem");
+        f.Game.RunSeconds(3);
         f.GetIn();
         f.Game.RunSeconds(2);
+        f.Game.Hold(Key.W, 4);
+        f.Game.RunSeconds(1);
         var body = f.Vehicle.Body!;
         body.Velocity += f.Vehicle.Object.Right * 8f;
         f.Game.RunSeconds(0.5);

@@ -243,4 +243,24 @@ public class VehicleSelectionSceneTests
         game.RunSeconds(1);
         Assert.Equal("Watch an ad: +$100", game.Button("Watch").Label);
     }
+
+    [Fact]
+    public void Each_tag_shows_economy_beside_the_four_figures_the_hatchback_best_the_camper_worst()
+    {
+        using var game = Selection();
+        var selection = game.Find<CarSelection>();
+        float Bar(int vehicle, string name) =>
+            selection.Car_Prices[vehicle].Find(name + " bar/Fill")!.GetComponent<Image>()!.FillAmount;
+        var economy = Enumerable.Range(0, 4).Select(i => Bar(i, "Economy")).ToArray();
+        for (int i = 0; i < 4; i++)
+        {
+            var model = VehicleLineup.Models[i];
+            Assert.Equal(model.Upkeep.Economy / 10f, economy[i]);
+            Assert.Equal(model.Ratings.brake / 10f, Bar(i, "Brakes"));
+        }
+        // Hatchback, pickup, camper, roadster: the hatchback goes furthest on a tank, the camper least far.
+        Assert.Equal(economy.Max(), economy[0]);
+        Assert.Equal(economy.Min(), economy[2]);
+        Assert.True(economy[3] > economy[1], "the roadster goes further on a tank than the pickup");
+    }
 }

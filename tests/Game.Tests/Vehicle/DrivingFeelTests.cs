@@ -117,7 +117,8 @@ public class DrivingFeelTests
         Assert.True(Heading(car) < -3f, $"turned left only {Heading(car)}°");
         Assert.True(mostSlip < 2.5f, $"sideways at {mostSlip} m/s");
         float lateral = mostYawRate * Angles.DegToRad * speed;
-        Assert.True(lateral < 9.5f, $"{mostYawRate}°/s at {kmh} km/h is {lateral} m/s² across");
+        float grip = car.Wheels[0].sideGrip * 9.81f;
+        Assert.True(lateral < grip * 1.05f, $"{mostYawRate}°/s at {kmh} km/h is {lateral} m/s² across, the tyres hold {grip}");
     }
 
     /// <summary>Headings measured from the road (0 along it, 90 straight at the right-hand fence) and the speed it comes at.</summary>

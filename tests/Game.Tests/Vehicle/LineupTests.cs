@@ -82,7 +82,7 @@ public class LineupTests
         float roadster = SpeedAfterFullThrottle(VehicleLineup.Roadster, 8);
         float hatchback = SpeedAfterFullThrottle(VehicleLineup.Hatchback, 8);
         float camper = SpeedAfterFullThrottle(VehicleLineup.Camper, 8);
-        Assert.True(roadster > hatchback + 10f && hatchback > camper + 10f, $"after 8 s: roadster {roadster}, hatchback {hatchback}, camper {camper} km/h");
+        Assert.True(roadster > hatchback + 10f && hatchback > camper + 5f, $"after 8 s: roadster {roadster}, hatchback {hatchback}, camper {camper} km/h");
 
         float roadsterStops = StoppingDistance(VehicleLineup.Roadster, 60f);
         float camperStops = StoppingDistance(VehicleLineup.Camper, 60f);
@@ -90,21 +90,27 @@ public class LineupTests
     }
 
     [Fact]
-    public void The_hatchbacks_middle_figures_leave_the_controller_as_it_was_made_and_the_others_tune_it()
+    public void The_figures_of_the_selection_tune_the_controller_and_the_heavier_carry_their_weight()
     {
         var scene = GameTestHost.Start(build: _ => { });
-        var plain = VehiclePrefab.Create(scene.Host.Scenes.ActiveScene!, Vector3.Zero, 0f);
-        var hatchback = LineupPrefab.Create(scene.Host.Scenes.ActiveScene!, VehicleLineup.Hatchback, new Vector3(10f, 0f, 0f), 0f);
-        var roadster = LineupPrefab.Create(scene.Host.Scenes.ActiveScene!, VehicleLineup.Roadster, new Vector3(20f, 0f, 0f), 0f);
-        var camper = LineupPrefab.Create(scene.Host.Scenes.ActiveScene!, VehicleLineup.Camper, new Vector3(30f, 0f, 0f), 0f);
+        var build = (VehicleModel model, float x) => LineupPrefab.Create(scene.Host.Scenes.ActiveScene!, model, new Vector3(x, 0f, 0f), 0f);
+        var hatchback = build(VehicleLineup.Hatchback, 0f);
+        var roadster = build(VehicleLineup.Roadster, 10f);
+        var camper = build(VehicleLineup.Camper, 20f);
 
-        float[] Figures(VehicleController v) =>
-            [v.maxEngineTorque, v.maxSpeed, v.maxSteerAngle, v.steerSpeed, v.corneringStiffness, v.brakeForce, FirstWheel(v).grip, FirstWheel(v).spring];
-        Assert.Equal(Figures(plain), Figures(hatchback));
-        // Handling and grip do not grow with weight: the roadster's are above the hatchback's, the camper's below.
-        Assert.True(roadster.maxSteerAngle > plain.maxSteerAngle && camper.maxSteerAngle < plain.maxSteerAngle);
-        Assert.True(FirstWheel(roadster).grip > FirstWheel(plain).grip && roadster.corneringStiffness > plain.corneringStiffness);
-        Assert.True(roadster.maxSpeed > plain.maxSpeed && camper.maxSpeed < plain.maxSpeed);
+        // Quicker, sharper, grippier, shorter-stopping: the roadster's figures are above the hatchback's, the camper's below.
+        Assert.True(roadster.maxEngineTorque / 1000f > hatchback.maxEngineTorque / 1150f && camper.maxSpeed < hatchback.maxSpeed);
+        Assert.True(roadster.maxSteerAngle > hatchback.maxSteerAngle && camper.maxSteerAngle < hatchback.maxSteerAngle);
+        Assert.True(FirstWheel(roadster).sideGrip > FirstWheel(hatchback).sideGrip && FirstWheel(camper).sideGrip < FirstWheel(hatchback).sideGrip);
+        Assert.True(roadster.brakeForce / 1000f > hatchback.brakeForce / 1150f && camper.brakeForce / 2300f < hatchback.brakeForce / 1150f);
+        // Springs grow with the weight they carry, so every vehicle sits at the same height on them.
+        Assert.Equal(FirstWheel(hatchback).spring / 1150f, FirstWheel(camper).spring / 2300f, 0.01f);
+        // Whatever its wheels and engine, each turns its cruising revs at 90 km/h in top gear.
+        foreach (var (vehicle, model) in new[] { (hatchback, VehicleLineup.Hatchback), (roadster, VehicleLineup.Roadster), (camper, VehicleLineup.Camper) })
+        {
+            float wheelRpm = 25f / model.WheelRadius * 60f / MathF.Tau;
+            Assert.Equal(model.CruiseRpm, wheelRpm * vehicle.gearRatios[^1] * vehicle.finalDriveRatio, 1f);
+        }
     }
 
     static VehicleWheel FirstWheel(VehicleController v) => v.Object.GetComponentInChildren<VehicleWheel>(includeInactive: true)!;

@@ -10,18 +10,29 @@ namespace Roadworthy.Game.Platform.Vehicle;
 /// </summary>
 public partial class VehicleController
 {
-    /// <summary>Brake force of all wheels together, in newtons.</summary>
-    public float brakeForce = 13000f;
+    /// <summary>
+    /// Brake force of all wheels together, in newtons, with the vehicle's weight on its wheels; each wheel brakes by its
+    /// share of the load, as a balanced system does, so the brakes (not the tyres) set how short a stop is.
+    /// </summary>
+    public float brakeForce = 11000f;
     public float handbrakeForce = 6000f;
     /// <summary>Share of the rear wheels' side grip left with the handbrake on.</summary>
     public float handbrakeGrip = 0.45f;
     /// <summary>Side force per newton of load per metre per second of sideways slip.</summary>
     public float corneringStiffness = 3f;
     public float rollingResistance = 0.0015f;
-    /// <summary>Off the throttle, the engine and drivetrain hold the car back by this share of the load.</summary>
-    public float engineBraking = 0.05f;
+    /// <summary>
+    /// Off the throttle, the engine holds the car back through the driven wheels by this share of their load; on a
+    /// rear-driven car that lift-off shifts the weight forward and asks more of the rear tyres, so the line tightens.
+    /// </summary>
+    public float engineBraking = 0.1f;
     /// <summary>Newtons per metre of difference in compression between the two wheels of an axle.</summary>
-    public float antiRoll = 9000f;
+    public float antiRoll = 3000f;
+    /// <summary>
+    /// How far below the body's centre of mass the tyres' grip acts, in metres: the lever by which cornering rolls the
+    /// body and braking dips the nose (a high centre of mass over a low roll centre has a long one).
+    /// </summary>
+    public float rollArm = 0.5f;
     /// <summary>The layers the wheels stand on.</summary>
     public int groundLayers = PhysicsWorld.AllLayers;
 
@@ -74,6 +85,7 @@ public partial class VehicleController
         float drive = wheels.Length > 0 && drivenCount > 0 ? DriveForce(wheels[0].radius) / drivenCount : 0f;
         bool holding = throttleInput <= 0f && brakeInput <= 0f;
         bool coasting = throttleInput <= 0f;
+        float brakePerLoad = brakeInput * brakeForce / (rb.Mass * Gravity);
 
         groundedWheels = 0;
         for (int i = 0; i < wheels.Length; i++)
@@ -108,30 +120,40 @@ public partial class VehicleController
 
             bool sliding = w.handbrake && handbrakeInput > 0f;
             float longitudinal = w.driven ? drive : 0f;
-            longitudinal += Resist(along, load, brakeInput * brakeForce / wheels.Length);
+            longitudinal += Resist(along, load, brakePerLoad * load);
             if (sliding) longitudinal += Resist(along, load, handbrakeForce / 2f);
             if (holding && MathF.Abs(along) < 0.8f) longitudinal += Resist(along, load, load * 0.3f);
-            if (coasting) longitudinal += Resist(along, load, load * engineBraking);
+            if (coasting && w.driven) longitudinal += Resist(along, load, load * engineBraking);
             longitudinal -= along * load * rollingResistance;
 
-            float gripLimit = w.grip * load;
-            float sideLimit = sliding ? gripLimit * handbrakeGrip : gripLimit;
+            // The friction ellipse: what the tyre gives along it leaves less across it, and the other way round.
+            float alongLimit = MathF.Max(w.grip * load, 1e-3f);
+            float sideLimit = MathF.Max(w.sideGrip * load * (sliding ? handbrakeGrip : 1f), 1e-3f);
             float lateral = Math.Clamp(-across * load * corneringStiffness, -sideLimit, sideLimit);
-            float total = MathF.Sqrt(longitudinal * longitudinal + lateral * lateral);
-            if (total > gripLimit)
+            float used = MathF.Sqrt(Square(longitudinal / alongLimit) + Square(lateral / sideLimit));
+            if (used > 1f)
             {
-                float k = gripLimit / total;
-                longitudinal *= k;
-                lateral *= k;
+                longitudinal /= used;
+                lateral /= used;
             }
-            w.Force = up * load + tyreForward * longitudinal + tyreSide * lateral;
+            w.Force = up * load;
             w.ForcePoint = mount;
+            w.GripForce = tyreForward * longitudinal + tyreSide * lateral;
+            w.GripPoint = Object.TransformPoint(new Vector3(w.Mount.X, -rollArm, w.Mount.Z));
         }
         // Every tyre reads the body's motion before any of them pushes it, so no wheel goes first.
         for (int i = 0; i < wheels.Length; i++)
-            if (wheels[i].Grounded) rb.AddForceAtPosition(wheels[i].Force, wheels[i].ForcePoint);
+        {
+            if (!wheels[i].Grounded) continue;
+            rb.AddForceAtPosition(wheels[i].Force, wheels[i].ForcePoint);
+            rb.AddForceAtPosition(wheels[i].GripForce, wheels[i].GripPoint);
+        }
         ApplyAntiRoll(up);
     }
+
+    const float Gravity = 9.81f;
+
+    static float Square(float x) => x * x;
 
     /// <summary>A force against rolling along the tyre, up to a limit, that fades out as the tyre stops rather than rocking.</summary>
     static float Resist(float along, float load, float limit) => Math.Clamp(-along * load * 3f, -limit, limit);
@@ -145,9 +167,10 @@ public partial class VehicleController
             var a = wheels[i];
             var b = wheels[j];
             if (!a.Grounded && !b.Grounded) continue;
+            // The bar lifts the body over the wheel pushed further in and pulls it down over the other, against the roll.
             float force = (a.Compression - b.Compression) * antiRoll;
-            body!.AddForceAtPosition(up * -force, Object.TransformPoint(a.Mount));
-            body.AddForceAtPosition(up * force, Object.TransformPoint(b.Mount));
+            body!.AddForceAtPosition(up * force, Object.TransformPoint(a.Mount));
+            body.AddForceAtPosition(up * -force, Object.TransformPoint(b.Mount));
         }
     }
 

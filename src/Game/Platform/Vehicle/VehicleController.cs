@@ -50,16 +50,20 @@ public partial class VehicleController : Component
     /// How fast a held steering input winds the wheel in, in shares of full lock per second, at a standstill and at top
     /// speed, and how fast it comes back when let go: a key is all or nothing, so a tap nudges and a held key turns more.
     /// </summary>
-    public float steerRise = 2.5f, highSpeedSteerRise = 0.8f, steerReturn = 4f;
+    public float steerRise = 2f, highSpeedSteerRise = 0.8f;
     /// <summary>
     /// The sharpest turn the lock allows at speed, as the acceleration across the road in m/s², a little inside what the
     /// tyres hold: at speed the lock shrinks to keep to it, so full steering turns the car rather than spinning it.
     /// </summary>
     public float corneringLimit = 8f;
+    /// <summary>How hard the assist damps the car's turning while the wheel is let go, per kilogram.</summary>
+    public float straightLineAssist = 0.25f;
 
     [DoNotClone] RigidBody? body;
     /// <summary>The steering input as wound in so far, -1 to 1.</summary>
     [DoNotClone] float steerWound;
+    /// <summary>How fast the let-go wheel is coming back, in shares of full lock a second.</summary>
+    [DoNotClone] float steerWoundRate;
 
     /// <summary>The rigid body this controller drives (on the same object).</summary>
     public RigidBody? Body => body;
@@ -137,9 +141,16 @@ public partial class VehicleController : Component
         bool reversing = gear < 0;
         throttleInput = Math.Clamp(reversing ? -vertical : vertical, 0f, 1f);
         brakeInput = Math.Clamp(reversing ? vertical : -vertical, 0f, 1f);
-        steerInput = Input.GetAxis(InputNames.Horizontal);
+        // A stick's small movements give smaller angles still, for fine control at speed; a key is all or nothing.
+        float steer = Input.GetAxis(InputNames.Horizontal);
+        steerInput = MathF.CopySign(MathF.Pow(MathF.Abs(steer), StickCurve), steer);
         handbrakeInput = Input.GetKey(Key.Space) ? 1f : 0f;
+        if (Input.GetButtonDown(InputButtons.GearUp)) ShiftUp();
+        if (Input.GetButtonDown(InputButtons.GearDown)) ShiftDown();
     }
+
+    /// <summary>The power the steering axis is raised to: a stick half over steers a quarter.</summary>
+    const float StickCurve = 2f;
 
     protected override void FixedUpdate() => PhysicsStep(Clock.FixedDeltaTime);
 
@@ -179,17 +190,41 @@ public partial class VehicleController : Component
         float speedShare = Math.Clamp(speed * 3.6f / maxSpeed, 0f, 1f);
         float wanted = Math.Clamp(steerInput, -1f, 1f);
         bool windingIn = MathF.Abs(wanted) > MathF.Abs(steerWound) && wanted * steerWound >= 0f;
-        float rate = windingIn ? steerRise + (highSpeedSteerRise - steerRise) * speedShare : steerReturn;
-        steerWound = MoveTowards(steerWound, wanted, rate * dt);
+        if (windingIn)
+        {
+            float rate = steerRise + (highSpeedSteerRise - steerRise) * speedShare;
+            steerWound = MoveTowards(steerWound, wanted, rate * dt);
+            steerWoundRate = 0f;
+        }
+        else
+        {
+            // Let go (or eased back), the wheel comes back on its caster like a damped spring: quickly, a little past
+            // the middle, and settles, so the car straightens over about half a second rather than snapping.
+            float pull = ReturnStiffness * (wanted - steerWound) - 2f * ReturnDamping * MathF.Sqrt(ReturnStiffness) * steerWoundRate;
+            steerWoundRate += pull * dt;
+            steerWound = Math.Clamp(steerWound + steerWoundRate * dt, -1f, 1f);
+        }
 
         float limit = MathF.Min(maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * speedShare, GripLock(speed));
         float step = steerSpeed * limit * dt;
         SteerAngle = MoveTowards(SteerAngle, steerWound * limit, MathF.Max(step, 1e-3f));
     }
 
-    /// <summary>The lock, in degrees, whose turn at this speed asks <see cref="corneringLimit"/> of the tyres.</summary>
-    float GripLock(float speed) =>
-        speed < 1f ? maxSteerAngle : MathF.Atan(corneringLimit * Wheelbase / (speed * speed)) * Angles.RadToDeg;
+    // The wheel's return: its stiffness (the square of its pace, per second squared) and damping share under 1, which
+    // lets it swing a little past the middle.
+    const float ReturnStiffness = 150f, ReturnDamping = 0.55f;
+
+    /// <summary>
+    /// The lock, in degrees, whose turn at this speed asks <see cref="corneringLimit"/> of the tyres, with the angle the
+    /// front tyres slip at to give it.
+    /// </summary>
+    float GripLock(float speed)
+    {
+        if (speed < 1f) return maxSteerAngle;
+        float turn = MathF.Atan(corneringLimit * Wheelbase / (speed * speed));
+        float slip = corneringLimit / 9.81f / corneringStiffness / speed;
+        return (turn + slip) * Angles.RadToDeg;
+    }
 
     void ApplyDragAndStability(Vector3 velocity)
     {
@@ -198,12 +233,13 @@ public partial class VehicleController : Component
         if (groundedWheels == 0) return;
         // Downforce grows with speed and keeps the tyres loaded at the top end.
         body!.AddForce(-Object.Up * (speed * speed * 0.8f));
-        // Damp the spin about the vertical a little when the driver does not steer, so straights stay straight.
+        // Damp the spin about the vertical a little when the driver does not steer, so straights stay straight
+        // without the car being held on rails.
         if (MathF.Abs(steerInput) < 0.05f && handbrakeInput < 0.5f)
         {
             Vector3 up = Object.Up;
             float yawRate = Vector3.Dot(body.AngularVelocity, up);
-            body.AddTorque(up * (-yawRate * body.Mass * 0.8f));
+            body.AddTorque(up * (-yawRate * body.Mass * straightLineAssist));
         }
     }
 

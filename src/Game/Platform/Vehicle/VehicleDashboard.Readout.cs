@@ -4,12 +4,16 @@ namespace Roadworthy.Game.Platform.Vehicle;
 
 /// <summary>
 /// The game's readout on the dashboard while the player drives: the fuel needle, and fuel, engine oil and coolant
-/// drained once more per frame by the step's formula, clamped to their capacities and shown on their sliders.
-/// A paused game (time scale 0) drains nothing here, as its physics step drains nothing.
+/// drained once more by the step's formula, clamped to their capacities and shown on their sliders. That drain is
+/// scaled by the frame's game time against a frame of 1/60 s: at 60 frames a second it is the step's share once a
+/// frame, and a kilometre costs the same at 30 or 144 frames a second. A paused game (time scale 0) drains nothing
+/// here, as its physics step drains nothing.
 /// </summary>
 public partial class VehicleDashboard
 {
     const float FullScaleDegrees = 270f;
+    /// <summary>The frame the readout's drain is reckoned for: one step's share for each 1/60 s of game time.</summary>
+    const float ReferenceFrameSeconds = 1f / 60f;
 
     public Slider? fuelSlider;
     public Slider? engineOilSlider;
@@ -31,7 +35,7 @@ public partial class VehicleDashboard
     void Drain(VehicleController vehicle, Consumable consumable, Slider? slider)
     {
         ref float level = ref consumable.Level(vehicle);
-        if (Time.TimeScale > 0f) level += vehicle.StepDrain(consumable.Rate(vehicle));
+        level += vehicle.StepDrain(consumable.Rate(vehicle)) * (Time.FrameDeltaTime / ReferenceFrameSeconds);
         level = Math.Clamp(level, 0f, consumable.Capacity(vehicle));
         if (slider != null) slider.Value = level;
     }

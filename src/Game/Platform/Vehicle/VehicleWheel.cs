@@ -21,8 +21,8 @@ public sealed class VehicleWheel : Component
     public bool driven;
     /// <summary>Takes the handbrake (and slides when it is on).</summary>
     public bool handbrake;
-    /// <summary>Most grip as a share of the load, along and across the tyre.</summary>
-    public float grip = 1.05f;
+    /// <summary>Most grip as a share of the load along the tyre (driving and braking) and across it (cornering).</summary>
+    public float grip = 1.2f, sideGrip = 0.88f;
 
     /// <summary>
     /// Where the suspension is mounted, in the vehicle's space; taken when the vehicle first wakes (the object moves
@@ -35,9 +35,8 @@ public sealed class VehicleWheel : Component
     /// <summary>Turn of the tyre about its axle, in degrees.</summary>
     [DoNotClone] internal float Spin;
     [DoNotClone] internal float SpinRate;
-    /// <summary>This step's push of the suspension and tyre, and where it acts, in the world.</summary>
-    [DoNotClone] internal Vector3 Force;
-    [DoNotClone] internal Vector3 ForcePoint;
+    /// <summary>This step's push of the suspension and where it acts, and the tyre's grip and where it acts, in the world.</summary>
+    [DoNotClone] internal Vector3 Force, ForcePoint, GripForce, GripPoint;
 
     public bool IsGrounded => Grounded;
     /// <summary>How far the suspension is pushed in, 0 to <see cref="suspensionDistance"/>.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.Vehicle;
 using static Roadworthy.Game.Scenes.UiKit;
 using static Roadworthy.Game.Scenes.UiStyles;
 
@@ -146,12 +147,12 @@ public static class CarSelectionScene
     }
 
     /// <summary>
-    /// A vehicle's tag: its name and line, its price (or "Owned") and bars for its four figures, the points the
-    /// journey's upgrades add in a colour of their own, and a line of what the workshop has fitted. Hidden until shown.
+    /// A vehicle's tag: its name and line, its price (or "Owned") and bars for its four figures and one for how far it
+    /// goes on its fuel (<see cref="VehicleUpkeep.Economy"/>), the points the journey's upgrades add in a colour of their own, and a line of what the workshop has fitted. Hidden until shown.
     /// </summary>
     static (SceneObject Tag, Text Price) PriceTag(SceneObject canvas, VehicleModel model, SavedJourney journey, int index)
     {
-        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 280));
+        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 310));
         Label(tag, "Name", model.Name, style: Title.Left, anchor: TopLeft, position: new(20, 12), size: new(300, 46));
         var price = Label(tag, "Price", "", style: Figure.Right with { Color = Accent }, anchor: TopRight, position: new(-20, 12), size: new(160, 46));
         Label(tag, "Line", model.Line, style: Body.Left with { Size = 20f }, anchor: TopLeft, position: new(20, 58), size: new(460, 56));
@@ -160,7 +161,8 @@ public static class CarSelectionScene
         RatingBar(tag, 1, "Handling", ratings.handling, 0);
         RatingBar(tag, 2, "Grip", ratings.grip, Upgrades.RatingBonus(journey, index, Upgrades.Grip));
         RatingBar(tag, 3, "Brakes", ratings.brake, 0);
-        Label(tag, "Fitted", FittedText(journey, index), style: Caption.Left, anchor: TopLeft, position: new(20, 244), size: new(460, 26));
+        RatingBar(tag, 4, "Economy", model.Upkeep.Economy, 0);
+        Label(tag, "Fitted", FittedText(journey, index), style: Caption.Left, anchor: TopLeft, position: new(20, 274), size: new(460, 26));
         tag.SetActive(false);
         return (tag, price);
     }

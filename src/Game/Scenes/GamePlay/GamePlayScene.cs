@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
+using Roadworthy.Game.FrontEnd;
 using Roadworthy.Game.Platform.FirstPerson;
 using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.Items;
@@ -53,6 +54,7 @@ public static class GamePlayScene
         var model = VehicleLineup.Chosen(scene.Host.Settings, scene.Host.Log);
         var vehicle = LineupPrefab.Create(scene, model, garage.TransformPoint(GaragePrefab.VehicleSpot), 0f);
         vehicle.useFuelConsumption = true;
+        vehicle.Object.AddComponent<GearboxSetting>();
         // Parked until the player gets in.
         vehicle.Object.GetComponent<RigidBody>()!.IsKinematic = true;
         VehicleDoors.MakeUsable(vehicle);

@@ -30,6 +30,7 @@ public static class LineupPrefab
             wheel.Object.GetComponent<MeshRenderer>()!.Size = Vector3.One * (model.WheelRadius / VehicleMeshes.WheelRadius);
         }
         Handling.Apply(vehicle, model);
+        model.Upkeep.ApplyTo(vehicle, model.CruiseRpm);
         VehicleLamps.Fit(scene, vehicle, model);
         return vehicle;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.Vehicle;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -13,35 +14,39 @@ public static class VehicleLineup
 {
     public static readonly VehicleModel Hatchback = new(
         "Hatchback", "Small, willing and cheap to run.", Money.Vehicles.Hatchback,
-        Ratings(accel: 5, handling: 5, grip: 5, brake: 5), 1200f, VehiclePrefab.DefaultPaint,
+        Ratings(accel: 5, handling: 6, grip: 5, brake: 5), 1150f, VehiclePrefab.DefaultPaint,
         VehicleMeshes.WheelRadius, 1.3f, -1.3f,
         (new(0f, 0.62f, 0f), new(VehicleMeshes.Width, 0.55f, VehicleMeshes.Length)),
         (new(0f, 1.15f, -0.35f), new(1.6f, 0.5f, 2.1f)),
-        () => VehicleMeshes.Body(VehiclePrefab.DefaultPaint));
+        () => VehicleMeshes.Body(VehiclePrefab.DefaultPaint))
+    { RollArm = 0.5f, CruiseRpm = 2600f, Upkeep = VehicleUpkeep.Hatchback };
 
     public static readonly VehicleModel Pickup = new(
-        "Pickup", "Big wheels, a long bed and a firm grip on the road.", Money.Vehicles.Pickup,
-        Ratings(accel: 6, handling: 4, grip: 7, brake: 6), 1500f, Color.FromBytes(40, 110, 175),
+        "Pickup", "Big wheels, a long bed and a load of torque.", Money.Vehicles.Pickup,
+        Ratings(accel: 5, handling: 4, grip: 4, brake: 4), 2000f, Color.FromBytes(40, 110, 175),
         0.38f, 1.3f, -1.55f,
         (new(0f, 0.62f, -0.3f), new(VehicleMeshes.Width, 0.55f, 4.7f)),
         (new(0f, 1.22f, -0.1f), new(1.7f, 0.65f, 1.6f)),
-        () => VehicleBodies.Pickup(Color.FromBytes(40, 110, 175)));
+        () => VehicleBodies.Pickup(Color.FromBytes(40, 110, 175)))
+    { RollArm = 0.6f, CruiseRpm = 2300f, Upkeep = VehicleUpkeep.Pickup };
 
     public static readonly VehicleModel Camper = new(
         "Camper van", "A home on wheels: slow to start, steady on the straight.", Money.Vehicles.CamperVan,
-        Ratings(accel: 3, handling: 3, grip: 6, brake: 4), 1700f, Color.FromBytes(236, 226, 200),
+        Ratings(accel: 3, handling: 2, grip: 3, brake: 3), 2300f, Color.FromBytes(236, 226, 200),
         0.36f, 1.3f, -1.45f,
         (new(0f, 0.62f, -0.175f), new(VehicleMeshes.Width, 0.55f, 4.35f)),
         (new(0f, 1.47f, -0.9f), new(VehicleMeshes.Width, 1.15f, 2.9f)),
-        () => VehicleBodies.Camper(Color.FromBytes(236, 226, 200), Color.FromBytes(0, 150, 140)));
+        () => VehicleBodies.Camper(Color.FromBytes(236, 226, 200), Color.FromBytes(0, 150, 140)))
+    { RollArm = 0.8f, CruiseRpm = 2500f, Upkeep = VehicleUpkeep.CamperVan };
 
     public static readonly VehicleModel Roadster = new(
         "Roadster", "Low, light and quick, with brakes to match.", Money.Vehicles.Roadster,
-        Ratings(accel: 9, handling: 9, grip: 8, brake: 8), 1050f, Color.FromBytes(245, 195, 30),
+        Ratings(accel: 9, handling: 9, grip: 8, brake: 6), 1000f, Color.FromBytes(245, 195, 30),
         0.32f, 1.25f, -1.25f,
         (new(0f, 0.6f, 0.05f), new(VehicleMeshes.Width, 0.54f, 3.8f)),
         (new(0f, 1.05f, -0.6f), new(1.6f, 0.3f, 0.9f)),
-        () => VehicleBodies.Roadster(Color.FromBytes(245, 195, 30), Color.FromBytes(30, 30, 34)));
+        () => VehicleBodies.Roadster(Color.FromBytes(245, 195, 30), Color.FromBytes(30, 30, 34)))
+    { RollArm = 0.38f, CruiseRpm = 2800f, Upkeep = VehicleUpkeep.Roadster };
 
     /// <summary>In the selection's browsing order; the index plus 1 is what "Vehicle" stores.</summary>
     public static readonly IReadOnlyList<VehicleModel> Models = [Hatchback, Pickup, Camper, Roadster];

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Roadworthy.Engine;
 using Roadworthy.Game.FrontEnd;
+using Roadworthy.Game.Vehicle;
 
 namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// One vehicle of the selection: its name and a line about it, its price (0 for the one every player owns), how it
-/// drives (<see cref="CarSelection.CarSpecs"/>, 5 in each being the hatchback), its weight, paint and shape: the
+/// drives (<see cref="CarSelection.CarSpecs"/>, 0 to 10), its weight, paint and shape: the
 /// wheels' size and axles and the two boxes it collides with (hull and cabin), in the body mesh's space.
 /// </summary>
 public sealed record VehicleModel(
@@ -23,6 +24,18 @@ public sealed record VehicleModel(
     (Vector3 Center, Vector3 Size) Cabin,
     Func<Mesh> BuildBody)
 {
+    /// <summary>
+    /// How far under the centre of mass the tyres' grip acts (<see cref="Platform.Vehicle.VehicleController.rollArm"/>):
+    /// the taller the vehicle, the more it rolls and dives.
+    /// </summary>
+    public float RollArm { get; init; } = 0.5f;
+
+    /// <summary>The engine's revs at 90 km/h in top gear.</summary>
+    public float CruiseRpm { get; init; } = 2500f;
+
+    /// <summary>Its tanks and what it uses of each supply (<see cref="VehicleUpkeep"/>).</summary>
+    public VehicleUpkeep Upkeep { get; init; } = VehicleUpkeep.Standard;
+
     readonly Lazy<Mesh> body = new(BuildBody);
     readonly Lazy<Mesh> door = new(() => VehicleMeshes.Door(Paint));
     (Mesh Glow, Vector3 BeamOrigin)? lamps;
