@@ -32,6 +32,7 @@ public static class GameSetup
         input.DefineButton(InputButtons.Shop, Key.B);
         input.DefineButton(InputButtons.Pause, Key.Escape);
         input.DefineButton(InputButtons.Run, Key.LeftShift, Key.RightShift);
+        input.DefineButton(InputButtons.Horn, Key.H);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
         // What the game adds inside the packages it extends, which know nothing of it: the adverts the house network
@@ -60,5 +61,6 @@ public static class GameSetup
         host.Scenes.Register(TrackScene.DemoDefinition);
         host.Scenes.Register(GarageScene.Definition);
         host.Scenes.Register(AdsYard.Definition);
+        foreach (var look in RoadLooks.Definitions()) host.Scenes.Register(look);
     }
 }

@@ -21,6 +21,8 @@ public sealed class TrafficFlow
     public const float SpawnRoom = 45f;
     /// <summary>The intelligent-driver model's figures: acceleration and comfortable braking (m/s²), the gap kept at a stop (m), the time gap kept (s).</summary>
     public const float Accelerate = 1.4f, ComfortBrake = 2.5f, HardestBrake = 8f, StopGap = 3.5f, TimeGap = 1.4f;
+    /// <summary>The time gap and the gap at a stop it keeps behind the player, who may brake or swerve at any moment.</summary>
+    public const float WaryTimeGap = 2.2f, WaryStopGap = 10f;
     /// <summary>How fast a vehicle moves across to the other lane and back, in metres per second.</summary>
     public const float SideSpeed = 1.3f;
     /// <summary>The leader index of an obstacle: this minus the obstacle's index.</summary>
@@ -80,6 +82,14 @@ public sealed class TrafficFlow
         car.OnRoad = true;
     }
 
+    /// <summary>Moves everything along the road with the world, as the origin shifts.</summary>
+    public void Shift(float dz)
+    {
+        for (int i = 0; i < cars.Length; i++) cars[i].Z += dz;
+        FocusZ += dz;
+        RoadStart += dz;
+    }
+
     /// <summary>A knock from outside (the player's vehicle): the vehicle goes on at this speed, stalled for a while if it was hard.</summary>
     public void Knock(int index, float speed, float stalledSeconds)
     {
@@ -103,7 +113,9 @@ public sealed class TrafficFlow
         }
         else
         {
-            a = FollowingAcceleration(car.Speed, car.Cruise, gap, leaderSpeed);
+            // The player may brake or swerve at any moment: behind the player it keeps a wider berth.
+            bool wary = leader <= ObstacleLeader;
+            a = FollowingAcceleration(car.Speed, car.Cruise, gap, leaderSpeed, wary ? WaryTimeGap : TimeGap, wary ? WaryStopGap : StopGap);
             // Dropping back behind the one it meant to pass, it keeps under that one's speed.
             if (car.DroppingBack) a = MathF.Min(a, FollowingAcceleration(car.Speed, MathF.Max(LeaderSpeedAlong(i, car.Passing) - 4f, 0.5f), gap, leaderSpeed));
         }
@@ -123,11 +135,12 @@ public sealed class TrafficFlow
     }
 
     /// <summary>The intelligent-driver model: speed up towards the cruise, brake to keep a safe gap to the one ahead.</summary>
-    public static float FollowingAcceleration(float speed, float cruise, float gap, float leaderSpeed)
+    public static float FollowingAcceleration(float speed, float cruise, float gap, float leaderSpeed,
+        float timeGap = TimeGap, float stopGap = StopGap)
     {
         float free = 1f - MathF.Pow(speed / MathF.Max(cruise, 0.1f), 4f);
         if (float.IsPositiveInfinity(gap)) return Accelerate * free;
-        float wanted = StopGap + MathF.Max(0f, speed * TimeGap + speed * (speed - leaderSpeed) / (2f * MathF.Sqrt(Accelerate * ComfortBrake)));
+        float wanted = stopGap + MathF.Max(0f, speed * timeGap + speed * (speed - leaderSpeed) / (2f * MathF.Sqrt(Accelerate * ComfortBrake)));
         float a = Accelerate * (free - wanted * wanted / (MathF.Max(gap, 0.1f) * MathF.Max(gap, 0.1f)));
         return MathF.Max(a, -HardestBrake);
     }

@@ -88,7 +88,8 @@ public class TrafficFlowTests
         var car = flow[0];
         float gap = 200f - 1.2f - (car.Z + car.HalfLength);
         Assert.Equal(0f, car.Speed);
-        Assert.InRange(gap, 0.5f, TrafficFlow.StopGap + 1f);
+        // What is not traffic gets the wider berth.
+        Assert.InRange(gap, 0.5f, TrafficFlow.WaryStopGap + 1f);
         Assert.InRange(hardest, -TrafficFlow.HardestBrake, -TrafficFlow.ComfortBrake * 0.5f);
     }
 

@@ -76,6 +76,7 @@ public static class GamePlayScene
         AssignManager(gm, player, hud, world, spots);
         var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);
         LevelSetup.Build(scene, route, whereabouts, player, vehicle, garage, hud);
+        RoadLife.Build(scene, sky, vehicle, player, whereabouts, route);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
