@@ -108,5 +108,11 @@ public class Traffic : Component
         horns[i].PlayOneShot(horn, 0.8f);
     }
 
+    /// <summary>Switched off, the traffic leaves the road: every vehicle waits under the world until it is on again.</summary>
+    protected override void OnDisable()
+    {
+        foreach (var car in cars) car.Position = car.Position with { Y = Waiting };
+    }
+
     protected override void OnOriginShifted(Vector3 offset) => flow?.Shift(offset.Z);
 }

@@ -47,7 +47,7 @@ public class TrafficKnocks : Component
     {
         RestartAfterStall();
         var body = vehicle.Body;
-        if (body == null || body.IsKinematic) return;
+        if (body == null || body.IsKinematic || !traffic.IsLive) return;
         var velocity = before;
         before = body.Velocity;
         var flow = traffic.Flow;

@@ -23,7 +23,7 @@ public static class TrafficBodies
 
     static Body[] Build() =>
     [
-        new(new TrafficKind("lorry", TruckLength, TruckWidth, 11000f, 58f, 70f), Truck(),
+        new(new TrafficKind("lorry", TruckLength, TruckWidth, 11000f, 50f, 64f), Truck(),
             (new(0f, 1.75f, 0f), new(TruckWidth, 2.9f, TruckLength))),
         FromModel("car", VehicleLineup.Hatchback, VehicleMeshes.Body(Color.FromBytes(60, 120, 200)), 82f, 100f),
         FromModel("camper van", VehicleLineup.Camper, VehicleLineup.Camper.Body, 70f, 84f),
