@@ -45,8 +45,10 @@ public partial class Autopilot
         // Over on the other side with one coming that has stopped for it: it slows to a creep back into its lane past
         // it, and right up against it, leans on it gently until it finds no headway and backs up out of the way.
         bool creeping = leader >= 0 && flow[leader].Direction < 0 && flow[leader].Speed < 0.5f;
-        // Not yet back on its own side with one coming that has not stopped for it: it waits until that one has.
+        // Not yet back on its own side with one coming that has not stopped for it: it waits until that one has; and
+        // pulling out onto the road from beside it, it lets what comes from behind go by first.
         if (passing < 0 && p.X < 1f && OncomingMoving(flow, p.Z)) return v > 0.3f ? -1 : 0;
+        if (p.X > TrafficFlow.LaneOffset + 1.5f && ComingFromBehind(flow, p.Z)) return v > 0.3f ? -1 : 0;
         float a = TrafficFlow.FollowingAcceleration(MathF.Max(v, 0f), creeping ? CreepSpeed : cruise, gap, leaderSpeed);
         if (creeping && v < 0.3f) return 1;
         return a < -1.2f ? -1 : a < 0.3f && gap < 80f ? 0 : 1;
@@ -82,6 +84,17 @@ public partial class Autopilot
         {
             ref readonly var car = ref flow[i];
             if (car.OnRoad && car.Direction < 0 && car.Speed > 0.5f && car.Z > z && car.Z - z < 20f + car.Speed * 6f) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether one going its way in its lane, still moving, comes up from behind within a few seconds.</summary>
+    static bool ComingFromBehind(TrafficFlow flow, float z)
+    {
+        for (int i = 0; i < flow.Count; i++)
+        {
+            ref readonly var car = ref flow[i];
+            if (car.OnRoad && car.Direction > 0 && car.Speed > 0.5f && car.Z < z + 5f && z - car.Z < 20f + car.Speed * 6f) return true;
         }
         return false;
     }

@@ -19,6 +19,8 @@ public class Traffic : Component
     public const float Waiting = -1000f;
     /// <summary>How far ahead in seconds the traffic reads the player's drift across the road, and the room it leaves beside the player.</summary>
     public const float DriftLookahead = 1.2f, Berth = 0.15f;
+    /// <summary>How far out from the road's middle the player still counts as on the road.</summary>
+    public const float BesideTheRoad = 12f;
     /// <summary>Seconds between two honks of one vehicle.</summary>
     public const float HornPause = 8f;
 
@@ -67,7 +69,8 @@ public class Traffic : Component
     void SetObstacle(int index, SceneObject? thing, float halfLength, float halfWidth, RigidBody? body)
     {
         ref var o = ref flow!.Obstacles[index];
-        o.Present = thing != null && MathF.Abs(thing.Position.X) < 5.5f && thing.Position.Y > -5f;
+        // Beside the road too, where a vehicle pulls out from a lay-by or a place: its drift shows where it goes.
+        o.Present = thing != null && MathF.Abs(thing.Position.X) < BesideTheRoad && thing.Position.Y > -5f;
         if (!o.Present) return;
         var p = thing!.Position;
         // A vehicle turned across the road takes more of it.
