@@ -4,6 +4,7 @@ using Roadworthy.Game.Autopilot;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Missions;
 using Roadworthy.Game.Platform.Analytics;
+using Roadworthy.Game.Road;
 
 namespace Roadworthy.Bench;
 
@@ -13,7 +14,7 @@ namespace Roadworthy.Bench;
 /// steps, so every run drives the same route: the second level, out on the road from its spawn, past the market and
 /// on to its first camp, a fight and an animal or two, all within the level (a level's end loads the scene again,
 /// which is not a frame of the journey). Given a sky, the journey is played under it from its first
-/// frame on (at night with the headlights on the road).
+/// frame on (at night with the headlights on the road), and in the rain if asked. The traffic drives with it.
 /// </summary>
 internal static class JourneyRun
 {
@@ -23,7 +24,7 @@ internal static class JourneyRun
     /// <summary>More than the loading bar, the menu's first-play wait and the selection take the autopilot.</summary>
     const int FrontEndFrames = 6000;
 
-    public static void Play(int warmupFrames, int frames, SkyPreset? sky)
+    public static void Play(int warmupFrames, int frames, SkyPreset? sky, bool rain = false)
     {
         string folder = Path.Combine(Path.GetTempPath(), "roadworthy-bench-" + Environment.ProcessId);
         var options = new LaunchOptions(Headless: false, Frames: null, Scene: SceneNames.Loading, DataFolder: folder, Seed: Seed,
@@ -48,6 +49,13 @@ internal static class JourneyRun
                 window.StepAndDraw(GameHost.HeadlessFrameSeconds);
                 host.FindObjectOfType<SceneEnvironment>()!.Sky = chosen;
                 name = "Journey (GamePlay level " + (Level + 1) + " on the autopilot, seed " + Seed + ", " + chosen + ")";
+            }
+            if (rain)
+            {
+                // Rain from the first frame on, on a soaked road.
+                host.FindObjectOfType<WeatherCycle>()!.Settle(WeatherKind.Rain);
+                GameState.Of(host).Road.Wetness = 1f;
+                name = name[..^1] + ", rain)";
             }
             FrameBudget.Run(name, window, host, warmupFrames, frames, aimMean: 6, aimP99: 12);
             if (sky == null)

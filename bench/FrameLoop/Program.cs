@@ -14,11 +14,12 @@ if (!DisplayCheck.HasDisplay())
 string what = args.Length > 0 ? args[0] : "journey";
 int frames = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 3000;
 SkyPreset? sky = args.Length > 2 && Enum.TryParse(args[2], ignoreCase: true, out SkyPreset s) ? s : null;
+bool rain = args.Length > 3 && args[3] == "rain";
 switch (what)
 {
     case "journey":
         // Warmed up until the vehicle cruises: the first drive out of the garage meets each speed's text for the first time.
-        JourneyRun.Play(warmupFrames: 1200, frames, sky);
+        JourneyRun.Play(warmupFrames: 1200, frames, sky, rain);
         return 0;
     case "roadlike":
         using (var host = new GameHost())
@@ -31,6 +32,6 @@ switch (what)
         }
         return 0;
     default:
-        Console.Error.WriteLine("Usage: FrameLoop [journey|roadlike] [frames] [sky for the journey: day|dusk|overcast|night]");
+        Console.Error.WriteLine("Usage: FrameLoop [journey|roadlike] [frames] [sky for the journey: day|dusk|overcast|night] [rain]");
         return 2;
 }

@@ -110,13 +110,14 @@ public partial class Autopilot : Component
         if (Unsticking()) return;
         var p = vehicle.Object.Position;
         float yaw = SignedYaw(vehicle.Object.Rotation);
-        float offLane = Lane() - p.X;
+        float offLane = TrafficLane(Lane()) - p.X;
         float heading = Math.Clamp(5f * offLane, -20f, 20f);
         float turning = (vehicle.Body?.AngularVelocity.Y ?? 0f) * Angles.RadToDeg;
         SetSteer(Math.Clamp(0.04f * (heading - yaw) - 0.025f * turning, -1f, 1f));
         bool astray = MathF.Abs(offLane) > 2f || MathF.Abs(yaw) > 20f;
-        if (vehicle.Speed < (astray ? AstrayKmh : cruiseKmh)) input.Hold(Key.W); else input.Release(Key.W);
-        input.Release(Key.S);
+        int pedal = TrafficPedal();
+        if (pedal > 0 && vehicle.Speed < (astray ? AstrayKmh : cruiseKmh)) input.Hold(Key.W); else input.Release(Key.W);
+        if (pedal < 0 && vehicle.ForwardSpeed > 0.5f) input.Hold(Key.S); else input.Release(Key.S);
     }
 
     void SetSteer(float steer)

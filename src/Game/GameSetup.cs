@@ -34,6 +34,7 @@ public static class GameSetup
         input.DefineButton(InputButtons.Run, Key.LeftShift, Key.RightShift);
         input.DefineButton(InputButtons.GearUp, KeyBindings.GearUp);
         input.DefineButton(InputButtons.GearDown, KeyBindings.GearDown);
+        input.DefineButton(InputButtons.Horn, Key.H);
         host.Services.Add(PublisherSettings.Load(PublisherSettings.DefaultPath, host.Log));
         host.Services.Add<ICarrying>(new HandlerCarrying(host));
         // What the game adds inside the packages it extends, which know nothing of it: the adverts the house network
@@ -65,5 +66,6 @@ public static class GameSetup
         host.Scenes.Register(TrackScene.DemoDefinition);
         host.Scenes.Register(GarageScene.Definition);
         host.Scenes.Register(AdsYard.Definition);
+        foreach (var look in RoadLooks.Definitions()) host.Scenes.Register(look);
     }
 }

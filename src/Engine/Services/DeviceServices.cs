@@ -15,12 +15,15 @@ public sealed class DeviceServices
     {
         this.log = log;
         UrlOpener = urlOpener;
+        Seed = seed;
         random = seed is int s ? Seeded(s) : new Random();
         SystemMemoryMegabytes = memoryMegabytes ?? ReadSystemMemory();
         ApplicationId = applicationId;
     }
 
     public IUrlOpener UrlOpener { get; }
+    /// <summary>The seed the run was started with (<c>--seed</c>), for a stream of numbers of its own; none when unseeded.</summary>
+    public int? Seed { get; }
     /// <summary>The device's memory in megabytes, as the OS reports it unless overridden.</summary>
     public int SystemMemoryMegabytes { get; }
     /// <summary>The application's identifier, as the stores know it.</summary>

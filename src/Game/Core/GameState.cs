@@ -16,6 +16,7 @@ public sealed class GameState
         Difficulty = new JourneyDifficulty(host);
         Access = new AccessOptions(host);
         Journey = new SavedJourney(host);
+        Journey.StartedOver += Road.StartOver;
     }
 
     /// <summary>The balances and what they were earned and spent for.</summary>
@@ -32,6 +33,9 @@ public sealed class GameState
 
     /// <summary>The journey's counts: stops made, things bought.</summary>
     public JourneyTally Tally => Journey.Tally;
+
+    /// <summary>The time of day and the weather of the journey.</summary>
+    public RoadConditions Road { get; } = new();
 
     /// <summary>The host's game state, made on first use.</summary>
     public static GameState Of(GameHost host) => host.Services.GetOrAdd(host, static h => new GameState(h));

@@ -20,6 +20,11 @@ public static class JourneyKeys
     public static readonly IntKey NextPlace = new("NextPlace", -1);
     /// <summary>The sky the journey was under, as the number of its preset.</summary>
     public static readonly IntKey Sky = new("Sky", StoredKeys.NoSky);
+    /// <summary>The journey's hour of the day (absent until the day has begun), its days on the road, its weather and how wet the road is.</summary>
+    public static readonly FloatKey Hours = new("Hours", float.NaN);
+    public static readonly IntKey Days = new("Days");
+    public static readonly IntKey Weather = new("Weather");
+    public static readonly FloatKey Wetness = new("Wetness");
     /// <summary>What the roadside loan still owes.</summary>
     public static readonly IntKey Loan = new("Loan");
     /// <summary>Supply stops made on the journey, and things bought.</summary>

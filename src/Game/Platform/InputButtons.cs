@@ -16,6 +16,8 @@ public static class InputButtons
     public const string Shop = "Shop";
     public const string Pause = "Pause";
     public const string Run = "Run";
+    /// <summary>The vehicle's horn.</summary>
+    public const string Horn = "Horn";
     public const string Jump = InputNames.Jump;
     public const string Fire = InputNames.Fire1;
     /// <summary>The manual gearbox's shift up and down.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Road;
 
 namespace Roadworthy.Game.Scenes;
 
@@ -39,14 +40,22 @@ public static class RoadPieceMeshes
     static readonly Color SignBlue = Color.FromBytes(30, 80, 170);
     static readonly Color Metal = Color.FromBytes(150, 154, 160);
 
-    static readonly Lazy<Mesh> plain = new(BuildPlain), layBy = new(BuildLayBy), roadside = new(BuildRoadside), rotor = new(BuildRotor);
+    static readonly Lazy<Mesh>[] plain = Lands(BuildPlain), layBy = Lands(BuildLayBy), roadside = Lands(BuildRoadside);
+    static readonly Lazy<Mesh> rotor = new(BuildRotor);
 
-    /// <summary>Open country: the road, marker posts, bushes and a hill.</summary>
-    public static Mesh Plain => plain.Value;
+    /// <summary>Open country: the road, marker posts, bushes and a hill (and what the land has: a farm, rocks, a billboard).</summary>
+    public static Mesh Plain => PlainIn(Land.Farmland);
     /// <summary>A parking strip on the right with its sign, a picnic table and a bin.</summary>
-    public static Mesh LayBy => layBy.Value;
+    public static Mesh LayBy => LayByIn(Land.Farmland);
     /// <summary>Fences on the left, telegraph poles on the right, trees, hills and two wind turbines' towers.</summary>
-    public static Mesh Roadside => roadside.Value;
+    public static Mesh Roadside => RoadsideIn(Land.Farmland);
+
+    public static Mesh PlainIn(Land land) => plain[(int)land].Value;
+    public static Mesh LayByIn(Land land) => layBy[(int)land].Value;
+    public static Mesh RoadsideIn(Land land) => roadside[(int)land].Value;
+
+    static Lazy<Mesh>[] Lands(Func<Land, Mesh> build) =>
+        [.. Enum.GetValues<Land>().Select(land => new Lazy<Mesh>(() => build(land)))];
     /// <summary>A turbine's hub and three blades in the xy plane, turning about its own z axis.</summary>
     public static Mesh Rotor => rotor.Value;
 
@@ -54,14 +63,16 @@ public static class RoadPieceMeshes
     internal static readonly Vector3[] RotorHubs = [new(58f, 30f, 18f), new(-74f, 30f, 44f)];
     const float TowerHeight = 30f;
 
-    static MeshBuilder Road()
+    static MeshBuilder Road(Land land)
     {
+        var look = RoadLands.Look(land);
         var b = new MeshBuilder()
-            .AddPlane(new Vector3(0f, 0f, Length / 2f), new Vector2(2f * GroundHalfWidth, Length), Grass)
+            .AddPlane(new Vector3(0f, 0f, Length / 2f), new Vector2(2f * GroundHalfWidth, Length), look.Ground ?? Grass)
             .AddPlane(new Vector3(0f, AsphaltTop, Length / 2f), new Vector2(AsphaltWidth, Length), Asphalt);
+        RoadLands.Beyond(b, land, Length, FenceOffset, GroundHalfWidth);
         for (int side = -1; side <= 1; side += 2)
         {
-            b.AddPlane(new Vector3(side * 4.7f, 0.01f, Length / 2f), new Vector2(1.4f, Length), Verge);
+            b.AddPlane(new Vector3(side * 4.7f, 0.01f, Length / 2f), new Vector2(1.4f, Length), look.Verge ?? Verge);
             b.AddPlane(new Vector3(side * 3.7f, AsphaltTop + 0.01f, Length / 2f), new Vector2(0.15f, Length), Paint);
         }
         // Dashes 3 m long every 6 m: ten to a piece, so they run on across the joins.
@@ -84,25 +95,26 @@ public static class RoadPieceMeshes
         return b;
     }
 
-    static Mesh BuildPlain()
+    static Mesh BuildPlain(Land land)
     {
-        var b = Road();
+        var b = Road(land);
         for (int i = 0; i < 3; i++)
             for (int side = -1; side <= 1; side += 2)
                 MarkerPost(b, new Vector3(side * 5.8f, 0f, 10f + i * 20f));
-        Bush(b, new Vector3(-9f, 0f, 14f), 1.4f);
-        Bush(b, new Vector3(-11f, 0f, 17f), 1f);
-        Bush(b, new Vector3(10f, 0f, 40f), 1.6f);
-        Tree(b, new Vector3(-22f, 0f, 36f), 1.1f);
-        Tree(b, new Vector3(26f, 0f, 12f), 0.9f);
-        Hill(b, new Vector3(-90f, 0f, 30f), 28f, 16f, HillGreen);
-        Hill(b, new Vector3(110f, 0f, 30f), 28f, 20f, HillDry);
-        return b.Build("Road piece: plain");
+        Bush(b, land, new Vector3(-9f, 0f, 14f), 1.4f);
+        Bush(b, land, new Vector3(-11f, 0f, 17f), 1f);
+        Bush(b, land, new Vector3(10f, 0f, 40f), 1.6f);
+        Tree(b, land, new Vector3(-22f, 0f, 36f), 1.1f);
+        Tree(b, land, new Vector3(26f, 0f, 12f), 0.9f);
+        Hill(b, land, new Vector3(-90f, 0f, 30f), 28f, 16f, HillGreen);
+        Hill(b, land, new Vector3(110f, 0f, 30f), 28f, 20f, HillDry);
+        RoadLands.Extras(b, land);
+        return b.Build("Road piece: plain, " + land);
     }
 
-    static Mesh BuildLayBy()
+    static Mesh BuildLayBy(Land land)
     {
-        var b = Road();
+        var b = Road(land);
         float width = LayByOuter - LayByInner, middle = (LayByInner + LayByOuter) / 2f;
         b.AddPlane(new Vector3(middle, AsphaltTop, (LayByStart + LayByEnd) / 2f), new Vector2(width, LayByEnd - LayByStart), Asphalt);
         // Tapers in and out, so the strip leaves and rejoins the road at a slant.
@@ -131,17 +143,17 @@ public static class RoadPieceMeshes
         for (int side = -1; side <= 1; side += 2)
             b.AddBox(table + new Vector3(side * 1.2f, 0.42f, 0f), new Vector3(0.4f, 0.06f, 2.2f), Wood);
         b.AddCylinder(new Vector3(10.2f, 0.45f, 36f), 0.3f, 0.9f, Color.FromBytes(40, 100, 60), 6);
-        Tree(b, new Vector3(14f, 0f, 22f), 1.2f);
-        Tree(b, new Vector3(15f, 0f, 38f), 1f);
-        Tree(b, new Vector3(-16f, 0f, 8f), 1.3f);
-        Bush(b, new Vector3(-8f, 0f, 48f), 1.2f);
-        Hill(b, new Vector3(-100f, 0f, 30f), 28f, 22f, HillDry);
-        return b.Build("Road piece: lay-by");
+        Tree(b, land, new Vector3(14f, 0f, 22f), 1.2f);
+        Tree(b, land, new Vector3(15f, 0f, 38f), 1f);
+        Tree(b, land, new Vector3(-16f, 0f, 8f), 1.3f);
+        Bush(b, land, new Vector3(-8f, 0f, 48f), 1.2f);
+        Hill(b, land, new Vector3(-100f, 0f, 30f), 28f, 22f, HillDry);
+        return b.Build("Road piece: lay-by, " + land);
     }
 
-    static Mesh BuildRoadside()
+    static Mesh BuildRoadside(Land land)
     {
-        var b = Road();
+        var b = Road(land);
         // A post-and-rail fence along the left, one post every 4 m, rails the length of the piece.
         for (int i = 0; i < 15; i++)
             b.AddBox(new Vector3(-7f, 0.6f, 2f + i * 4f), new Vector3(0.16f, 1.2f, 0.16f), Wood);
@@ -156,20 +168,20 @@ public static class RoadPieceMeshes
         }
         for (int w = -1; w <= 1; w += 2)
             b.AddBox(new Vector3(8f + w * 0.7f, 7.5f, 30f), new Vector3(0.03f, 0.03f, 48f), Color.FromBytes(40, 40, 40));
-        Tree(b, new Vector3(-12f, 0f, 10f), 1.2f);
-        Tree(b, new Vector3(-15f, 0f, 26f), 1f);
-        Tree(b, new Vector3(-11f, 0f, 44f), 1.3f);
-        Tree(b, new Vector3(15f, 0f, 20f), 1.1f);
-        Tree(b, new Vector3(18f, 0f, 50f), 0.9f);
-        Hill(b, new Vector3(-110f, 0f, 30f), 30f, 24f, HillGreen);
-        Hill(b, new Vector3(95f, 0f, 34f), 24f, 14f, HillGreen);
+        Tree(b, land, new Vector3(-12f, 0f, 10f), 1.2f);
+        Tree(b, land, new Vector3(-15f, 0f, 26f), 1f);
+        Tree(b, land, new Vector3(-11f, 0f, 44f), 1.3f);
+        Tree(b, land, new Vector3(15f, 0f, 20f), 1.1f);
+        Tree(b, land, new Vector3(18f, 0f, 50f), 0.9f);
+        Hill(b, land, new Vector3(-110f, 0f, 30f), 30f, 24f, HillGreen);
+        Hill(b, land, new Vector3(95f, 0f, 34f), 24f, 14f, HillGreen);
         foreach (var hub in RotorHubs)
         {
             Vector3 foot = new(hub.X, 0f, hub.Z);
             b.AddMesh(Mesh.Cylinder, foot + new Vector3(0f, TowerHeight / 2f, 0f), Quaternion.Identity, new Vector3(1.4f, TowerHeight, 1.4f), Turbine);
             b.AddBox(hub + new Vector3(0f, 0f, 1.4f), new Vector3(1.6f, 1.6f, 3.4f), Turbine);
         }
-        return b.Build("Road piece: roadside");
+        return b.Build("Road piece: roadside, " + land);
     }
 
     static Mesh BuildRotor()
@@ -189,17 +201,24 @@ public static class RoadPieceMeshes
         b.AddBox(foot + new Vector3(0f, 0.85f, 0f), new Vector3(0.16f, 0.12f, 0.16f), Color.FromBytes(220, 60, 40));
     }
 
-    static void Bush(MeshBuilder b, Vector3 foot, float size) =>
-        b.AddCone(foot + new Vector3(0f, 0.5f * size, 0f), 1.1f * size, size, DarkLeaves, 5);
-
-    static void Tree(MeshBuilder b, Vector3 foot, float size)
+    static void Bush(MeshBuilder b, Land land, Vector3 foot, float size)
     {
+        if (RoadLands.Bush(b, land, foot, size)) return;
+        b.AddCone(foot + new Vector3(0f, 0.5f * size, 0f), 1.1f * size, size, DarkLeaves, 5);
+    }
+
+    static void Tree(MeshBuilder b, Land land, Vector3 foot, float size)
+    {
+        if (RoadLands.Tree(b, land, foot, size)) return;
         b.AddBox(foot + new Vector3(0f, 1f * size, 0f), new Vector3(0.35f, 2f, 0.35f) * size, Bark);
         b.AddCone(foot + new Vector3(0f, 3.2f * size, 0f), 1.9f * size, 3f * size, Leaves, 6);
         b.AddCone(foot + new Vector3(0f, 5f * size, 0f), 1.3f * size, 2.4f * size, DarkLeaves, 6);
     }
 
     // Hills stay inside their piece's 60 m, so no hill is cut at a join.
-    static void Hill(MeshBuilder b, Vector3 foot, float radius, float height, Color color) =>
+    static void Hill(MeshBuilder b, Land land, Vector3 foot, float radius, float height, Color color)
+    {
+        if (RoadLands.Hill(b, land, foot, radius, height)) return;
         b.AddCone(foot + new Vector3(0f, height / 2f, 0f), radius, height, color, 7);
+    }
 }

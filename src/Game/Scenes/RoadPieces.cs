@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Road;
 using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Scenes;
@@ -39,11 +40,11 @@ public static class RoadPieces
     }
 
     public static SceneObject Plain(Scene scene, Vector3 position, SceneObject? parent = null) =>
-        Piece(scene, "Road Plain", RoadPieceMeshes.Plain, position, parent);
+        Piece(scene, "Road Plain", RoadPieceMeshes.PlainIn, position, parent);
 
     public static SceneObject LayBy(Scene scene, Vector3 position, SceneObject? parent = null)
     {
-        var piece = Piece(scene, "Road Lay-by", RoadPieceMeshes.LayBy, position, parent);
+        var piece = Piece(scene, "Road Lay-by", RoadPieceMeshes.LayByIn, position, parent);
         float width = RoadPieceMeshes.LayByOuter - RoadPieceMeshes.LayByInner;
         Box(piece, new Vector3(RoadPieceMeshes.LayByInner + width / 2f, RoadPieceMeshes.AsphaltTop - AsphaltDepth / 2f,
                 (RoadPieceMeshes.LayByStart + RoadPieceMeshes.LayByEnd) / 2f),
@@ -54,7 +55,7 @@ public static class RoadPieces
     /// <summary>Fences, poles, trees, hills and two wind turbines, whose rotors are the children "Rotor", turning.</summary>
     public static SceneObject Roadside(Scene scene, Vector3 position, SceneObject? parent = null)
     {
-        var piece = Piece(scene, "Road Roadside", RoadPieceMeshes.Roadside, position, parent);
+        var piece = Piece(scene, "Road Roadside", RoadPieceMeshes.RoadsideIn, position, parent);
         foreach (var hub in RoadPieceMeshes.RotorHubs)
         {
             var rotor = scene.Create("Rotor", piece);
@@ -65,12 +66,18 @@ public static class RoadPieces
         return piece;
     }
 
-    static SceneObject Piece(Scene scene, string name, Mesh mesh, Vector3 position, SceneObject? parent)
+    /// <summary>A piece with its look in every land, dressed in the land of the stretch it lies in.</summary>
+    static SceneObject Piece(Scene scene, string name, Func<Land, Mesh> look, Vector3 position, SceneObject? parent)
     {
         var piece = scene.Create(name, parent);
         if (parent == null) piece.Position = position; else piece.LocalPosition = position;
         piece.IsStatic = true;
-        piece.AddComponent<MeshRenderer>().Mesh = mesh;
+        var scenery = piece.AddComponent<MeshRenderer>();
+        scenery.Mesh = look(Land.Farmland);
+        var dress = piece.AddComponent<CountryDress>();
+        dress.looks = [.. Enum.GetValues<Land>().Select(look)];
+        dress.scenery = scenery;
+        dress.length = RoadPieceMeshes.Length;
         float length = RoadPieceMeshes.Length;
         Box(piece, new Vector3(0f, -GroundDepth / 2f, length / 2f), new Vector3(2f * RoadPieceMeshes.GroundHalfWidth, GroundDepth, length));
         Box(piece, new Vector3(0f, RoadPieceMeshes.AsphaltTop - AsphaltDepth / 2f, length / 2f),

@@ -19,6 +19,8 @@ public class UpkeepTuningTests
             Car = game.Find<VehicleController>();
             // An animal crossing would knock the car off its lane; these figures are about the driving alone.
             game.Find<Roadworthy.Game.Missions.AnimalCrossings>().Enabled = false;
+            // Nor would a knock from the traffic, which these keys never brake for.
+            game.Find<Roadworthy.Game.Road.Traffic>().Enabled = false;
             // The right destination lifts the barrier in front of the garage.
             game.Find<Roadworthy.Game.Story.calling>().califorina();
             game.Find<GarageHandler>().Object.SendMessage("PickUpItem");

@@ -22,6 +22,8 @@ public class LandBehindTests
         game.RunFrames(2); // the level's own scene loads the journey
         // Nothing steers here: an animal crossing would knock the vehicle off its line.
         game.Find<AnimalCrossings>().Enabled = false;
+        // Nor does anything brake: the traffic would stand in the way of the reversing.
+        game.Find<Roadworthy.Game.Road.Traffic>().Enabled = false;
         game.RunSeconds(6); // the walking player is released 5 s in
         return game;
     }

@@ -23,7 +23,8 @@ public class SkiesInTheScenesTests
         var startable = sky.skyboxes[..^1];
         Assert.Equal(EverySky.Order(), startable.Distinct().Order());
         Assert.Contains(game.Find<SceneEnvironment>().Sky, startable);
-        Assert.Same(game.Find<DirectionalLight>(), game.Find<SkyLights>().sun);
+        // On the journey the day cycle lights the scene in the sky's stead, with the same sun.
+        Assert.Same(game.Find<DirectionalLight>(), sky.Object.GetComponent<SkyLights>()!.sun);
     }
 
     [Fact]
@@ -71,7 +72,8 @@ public class SkiesInTheScenesTests
     [Fact]
     public void The_sun_sinks_reddens_and_dims_at_dusk_turns_to_a_pale_moon_at_night_and_comes_back_as_it_was_by_day()
     {
-        using var game = FrontEndFixture.Start("GamePlay");
+        // On the journey the day cycle moves the sun with the hours instead.
+        using var game = FrontEndFixture.Start("CarSelection");
         var environment = game.Find<SceneEnvironment>();
         var sun = game.Find<DirectionalLight>();
         environment.Sky = SkyPreset.Day;

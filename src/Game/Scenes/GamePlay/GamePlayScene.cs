@@ -83,6 +83,7 @@ public static class GamePlayScene
         int lineupIndex = VehicleLineup.ChosenIndex(scene.Host.Settings);
         WorkshopPrefab.Build(hud.Canvas, hud.ShopPanel, vehicle, lineupIndex);
         JourneyParts.Add(scene, vehicle, lineupIndex, player, gm, stock, levels, route, sky);
+        RoadLife.Build(scene, sky, vehicle, player, whereabouts, route);
 
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
