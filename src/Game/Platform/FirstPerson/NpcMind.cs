@@ -100,6 +100,13 @@ public abstract class NpcMind : Component
         if (!Walk(away, speed, dt)) Walk(new Vector3(away.Z, 0f, -away.X), speed, dt);
     }
 
+    /// <summary>Faces <paramref name="degrees"/> about the vertical at once.</summary>
+    protected void SetYaw(float degrees)
+    {
+        yaw = degrees;
+        Object.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
+    }
+
     protected void TurnTowards(Vector3 direction, float dt)
     {
         float wanted = MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);

@@ -33,6 +33,8 @@ public static class LevelSetup
         var watch = environment.AddComponent<ObjectiveWatch>();
         var vehicleSpots = new SceneObject?[LevelPlans.RoadSpawns.Length + 1];
         var (missions, finishes) = Missions(scene, route, hud);
+        // The streaks of the enemies' shots, made with the scene rather than at the first shot of a fight.
+        scene.Create("Tracers").AddComponent<Tracers>();
 
         manager.GameCanvas = hud.Canvas;
         manager.Player = player.Object;
@@ -104,6 +106,8 @@ public static class LevelSetup
             [EnemyKind.Thug] = NpcPrefabs.DieSound("Thug falls", 190f),
             [EnemyKind.Raider] = NpcPrefabs.DieSound("Raider falls", 230f),
             [EnemyKind.Brute] = NpcPrefabs.DieSound("Brute falls", 120f),
+            [EnemyKind.Gunman] = NpcPrefabs.DieSound("Gunman falls", 210f),
+            [EnemyKind.Sniper] = NpcPrefabs.DieSound("Sniper falls", 250f),
         };
         var reward = RewardLine(hud.LevelCompletePanel);
         var missions = new Mission[LevelPlans.Levels.Length];
@@ -116,7 +120,7 @@ public static class LevelSetup
             for (int i = 0; i < plan.Length; i++)
             {
                 camp = Camp(route, plan[i].Site);
-                objectives[i] = Objective(scene, camp, plan[i], sounds);
+                objectives[i] = Objective(scene, camp, plan[i], sounds, LevelPlans.Difficulty[level]);
             }
             missions[level] = new Mission { Objectives = objectives };
             finishes[level] = Finish(scene, camp, level, hud.LevelCompletePanel, reward);
@@ -138,14 +142,19 @@ public static class LevelSetup
     }
 
     /// <summary>The objective's enemies at their posts in the camp, its marker over the camp and the arrow under it, all hidden.</summary>
-    static Objective Objective(Scene scene, SceneObject camp, ObjectivePlan plan, Dictionary<EnemyKind, AudioClip> sounds)
+    static Objective Objective(Scene scene, SceneObject camp, ObjectivePlan plan, Dictionary<EnemyKind, AudioClip> sounds,
+        LevelDifficulty difficulty)
     {
         var objects = new List<AssociateObject>();
         for (int i = 0; i < plan.Enemies.Length; i++)
         {
             var kind = plan.Enemies[i];
             var enemy = NpcPrefabs.Enemy(scene, kind.Name, sounds[kind], kind, camp);
-            enemy.LocalPosition = FightCamp.Posts[i];
+            var mind = enemy.GetComponent<EnemyMind>()!;
+            mind.aimSpread = difficulty.AimSpread * kind.AimFactor;
+            mind.attackDamage = kind.AttackDamage * difficulty.DamageFactor;
+            // A sniper keeps the watchtower; the rest stand at the posts before the tents.
+            enemy.LocalPosition = kind.Role == EnemyRole.Sniper ? FightCamp.TowerTop : FightCamp.Posts[i];
             enemy.LocalEulerAngles = new Vector3(0f, -90f, 0f);
             // A snug volume, so that walking up to the parked vehicle never reaches it; a vehicle going fast does.
             RunOverVolume(enemy, new Vector3(1f, 1.9f, 1f) * kind.Build).AddComponent<RunDown>();
