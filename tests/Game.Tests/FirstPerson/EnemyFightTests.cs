@@ -160,12 +160,12 @@ public class EnemyFightTests
         SceneObject near = null!, far = null!;
         var f = new FirstPersonFixture(scene =>
         {
-            near = Place(scene, EnemyKind.Gunman, new Vector3(0f, 0f, 8f), 180f, "Near");
-            far = Place(scene, EnemyKind.Sniper, new Vector3(6f, 0f, 70f), 180f, "Far");
+            // Their backs to the player, so that they shoot only when told to.
+            near = Place(scene, EnemyKind.Gunman, new Vector3(0f, 0f, 8f), 0f, "Near");
+            far = Place(scene, EnemyKind.Sniper, new Vector3(6f, 0f, 70f), 0f, "Far");
         });
         f.Player.maximumHitPoints = f.Player.hitPoints = 1e9f;
         f.Host.RunFrames(1);
-        Mind(near).Enabled = Mind(far).Enabled = false;
         var audio = Assert.IsType<SilentAudioOutput>(f.Host.Audio);
 
         Mind(near).Fire(f.Player);

@@ -40,7 +40,6 @@ public sealed partial class EnemyMind
     /// <summary>One step of a shooter's fight: cover when shot at, its distance kept, a shot whenever the player is in sight.</summary>
     void Shoot(FPSPlayer player, Vector3 toPlayer, float distance, float dt)
     {
-        ShowFlash();
         if (role == EnemyRole.Sniper)
         {
             TurnTowards(toPlayer, dt);

@@ -125,6 +125,7 @@ public sealed partial class EnemyMind : NpcMind
     {
         float dt = Time.DeltaTime;
         IsChasing = false;
+        ShowFlash();
         if (Stagger(dt))
         {
             Alert();

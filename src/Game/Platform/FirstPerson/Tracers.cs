@@ -25,8 +25,12 @@ public sealed class Tracers : Component
     public static Tracers Of(GameHost host) =>
         host.FindObjectOfType<Tracers>() ?? host.CreateObject("Tracers").AddComponent<Tracers>();
 
-    protected override void Awake()
+    protected override void Awake() => MakeRods();
+
+    // Also at the first shot of a pool made in the same frame, which wakes only in the next.
+    void MakeRods()
     {
+        if (rods[0] != null) return;
         for (int i = 0; i < PoolSize; i++)
         {
             var rod = Host.CreateObject("Tracer", Object);
@@ -42,8 +46,8 @@ public sealed class Tracers : Component
     /// <summary>Shows a streak from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public void Show(Vector3 from, Vector3 to)
     {
-        var rod = rods[next];
-        if (rod == null) return;
+        MakeRods();
+        var rod = rods[next]!;
         var along = to - from;
         float length = along.Length();
         if (length < 0.05f) return;
