@@ -185,6 +185,7 @@ public partial class Autopilot
         }
         input.Release(MouseButton.Left);
         input.Release(Key.S);
+        input.Release(Key.W);
         if (FoesLeft() > 0)
         {
             Say("Autopilot: the fight at the " + marker.label + " took too long; walking on");
@@ -270,10 +271,21 @@ public partial class Autopilot
         var chest = at + Torso * foe.Object.LossyScale.Y;
         float yawError = TurnTowards(chest, 0.2f);
         float pitchError = PitchTowards(chest);
-        if (MathF.Abs(yawError) < 1.2f && MathF.Abs(pitchError) < 2f) input.Hold(MouseButton.Left);
+        bool inSight = InSight(chest);
+        if (inSight && MathF.Abs(yawError) < 1.2f && MathF.Abs(pitchError) < 2f) input.Hold(MouseButton.Left);
         else input.Release(MouseButton.Left);
         var flat = new Vector2(at.X - player.Object.Position.X, at.Z - player.Object.Position.Z);
         if (flat.Length() < TooClose) input.Hold(Key.S); else input.Release(Key.S);
+        // Behind cover: closer, which drives a rifleman out of it.
+        if (!inSight && flat.Length() > TooClose + 1f) input.Hold(Key.W); else input.Release(Key.W);
+    }
+
+    /// <summary>Whether nothing solid stands between the eye and that point.</summary>
+    bool InSight(Vector3 point)
+    {
+        var eye = Eye.Position;
+        var to = point - eye;
+        return !Host.Physics.Raycast(eye, to, out _, to.Length(), FirstPersonLayers.WorldOnly);
     }
 
     IEnumerator TakeWeapon(int slot)

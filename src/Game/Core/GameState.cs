@@ -15,6 +15,9 @@ public sealed class GameState
     /// <summary>The balances and what they were earned and spent for.</summary>
     public Economy Money { get; }
 
+    /// <summary>The journey's counters for its summary.</summary>
+    public JourneyTally Tally { get; } = new();
+
     /// <summary>The host's game state, made on first use.</summary>
     public static GameState Of(GameHost host) => host.Services.GetOrAdd(host, static h => new GameState(h));
 }

@@ -64,6 +64,7 @@ public static class LevelSetup
         // The wheels ride on the world: a fallen animal's or enemy's parts are pushed aside by the body, not driven up on.
         vehicle.groundLayers = ~(1 << FirstPersonLayers.Npc);
         LevelCompleteButtons.Build(hud.LevelCompletePanel, manager);
+        RetryButton(hud.LevelFailedPanel, environment, player, checkpoints, manager);
         return manager;
     }
 
@@ -229,6 +230,20 @@ public static class LevelSetup
         volume.Center = new Vector3(0f, size.Y / 2f, 0f);
         volume.Size = size;
         return npc;
+    }
+
+    /// <summary>The level-failed panel's Retry from the last checkpoint (Enter), above its Restart and Menu.</summary>
+    static void RetryButton(SceneObject failedPanel, SceneObject environment, FPSPlayer player, chackpoint checkpoints, LevelManger levels)
+    {
+        var retry = environment.AddComponent<CheckpointRetry>();
+        retry.player = player;
+        retry.checkpoints = checkpoints;
+        retry.levels = levels;
+        retry.failedPanel = failedPanel;
+        var rect = failedPanel.GetComponent<RectTransform>()!;
+        rect.Size = new Vector2(rect.Size.X, 400f);
+        UiKit.Button(failedPanel, "Retry", "Retry from checkpoint", LevelControls.Retry, style: UiStyles.DialogButton, anchor: UiKit.Bottom,
+            position: new(0, -104), size: new(320, 60)).Bind(retry, nameof(CheckpointRetry.retry));
     }
 
     static SceneObject FinishSensor(SceneObject carrier, Vector3 size)
