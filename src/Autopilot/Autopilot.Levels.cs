@@ -27,6 +27,8 @@ public partial class Autopilot
     /// <summary>How near an enemy may come before the autopilot backs away as it shoots.</summary>
     const float TooClose = 4f;
     const int Rifle = 5, MachineGun = 7;
+    /// <summary>Hit points below which it buys a first-aid kit: before a fight, and in the middle of one.</summary>
+    const float PatchUpBefore = 70f, PatchUpInFight = 35f;
     /// <summary>Game seconds without an enemy down or an objective won after which the level is played again from its start.</summary>
     const double NoProgressFor = 360.0;
     static readonly Vector3 Torso = new(0f, 1.2f, 0f);
@@ -154,11 +156,13 @@ public partial class Autopilot
     {
         if (watch?.Marker is not { } marker) yield break;
         var middle = marker.Object.Position;
+        yield return PatchUp(PatchUpBefore);
         yield return Approach(new Vector3(FightX, 0f, middle.Z - FightFrom), 1f, 90f);
         foes.Clear();
         for (int i = 0; i < watch.Enemies.Count; i++) foes.Add(watch.Enemies[i]);
         Say($"Autopilot: fighting {foes.Count} at the {marker.label}");
         yield return TakeWeapon(Rifle);
+        fightStartedAt = Time.GameTime;
 
         double until = Time.GameTime + FightTimeout;
         while (FoesLeft() > 0 && Time.GameTime < until)
@@ -175,17 +179,19 @@ public partial class Autopilot
                 Say("Autopilot: the enemies at the " + marker.label + " are out of reach; back to the vehicle");
                 yield break;
             }
-            if (weapons != null && weapons.currentWeapon == Rifle && weapons.Current.magazine + weapons.Current.ammo == 0)
+            if (weapons != null && !weapons.Current.IsHands && weapons.Current.magazine + weapons.Current.ammo == 0 && Loaded() is { } loaded)
             {
                 input.Release(MouseButton.Left);
-                yield return TakeWeapon(MachineGun);
+                yield return TakeWeapon(loaded);
             }
+            if (player.hitPoints < PatchUpInFight) yield return PatchUp(PatchUpInFight);
             Shoot(foe);
             yield return null;
         }
         input.Release(MouseButton.Left);
         input.Release(Key.S);
         input.Release(Key.W);
+        input.Release(around);
         if (FoesLeft() > 0)
         {
             Say("Autopilot: the fight at the " + marker.label + " took too long; walking on");
@@ -271,14 +277,35 @@ public partial class Autopilot
         var chest = at + Torso * foe.Object.LossyScale.Y;
         float yawError = TurnTowards(chest, 0.2f);
         float pitchError = PitchTowards(chest);
+        // Shots that have not landed for a while go into something in the way, whatever the eye says.
+        bool missing = weapons != null && weapons.ShotsFired > 0 && Time.GameTime - Math.Max(weapons.LastHitAt, fightStartedAt) > MissingFor;
         bool inSight = InSight(chest);
         if (inSight && MathF.Abs(yawError) < 1.2f && MathF.Abs(pitchError) < 2f) input.Hold(MouseButton.Left);
         else input.Release(MouseButton.Left);
         var flat = new Vector2(at.X - player.Object.Position.X, at.Z - player.Object.Position.Z);
         if (flat.Length() < TooClose) input.Hold(Key.S); else input.Release(Key.S);
-        // Behind cover: closer, which drives a rifleman out of it.
-        if (!inSight && flat.Length() > TooClose + 1f) input.Hold(Key.W); else input.Release(Key.W);
+        // Behind cover: round it and in on it, sideways while facing the enemy (the other way when a wall stops it),
+        // which drives a rifleman out of it at last.
+        bool moveRound = !inSight || missing;
+        if (moveRound && Time.GameTime >= aroundCheckAt)
+        {
+            if (Vector3.Distance(player.Object.Position, aroundFrom) < 0.5f)
+            {
+                input.Release(around);
+                around = around == Key.D ? Key.A : Key.D;
+            }
+            aroundFrom = player.Object.Position;
+            aroundCheckAt = Time.GameTime + 1.0;
+        }
+        if (moveRound) input.Hold(around); else input.Release(around);
+        if (moveRound && flat.Length() > TooClose + 1f) input.Hold(Key.W); else input.Release(Key.W);
     }
+
+    Key around = Key.D;
+    double fightStartedAt;
+    const double MissingFor = 4.0;
+    Vector3 aroundFrom;
+    double aroundCheckAt;
 
     /// <summary>Whether nothing solid stands between the eye and that point.</summary>
     bool InSight(Vector3 point)
@@ -288,6 +315,19 @@ public partial class Autopilot
         return !Host.Physics.Raycast(eye, to, out _, to.Length(), FirstPersonLayers.WorldOnly);
     }
 
+    /// <summary>The best weapon it owns that still has rounds, for when the one in hand runs dry.</summary>
+    int? Loaded()
+    {
+        foreach (int slot in ByPreference)
+        {
+            var w = weapons!.weapons[slot];
+            if (w.owned && w.magazine + w.ammo > 0) return slot;
+        }
+        return null;
+    }
+
+    static readonly int[] ByPreference = [Rifle, MachineGun, 4, 2, 1, 6, 3];
+
     IEnumerator TakeWeapon(int slot)
     {
         if (weapons == null || weapons.currentWeapon == slot || !weapons.weapons[slot].owned) yield break;
@@ -295,14 +335,28 @@ public partial class Autopilot
         yield return Wait.Seconds(weapons.switchTime + 0.2f);
     }
 
-    /// <summary>Fallen in the fight: the level-failed panel's Restart plays the level again.</summary>
+    /// <summary>Fallen in the fight: the level-failed panel's Retry goes on from the last checkpoint.</summary>
     IEnumerator Failed()
     {
         input.Release(MouseButton.Left);
         input.Release(Key.S);
-        Say($"Autopilot: fell in the fight on level {LevelManges.Levelindex + 1}; restarting it");
+        input.Release(Key.W);
+        input.Release(around);
+        Say($"Autopilot: fell in the fight on level {LevelManges.Levelindex + 1}; on again from the last checkpoint");
         yield return Wait.Seconds(1f);
-        yield return PressKey(Key.R, 3f);
+        yield return PressKey(LevelControls.Retry, 1f);
+    }
+
+    /// <summary>Hurt, and with the money for it: the shop's first-aid kit.</summary>
+    IEnumerator PatchUp(float below)
+    {
+        var kit = ShopCatalogue.FirstAid;
+        if (player.IsDead || player.hitPoints >= below || Balance < kit.Price) yield break;
+        input.Release(MouseButton.Left);
+        Say($"Autopilot: hit points {player.hitPoints:0}; buying a first-aid kit for ${kit.Price}");
+        if (!manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B, 0.2f);
+        yield return PressKey(kit.Key, 0.2f);
+        if (manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B, 0.2f);
     }
 
     /// <summary>Through the finish's flags, then Next on the level-complete panel.</summary>

@@ -4,13 +4,13 @@ using Roadworthy.Engine;
 namespace Roadworthy.Game.Platform.FirstPerson;
 
 /// <summary>
-/// Something solid an enemy can shelter behind (a wall of sandbags, a stack of crates): it stands <see cref="depth"/>
-/// behind the object's middle on the side away from the threat, and leans out by <see cref="peekOut"/> to shoot. One
-/// enemy at a time.
+/// Something solid an enemy can shelter behind (a wall of sandbags, a stack of crates), with its box collider: it stands
+/// <see cref="gap"/> clear of the box on the side away from the threat, and leans out by <see cref="peekOut"/> to shoot.
+/// One enemy at a time.
 /// </summary>
 public sealed class CoverPoint : Component
 {
-    public float depth = 1.1f;
+    public float gap = 0.55f;
     public float peekOut = 1.6f;
 
     public EnemyMind? TakenBy { get; set; }
@@ -21,7 +21,19 @@ public sealed class CoverPoint : Component
         var middle = Object.Position;
         var away = new Vector3(middle.X - threat.X, 0f, middle.Z - threat.Z);
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
-        return new Vector3(middle.X, 0f, middle.Z) + away * depth;
+        return new Vector3(middle.X, 0f, middle.Z) + away * (ToEdge(away) + gap);
+    }
+
+    /// <summary>How far from the middle the box's outline lies along a flat direction.</summary>
+    float ToEdge(Vector3 direction)
+    {
+        var box = GetComponent<BoxCollider>();
+        if (box == null) return 0.5f;
+        var half = box.Size * Object.LossyScale * 0.5f;
+        var local = Vector3.Transform(direction, Quaternion.Inverse(Object.Rotation));
+        float x = MathF.Abs(local.X) > 1e-4f ? half.X / MathF.Abs(local.X) : float.MaxValue;
+        float z = MathF.Abs(local.Z) > 1e-4f ? half.Z / MathF.Abs(local.Z) : float.MaxValue;
+        return Math.Min(x, z);
     }
 
     /// <summary>Where to lean out from the spot against <paramref name="threat"/> to see past the cover.</summary>

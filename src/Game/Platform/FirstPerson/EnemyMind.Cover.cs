@@ -16,11 +16,27 @@ public sealed partial class EnemyMind
     /// <summary>A player this near drives it out of cover.</summary>
     const float FlushedWithin = 5f;
     const double SearchAgainAfter = 3.0;
+    /// <summary>A spot not reached in this long cannot be reached: it fights in the open for a while.</summary>
+    const double ReachWithin = 5.0;
 
     [DoNotClone] readonly List<CoverPoint> covers = new();
     CoverPoint? cover;
     double searchedAt = double.NegativeInfinity;
     double peekCycleStart;
+    double runningSince;
+    Vector3 coverSpot;
+    bool spotChosen;
+    double sawFromCoverAt;
+
+    bool IsShelteredPhase => (Time.GameTime - peekCycleStart) % (HideSeconds + PeekSeconds) < HideSeconds;
+
+    /// <summary>Whether the player's chest has a clear line to its own.</summary>
+    bool InView(FPSPlayer player)
+    {
+        var from = player.Object.Position + PlayerChest;
+        var to = Object.Position + new Vector3(0f, sightHeight * 0.7f, 0f) - from;
+        return !Host.Physics.Raycast(from, to, out _, to.Length(), FirstPersonLayers.WorldOnly);
+    }
 
     /// <summary>The cover it has taken or is running to; none in the open.</summary>
     public CoverPoint? Cover => cover;
@@ -39,26 +55,42 @@ public sealed partial class EnemyMind
             LeaveCover();
             return false;
         }
-        var spot = cover.SpotAgainst(threat);
+        // A new spot only when the cover no longer stands between: a player walking about is not followed step by step.
+        if (!spotChosen || (IsShelteredPhase && InView(player)))
+        {
+            coverSpot = cover.SpotAgainst(threat);
+            spotChosen = true;
+            sawFromCoverAt = Time.GameTime + HideSeconds;
+        }
+        var spot = coverSpot;
         var toSpot = Flat(spot - Object.Position);
         if (toSpot.Length() > 0.35f)
         {
+            if (Time.GameTime - runningSince > ReachWithin)
+            {
+                LeaveCover();
+                return false;
+            }
             Chase(toSpot, dt);
             peekCycleStart = Time.GameTime;
             return true;
         }
-        double inCycle = (Time.GameTime - peekCycleStart) % (HideSeconds + PeekSeconds);
+        runningSince = Time.GameTime;
         var toPlayer = Flat(threat - Object.Position);
-        if (inCycle < HideSeconds)
+        if (IsShelteredPhase)
         {
             IsSheltered = true;
             TurnTowards(toPlayer, dt);
             return true;
         }
+        // Leaning out sideways, its face and gun to the player all the while.
         var lean = Flat(cover.PeekAgainst(threat, spot) - Object.Position);
-        if (lean.Length() > 0.2f) Walk(lean, chaseSpeed, dt);
+        if (lean.Length() > 0.2f) Step(Vector3.Normalize(lean), chaseSpeed, dt);
         TurnTowards(toPlayer, dt);
+        if (Sees(player)) sawFromCoverAt = Time.GameTime;
         FireWhenSeen(player);
+        // A whole lean out without the player in sight: this spot is no good, another is chosen.
+        if (Time.GameTime - sawFromCoverAt > PeekSeconds + 0.5) spotChosen = false;
         return true;
     }
 
@@ -79,13 +111,16 @@ public sealed partial class EnemyMind
                 (cover, best) = (c, d);
         }
         covers.Clear();
-        if (cover != null) cover.TakenBy = this;
+        if (cover == null) return;
+        cover.TakenBy = this;
+        runningSince = Time.GameTime;
     }
 
     void LeaveCover()
     {
         if (cover != null && cover.TakenBy == this) cover.TakenBy = null;
         cover = null;
+        spotChosen = false;
         IsSheltered = false;
     }
 

@@ -86,6 +86,12 @@ public abstract class NpcMind : Component
         if (direction.LengthSquared() < 1e-6f) return true;
         direction = Vector3.Normalize(direction);
         TurnTowards(direction, dt);
+        return Step(direction, speed, dt);
+    }
+
+    /// <summary>One step along a flat unit direction without turning (a sidestep); false when a wall is in the way.</summary>
+    protected bool Step(Vector3 direction, float speed, float dt)
+    {
         var eye = Object.Position + new Vector3(0f, eyeHeight, 0f);
         if (Host.Physics.Raycast(eye, direction, out _, 0.7f + speed * dt, FirstPersonLayers.WorldOnly)) return false;
         Object.Position += direction * (speed * dt);
