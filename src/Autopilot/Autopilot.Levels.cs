@@ -39,6 +39,10 @@ public partial class Autopilot
     readonly List<CharacterDamage> foes = new();
     readonly bool[] completed = new bool[LevelManger.LevelCount];
     bool allCompleted;
+    /// <summary>The level being timed (-1 for none), since when in game time, and how often it fell on it.</summary>
+    int levelTimed = -1;
+    double levelStartedAt;
+    int fallsOnLevel;
     (ObjectiveMarker? Marker, int Left, bool Cleared) lastProgress;
     double progressAt;
 
@@ -96,7 +100,14 @@ public partial class Autopilot
         watch = Host.FindObjectOfType<ObjectiveWatch>();
         crossings = Host.FindObjectOfType<AnimalCrossings>();
         weapons = player.GetComponent<PlayerWeapons>();
-        if (watch != null) Say("Autopilot: playing level " + (LevelManges.Levelindex + 1) + " of " + LevelManger.LevelCount);
+        if (watch == null) return;
+        Say("Autopilot: playing level " + (LevelManges.Levelindex + 1) + " of " + LevelManger.LevelCount);
+        if (LevelManges.Levelindex != levelTimed)
+        {
+            levelTimed = LevelManges.Levelindex;
+            levelStartedAt = Time.GameTime;
+            fallsOnLevel = 0;
+        }
     }
 
     /// <summary>Whether the walking player starts by the garage's gate, so that it has to be opened.</summary>
@@ -213,7 +224,8 @@ public partial class Autopilot
         double until = Time.GameTime + timeout, checkAt = Time.GameTime + 1.0, sideUntil = 0.0;
         var lastAt = player.Object.Position;
         var side = Key.D;
-        input.Hold(Key.LeftShift);
+        // A person walks about a fight; the fast autopilot runs.
+        if (!likeAPerson) input.Hold(Key.LeftShift);
         while (Time.GameTime < until)
         {
             var from = player.Object.Position;
@@ -275,12 +287,15 @@ public partial class Autopilot
     {
         var at = foe.Object.Position;
         var chest = at + Torso * foe.Object.LossyScale.Y;
+        bool inSight = InSight(chest);
+        if (likeAPerson) chest += Wobble(foe, inSight);
         float yawError = TurnTowards(chest, 0.2f);
         float pitchError = PitchTowards(chest);
         // Shots that have not landed for a while go into something in the way, whatever the eye says.
         bool missing = weapons != null && weapons.ShotsFired > 0 && Time.GameTime - Math.Max(weapons.LastHitAt, fightStartedAt) > MissingFor;
-        bool inSight = InSight(chest);
-        if (inSight && MathF.Abs(yawError) < 1.2f && MathF.Abs(pitchError) < 2f) input.Hold(MouseButton.Left);
+        float steady = likeAPerson ? 2.5f : 1.2f;
+        bool ready = !likeAPerson || Time.GameTime - seenSince >= ReactionSeconds;
+        if (inSight && ready && MathF.Abs(yawError) < steady && MathF.Abs(pitchError) < steady + 0.8f) input.Hold(MouseButton.Left);
         else input.Release(MouseButton.Left);
         var flat = new Vector2(at.X - player.Object.Position.X, at.Z - player.Object.Position.Z);
         if (flat.Length() < TooClose) input.Hold(Key.S); else input.Release(Key.S);
@@ -342,6 +357,7 @@ public partial class Autopilot
         input.Release(Key.S);
         input.Release(Key.W);
         input.Release(around);
+        fallsOnLevel++;
         Say($"Autopilot: fell in the fight on level {LevelManges.Levelindex + 1}; on again from the last checkpoint");
         yield return Wait.Seconds(1f);
         yield return PressKey(LevelControls.Retry, 1f);
@@ -373,7 +389,10 @@ public partial class Autopilot
         }
         int level = LevelManges.Levelindex;
         completed[level] = true;
-        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete (money {Balance}; earned {GameState.Of(Host).Money.Earned}, spent {GameState.Of(Host).Money.Spent} in this run)");
+        double took = Time.GameTime - levelStartedAt;
+        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete in {(int)took / 60}:{(int)took % 60:00} of game time, "
+            + $"fallen {fallsOnLevel} times (money {Balance}; earned {GameState.Of(Host).Money.Earned}, spent {GameState.Of(Host).Money.Spent} in this run)");
+        levelTimed = -1;
         if (!allCompleted && Array.TrueForAll(completed, static done => done))
         {
             allCompleted = true;

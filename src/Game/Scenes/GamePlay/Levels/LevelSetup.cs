@@ -35,6 +35,8 @@ public static class LevelSetup
         var (missions, finishes) = Missions(scene, route, hud);
         // The streaks of the enemies' shots, made with the scene rather than at the first shot of a fight.
         scene.Create("Tracers").AddComponent<Tracers>();
+        int level = Math.Clamp(LevelManges.Levelindex, 0, LevelPlans.Difficulty.Length - 1);
+        EnemyCar.Build(scene, vehicle, NpcPrefabs.DieSound("Gunman falls", 210f), LevelPlans.Difficulty[level]).Object.SetParent(environment);
 
         manager.GameCanvas = hud.Canvas;
         manager.Player = player.Object;
