@@ -48,6 +48,7 @@ public static class GameSetup
         host.Scenes.Register(CarSelectionScene.Definition);
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(CreditsScene.Definition);
+        host.Scenes.Register(WeddingScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(GamePlayScene.WornDefinition);
         foreach (var level in LevelScenes.Definitions()) host.Scenes.Register(level);

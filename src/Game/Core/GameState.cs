@@ -18,6 +18,9 @@ public sealed class GameState
     /// <summary>The journey's counters for its summary.</summary>
     public JourneyTally Tally { get; } = new();
 
+    /// <summary>How the journey ended, if it has, and what comes after.</summary>
+    public JourneyEnding Ending { get; } = new();
+
     /// <summary>The host's game state, made on first use.</summary>
     public static GameState Of(GameHost host) => host.Services.GetOrAdd(host, static h => new GameState(h));
 }

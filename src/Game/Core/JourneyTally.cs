@@ -13,7 +13,22 @@ public sealed class JourneyTally
     /// <summary>Times a fallen player went on from the level's last checkpoint.</summary>
     public int Retries { get; private set; }
 
+    /// <summary>Metres the vehicle has been driven.</summary>
+    public double Distance { get; private set; }
+    /// <summary>Times the player got out of the vehicle on the way.</summary>
+    public int Stops { get; private set; }
+    /// <summary>Nights the driver slept on the way; the journey's days are one more.</summary>
+    public int Nights { get; private set; }
+    /// <summary>Seconds of game time played in the journey.</summary>
+    public double TimePlayed { get; private set; }
+
+    public int DaysOnTheRoad => Nights + 1;
+
     public void RecordEnemyDown() => EnemiesDown++;
+    public void AddDistance(double metres) => Distance += metres;
+    public void RecordStop() => Stops++;
+    public void RecordNight() => Nights++;
+    public void AddTimePlayed(double seconds) => TimePlayed += seconds;
     public void RecordDeath() => Deaths++;
     public void RecordRetry() => Retries++;
 }

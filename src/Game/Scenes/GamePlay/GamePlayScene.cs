@@ -77,6 +77,7 @@ public static class GamePlayScene
         var route = RouteSetup.Build(scene, vehicle, whereabouts, garage, spots);
         LevelSetup.Build(scene, route, whereabouts, player, vehicle, garage, hud);
 
+        gm.Object.AddComponent<JourneyMeter>().vehicle = vehicle;
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
         failed.manager = gm;

@@ -36,7 +36,7 @@ public static class LevelSetup
         // The streaks of the enemies' shots, made with the scene rather than at the first shot of a fight.
         scene.Create("Tracers").AddComponent<Tracers>();
         int level = Math.Clamp(LevelManges.Levelindex, 0, LevelPlans.Difficulty.Length - 1);
-        EnemyCar.Build(scene, vehicle, NpcPrefabs.DieSound("Gunman falls", 210f), LevelPlans.Difficulty[level]).Object.SetParent(environment);
+        EnemyCar.Build(scene, vehicle, NpcPrefabs.DieSound("Gunman falls", 210f), Difficulty(scene, level)).Object.SetParent(environment);
 
         manager.GameCanvas = hud.Canvas;
         manager.Player = player.Object;
@@ -123,7 +123,7 @@ public static class LevelSetup
             for (int i = 0; i < plan.Length; i++)
             {
                 camp = Camp(route, plan[i].Site);
-                objectives[i] = Objective(scene, camp, plan[i], sounds, LevelPlans.Difficulty[level]);
+                objectives[i] = Objective(scene, camp, plan[i], sounds, Difficulty(scene, level));
             }
             missions[level] = new Mission { Objectives = objectives };
             finishes[level] = Finish(scene, camp, level, hud.LevelCompletePanel, reward);
@@ -175,6 +175,14 @@ public static class LevelSetup
             objects.Add(new AssociateObject { AssociatedObject = shown, DeActivateAfterCompletion = true });
         }
         return new Objective { AssociatedObjects = objects.ToArray() };
+    }
+
+    /// <summary>The level's difficulty, a round harder for every journey begun again after the wedding.</summary>
+    static LevelDifficulty Difficulty(Scene scene, int level)
+    {
+        var ending = GameState.Of(scene.Host).Ending;
+        var d = LevelPlans.Difficulty[level];
+        return new LevelDifficulty(d.AimSpread * ending.AimFactor, d.DamageFactor * ending.DamageFactor);
     }
 
     /// <summary>A chequered arch across the road past the last camp, hidden until every objective is cleared.</summary>
