@@ -7,9 +7,10 @@ using Roadworthy.Game.Platform.FirstPerson;
 namespace Roadworthy.Game.Missions;
 
 /// <summary>
-/// The level-failed panel's way on besides Restart: the fallen player gets up with full hit points at the level's last
-/// checkpoint (its spawn pose before any), what the level has won so far kept, and the enemies still standing go back
-/// to their posts and take no notice for <see cref="GraceSeconds"/>.
+/// The level-failed panel's way on besides Restart: the player (a fallen one up again with full hit points) goes on from
+/// the level's last checkpoint (its spawn pose before any), what the level has won so far kept; the enemies still
+/// standing go back to their posts and take no notice for <see cref="GraceSeconds"/>, and a clock that ran out starts
+/// again.
 /// </summary>
 public class CheckpointRetry : Component
 {
@@ -33,12 +34,20 @@ public class CheckpointRetry : Component
         }
     }
 
-    /// <summary>Bound to the level-failed panel's Retry button; does nothing while the player stands.</summary>
+    public ObjectiveWatch? watch;
+
+    /// <summary>Bound to the level-failed panel's Retry button; does nothing while the level has not failed.</summary>
     public void retry()
     {
-        if (!player.IsDead) return;
-        player.Object.Position = RetryPoint;
-        player.Revive();
+        var clock = watch?.Clock;
+        bool late = clock is { TooLate: true };
+        if (!player.IsDead && !late) return;
+        if (player.IsDead)
+        {
+            player.Object.Position = RetryPoint;
+            player.Revive();
+        }
+        if (late) clock!.Restart();
         enemies.Clear();
         Host.FindObjectsOfType(enemies);
         foreach (var enemy in enemies) enemy.StandDown(GraceSeconds);

@@ -6,7 +6,7 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The ten levels' content, one line each: the camps of the route where a level's objectives are fought, in order,
-/// and the enemies at each. Level 0 is fought on foot from the garage, with the fists, against louts; every later one
+/// the enemies at each, and the camps that must be reached against the clock. Level 0 is fought on foot from the garage, with the fists, against louts; every later one
 /// starts at a spawn pose out on the road, beside the vehicle, further along the route, with more enemies and tougher
 /// ones.
 /// </summary>
@@ -40,15 +40,15 @@ public static class LevelPlans
     public static readonly ObjectivePlan[][] Levels =
     [
         [new(RoadsideCamp, [Lout, Lout]), new(OldBarn, [Lout, Lout])],
-        [new(DryCreek, [Thug, Gunman]), new(GravelPit, [Thug, Thug, Gunman])],
+        [new(DryCreek, [Thug, Gunman]), new(GravelPit, [Thug, Thug, Gunman], TimeLimit: 120f)],
         [new(Quarry, [Thug, Gunman, Raider]), new(RadioMast, [Gunman, Raider, Raider])],
-        [new(Scrapyard, [Gunman, Raider, Gunman]), new(PumpingStation, [Raider, Gunman, Raider])],
+        [new(Scrapyard, [Gunman, Raider, Gunman], TimeLimit: 180f), new(PumpingStation, [Raider, Gunman, Raider])],
         [new(RangerHut, [Gunman, Raider, Gunman]), new(OldMill, [Raider, Gunman, Brute, Thug])],
-        [new(Sawmill, [Raider, Gunman, Raider, Gunman]), new(Dam, [Gunman, Raider, Brute, Sniper])],
+        [new(Sawmill, [Raider, Gunman, Raider, Gunman]), new(Dam, [Gunman, Raider, Brute, Sniper], TimeLimit: 120f)],
         [new(RidgeCamp, [Raider, Gunman, Brute, Sniper]), new(Lookout, [Gunman, Brute, Raider, Gunman])],
-        [new(OasisCamp, [Gunman, Raider, Sniper]), new(DuneFort, [Raider, Brute, Gunman]), new(Watchtower, [Brute, Gunman, Sniper])],
+        [new(OasisCamp, [Gunman, Raider, Sniper]), new(DuneFort, [Raider, Brute, Gunman], TimeLimit: 120f), new(Watchtower, [Brute, Gunman, Sniper])],
         [new(HarbourDepot, [Gunman, Raider, Brute]), new(BridgeCamp, [Raider, Brute, Gunman, Sniper]), new(HillsideCamp, [Brute, Gunman, Sniper])],
-        [new(CoffeeFarm, [Gunman, Brute, Raider, Sniper]), new(CartelRanch, [Brute, Gunman, Brute, Sniper]), new(JungleFort, [Brute, Gunman, Raider, Sniper])],
+        [new(CoffeeFarm, [Gunman, Brute, Raider, Sniper]), new(CartelRanch, [Brute, Gunman, Brute, Sniper], TimeLimit: 180f), new(JungleFort, [Brute, Gunman, Raider, Sniper])],
     ];
 }
 

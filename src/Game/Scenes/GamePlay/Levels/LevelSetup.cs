@@ -66,7 +66,7 @@ public static class LevelSetup
         // The wheels ride on the world: a fallen animal's or enemy's parts are pushed aside by the body, not driven up on.
         vehicle.groundLayers = ~(1 << FirstPersonLayers.Npc);
         LevelCompleteButtons.Build(hud.LevelCompletePanel, manager);
-        RetryButton(hud.LevelFailedPanel, environment, player, checkpoints, manager);
+        RetryButton(hud.LevelFailedPanel, environment, player, checkpoints, manager).watch = watch;
         return manager;
     }
 
@@ -164,6 +164,7 @@ public static class LevelSetup
             // The body stays where it fell until the package takes it away.
             objects.Add(new AssociateObject { AssociatedObject = enemy, DeActivateAfterCompletion = false });
         }
+        if (plan.TimeLimit > 0f) objects.Add(new AssociateObject { AssociatedObject = Clock(scene, camp, plan), DeActivateAfterCompletion = true });
         var beacon = Look(camp, "Beacon", Mesh.Cylinder, FightCamp.Middle + new Vector3(0f, 9f, 0f), new Vector3(0.5f, 18f, 0.5f), UiStyles.Alert);
         var marker = beacon.AddComponent<ObjectiveMarker>();
         marker.label = plan.Site.Name;
@@ -175,6 +176,24 @@ public static class LevelSetup
             objects.Add(new AssociateObject { AssociatedObject = shown, DeActivateAfterCompletion = true });
         }
         return new Objective { AssociatedObjects = objects.ToArray() };
+    }
+
+    /// <summary>
+    /// The clock of an objective against time: a volume over the road and the camp's front, a root of its own so that it
+    /// runs from the objective's start, before the route brings the camp; hidden until the objective begins.
+    /// </summary>
+    static SceneObject Clock(Scene scene, SceneObject camp, ObjectivePlan plan)
+    {
+        var clock = scene.Create("Clock for the " + plan.Site.Name);
+        clock.Position = camp.TransformPoint(new Vector3(6f, 2f, -14f));
+        var volume = clock.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(26f, 4f, 36f);
+        var reach = clock.AddComponent<ReachInTime>();
+        reach.timeLimit = plan.TimeLimit;
+        reach.place = plan.Site.Name;
+        clock.SetActive(false);
+        return clock;
     }
 
     /// <summary>The level's difficulty, a round harder for every journey begun again after the wedding.</summary>
@@ -243,7 +262,7 @@ public static class LevelSetup
     }
 
     /// <summary>The level-failed panel's Retry from the last checkpoint (Enter), above its Restart and Menu.</summary>
-    static void RetryButton(SceneObject failedPanel, SceneObject environment, FPSPlayer player, chackpoint checkpoints, LevelManger levels)
+    static CheckpointRetry RetryButton(SceneObject failedPanel, SceneObject environment, FPSPlayer player, chackpoint checkpoints, LevelManger levels)
     {
         var retry = environment.AddComponent<CheckpointRetry>();
         retry.player = player;
@@ -254,6 +273,7 @@ public static class LevelSetup
         rect.Size = new Vector2(rect.Size.X, 400f);
         UiKit.Button(failedPanel, "Retry", "Retry from checkpoint", LevelControls.Retry, style: UiStyles.DialogButton, anchor: UiKit.Bottom,
             position: new(0, -104), size: new(320, 60)).Bind(retry, nameof(CheckpointRetry.retry));
+        return retry;
     }
 
     static SceneObject FinishSensor(SceneObject carrier, Vector3 size)
