@@ -57,6 +57,8 @@ public static class GameSetup
         host.Scenes.Register(RoadScene.Definition);
         host.Scenes.Register(RangeScene.Definition);
         host.Scenes.Register(RangeDemo.Definition);
+        host.Scenes.Register(FightDemo.Definition);
+        host.Scenes.Register(WeddingSummaryDemo.Definition);
         host.Scenes.Register(TrackScene.Definition);
         host.Scenes.Register(TrackScene.DemoDefinition);
         host.Scenes.Register(GarageScene.Definition);

@@ -16,7 +16,8 @@ public sealed class Tracers : Component
 
     readonly SceneObject?[] rods = new SceneObject?[PoolSize];
     readonly double[] hideAt = new double[PoolSize];
-    int next;
+    readonly int[] shownInUpdate = new int[PoolSize];
+    int next, updates;
 
     /// <summary>How many streaks have been shown since the scene began.</summary>
     public int Shown { get; private set; }
@@ -58,16 +59,19 @@ public sealed class Tracers : Component
         rod.LocalScale = new Vector3(1f, 1f, length);
         rod.SetActive(true);
         hideAt[next] = Time.GameTime + ShownFor;
+        shownInUpdate[next] = updates;
         next = (next + 1) % PoolSize;
         Shown++;
     }
 
+    // Every streak is drawn in at least one frame, however long a slow frame's physics steps took.
     protected override void Update()
     {
+        updates++;
         for (int i = 0; i < PoolSize; i++)
         {
             var rod = rods[i];
-            if (rod != null && rod.ActiveSelf && Time.GameTime >= hideAt[i]) rod.SetActive(false);
+            if (rod != null && rod.ActiveSelf && Time.GameTime >= hideAt[i] && updates > shownInUpdate[i] + 1) rod.SetActive(false);
         }
     }
 }
