@@ -44,6 +44,7 @@ public partial class Autopilot
     double levelStartedAt;
     int fallsOnLevel;
     (ObjectiveMarker? Marker, int Left, bool Cleared) lastProgress;
+    double retryPressedAt;
     double progressAt;
 
     /// <summary>What the story and the levels kept of the scene that has gone: the journey begins again in the next.</summary>
@@ -65,6 +66,13 @@ public partial class Autopilot
     void WatchProgress()
     {
         if (watch == null || !watch.IsLive) return;
+        // Too late for a camp against the clock: on again from the checkpoint.
+        if (manager.LevelFailedPanel.ActiveSelf && !player.IsDead && Time.GameTime >= retryPressedAt)
+        {
+            retryPressedAt = Time.GameTime + 2.0;
+            Say($"Autopilot: too late on level {LevelManges.Levelindex + 1}; on again from the last checkpoint");
+            input.TapOwnKey(LevelControls.Retry);
+        }
         var progress = (watch.Marker, watch.EnemiesLeft, watch.AllCleared);
         if (progress != lastProgress)
         {
@@ -167,7 +175,7 @@ public partial class Autopilot
     {
         if (watch?.Marker is not { } marker) yield break;
         var middle = marker.Object.Position;
-        yield return PatchUp(PatchUpBefore);
+        yield return PatchUp(likeAPerson ? PatchUpInFight : PatchUpBefore);
         yield return Approach(new Vector3(FightX, 0f, middle.Z - FightFrom), 1f, 90f);
         foes.Clear();
         for (int i = 0; i < watch.Enemies.Count; i++) foes.Add(watch.Enemies[i]);
@@ -195,7 +203,8 @@ public partial class Autopilot
                 input.Release(MouseButton.Left);
                 yield return TakeWeapon(loaded);
             }
-            if (player.hitPoints < PatchUpInFight) yield return PatchUp(PatchUpInFight);
+            // A person seldom shops in the middle of a firefight.
+            if (!likeAPerson && player.hitPoints < PatchUpInFight) yield return PatchUp(PatchUpInFight);
             Shoot(foe);
             yield return null;
         }
@@ -313,12 +322,15 @@ public partial class Autopilot
             aroundCheckAt = Time.GameTime + 1.0;
         }
         if (moveRound) input.Hold(around); else input.Release(around);
-        if (moveRound && flat.Length() > TooClose + 1f) input.Hold(Key.W); else input.Release(Key.W);
+        // Not right under one standing high up (a sniper's tower), where its floor hides it.
+        float closest = chest.Y - player.Object.Position.Y > 2.5f ? HighUpFrom : TooClose + 1f;
+        if (moveRound && flat.Length() > closest) input.Hold(Key.W); else input.Release(Key.W);
     }
 
     Key around = Key.D;
     double fightStartedAt;
     const double MissingFor = 4.0;
+    const float HighUpFrom = 15f;
     Vector3 aroundFrom;
     double aroundCheckAt;
 

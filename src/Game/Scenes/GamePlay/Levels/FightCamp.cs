@@ -8,8 +8,8 @@ namespace Roadworthy.Game.Scenes;
 /// <summary>
 /// The set piece of a camp of the route where enemies wait, on the right of the road: two tents, crates, a campfire
 /// and a flag at the back, open ground in front where the enemies stand, and a red-and-black warning board by the
-/// road, walls of sandbags before the posts that the riflemen shelter behind, and a watchtower at the back where a
-/// sniper may stand. What a level puts there (its enemies, its marker, its finish) the level's setup adds.
+/// road. What a level puts there (its enemies, its marker, its finish, the sandbags its riflemen shelter behind, the
+/// watchtower of its sniper) the level's setup adds.
 /// </summary>
 public static class FightCamp
 {
@@ -51,14 +51,20 @@ public static class FightCamp
         Look(root, "Flag Pole", Mesh.Cylinder, new Vector3(30f, 3f, 0f), new Vector3(0.12f, 6f, 0.12f), Steel);
         Look(root, "Flag", Mesh.Box, new Vector3(30f, 5.4f, 0.6f), new Vector3(0.05f, 0.8f, 1.2f), Flag);
         Board(root, "Camp Board", new Vector3(6f, 0f, -34f), Black, Flag);
-        foreach (var (at, size) in Walls)
-            Solid(root, "Sandbags", at + new Vector3(0f, size.Y / 2f, 0f), size, Sandbag).AddComponent<CoverPoint>();
-        Watchtower(root);
     }
 
-    /// <summary>Four legs, a floor with a rail, a ladder: high ground over the camp.</summary>
-    static void Watchtower(SceneObject root)
+    /// <summary>The sandbag walls of a camp where riflemen wait; built once for a camp however many objectives it holds.</summary>
+    public static void Sandbags(SceneObject root)
     {
+        if (root.Find("Sandbags") != null) return;
+        foreach (var (at, size) in Walls)
+            Solid(root, "Sandbags", at + new Vector3(0f, size.Y / 2f, 0f), size, Sandbag).AddComponent<CoverPoint>();
+    }
+
+    /// <summary>Four legs, a floor with a rail, a ladder: high ground over a camp where a sniper waits.</summary>
+    public static void Watchtower(SceneObject root)
+    {
+        if (root.Find("Tower Floor") != null) return;
         var foot = TowerTop with { Y = 0f };
         for (int i = 0; i < 4; i++)
         {

@@ -149,6 +149,8 @@ public static class LevelSetup
         LevelDifficulty difficulty)
     {
         var objects = new List<AssociateObject>();
+        if (plan.Enemies.Any(e => e.Role == EnemyRole.Rifleman)) FightCamp.Sandbags(camp);
+        if (plan.Enemies.Any(e => e.Role == EnemyRole.Sniper)) FightCamp.Watchtower(camp);
         for (int i = 0; i < plan.Enemies.Length; i++)
         {
             var kind = plan.Enemies[i];
