@@ -239,18 +239,23 @@ public partial class Autopilot : Component
         if (Time.GameTime >= until) Say($"Autopilot: could not reach {Where(target)} in time; at {Where(player.Object.Position)}");
     }
 
-    /// <summary>Backs off and sidesteps for a moment, to get round what was in the way.</summary>
+    /// <summary>
+    /// Backs off and sidesteps for a moment, to get round what was in the way: twice to one side, then twice to the
+    /// other, long enough to clear a wall of sandbags.
+    /// </summary>
     IEnumerator StepAside()
     {
-        var side = Time.FrameCount % 2 == 0 ? Key.A : Key.D;
+        var side = stepsAside++ / 2 % 2 == 0 ? Key.A : Key.D;
         input.Release(Key.W);
         input.Hold(Key.S);
         yield return Wait.Seconds(0.4f);
         input.Release(Key.S);
         input.Hold(side);
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.Seconds(1.3f);
         input.Release(side);
     }
+
+    int stepsAside;
 
     /// <summary>Looks at a point with the mouse until the view has settled on it (the mouse look eases after the mouse).</summary>
     IEnumerator LookAt(Vector3 point, float timeout)

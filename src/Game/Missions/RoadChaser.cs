@@ -10,7 +10,8 @@ namespace Roadworthy.Game.Missions;
 /// A car of the enemy that comes after the player's vehicle on the road, from the level <see cref="firstLevel"/> on:
 /// once the vehicle has gone <see cref="appearAfter"/> metres on the level's road it turns up behind, catches up in
 /// the other lane, and its rider shoots at the vehicle, each shot that lands wearing the tyre down. A driver who stops
-/// makes it stop too: the rider gets out and fights on foot as the rifleman he is. One chase a level.
+/// makes it stop too: the rider gets out and fights on foot as the rifleman he is, and the pickup drives off out of
+/// the way. One chase a level.
 /// </summary>
 public class RoadChaser : Component
 {
@@ -28,6 +29,7 @@ public class RoadChaser : Component
     /// <summary>The height of the road's surface.</summary>
     public float roadTop;
 
+    const float DriveOffSpeed = 16f, GoneAfter = 250f;
     const float AppearBehind = 70f, CatchUpBy = 6f, StopsBelowKmh = 8f, StoppedFor = 1.5f, BesideAhead = -2f;
 
     enum Phase { Waiting, Chasing, Dismounted }
@@ -63,6 +65,9 @@ public class RoadChaser : Component
                 break;
             case Phase.Chasing:
                 Chase(driven, dt);
+                break;
+            case Phase.Dismounted:
+                DriveOff(driven, dt);
                 break;
         }
     }
@@ -119,7 +124,15 @@ public class RoadChaser : Component
         MessageHandler.MessageInstance(Host)?.ShowBriefly(ShotAtText);
     }
 
-    /// <summary>Pulled up behind the stopped vehicle: the rider steps out on the road and fights.</summary>
+    // Away down the road, then gone, so that it stands in nobody's way.
+    void DriveOff(Vector3 driven, float dt)
+    {
+        speed = Math.Min(speed + 4f * dt, DriveOffSpeed);
+        Object.Position += new Vector3(0f, 0f, speed * dt);
+        if (Object.Position.Z - driven.Z > GoneAfter) Object.SetActive(false);
+    }
+
+    /// <summary>Pulled up beside the stopped vehicle: the rider steps out on the road and fights.</summary>
     void Dismount()
     {
         phase = Phase.Dismounted;
@@ -129,6 +142,7 @@ public class RoadChaser : Component
         rider.Object.EulerAngles = Vector3.Zero;
         rider.Enabled = true;
         rider.Alert();
+        speed = 0f;
         Log.Info("The enemy car pulls up; its rider gets out");
     }
 }

@@ -44,6 +44,9 @@ public class RoadChaserTests
         Assert.True(chaser.rider.Enabled);
         Assert.True(chaser.rider.IsAlerted);
         Assert.Null(chaser.rider.Object.Parent);
+        // The pickup drives off out of everyone's way.
+        game.RunSeconds(30);
+        Assert.False(chaser.Object.ActiveSelf);
     }
 
     [Fact]
