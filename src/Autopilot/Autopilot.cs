@@ -245,17 +245,23 @@ public partial class Autopilot : Component
     /// </summary>
     IEnumerator StepAside()
     {
+        // Blocked again where it was blocked before: further back and further aside each time.
+        var at = player.Object.Position;
+        steppedFrom = Vector3.Distance(at, lastBlockedAt) < 3f ? steppedFrom + 1 : 0;
+        lastBlockedAt = at;
+        float longer = 1f + 0.5f * Math.Min(steppedFrom, 6);
         var side = stepsAside++ / 2 % 2 == 0 ? Key.A : Key.D;
         input.Release(Key.W);
         input.Hold(Key.S);
-        yield return Wait.Seconds(0.4f);
+        yield return Wait.Seconds(0.4f * longer);
         input.Release(Key.S);
         input.Hold(side);
-        yield return Wait.Seconds(1.3f);
+        yield return Wait.Seconds(1.3f * longer);
         input.Release(side);
     }
 
-    int stepsAside;
+    int stepsAside, steppedFrom;
+    Vector3 lastBlockedAt;
 
     /// <summary>Looks at a point with the mouse until the view has settled on it (the mouse look eases after the mouse).</summary>
     IEnumerator LookAt(Vector3 point, float timeout)
