@@ -37,6 +37,8 @@ public partial class Autopilot
     AnimalCrossings? crossings;
     PlayerWeapons? weapons;
     readonly List<CharacterDamage> foes = new();
+    readonly List<EnemyMind> minds = new();
+    const float JoinsTheFightWithin = 60f;
     readonly bool[] completed = new bool[LevelManger.LevelCount];
     bool allCompleted;
     /// <summary>The level being timed (-1 for none), since when in game time, and how often it fell on it.</summary>
@@ -179,6 +181,13 @@ public partial class Autopilot
         yield return Approach(new Vector3(FightX, 0f, middle.Z - FightFrom), 1f, 90f);
         foes.Clear();
         for (int i = 0; i < watch.Enemies.Count; i++) foes.Add(watch.Enemies[i]);
+        // Whoever else is already after it (the rider of a car that chased it) is fought too.
+        minds.Clear();
+        Host.FindObjectsOfType(minds);
+        foreach (var mind in minds)
+            if (mind.IsAlerted && mind.GetComponent<CharacterDamage>() is { IsDead: false } other && !foes.Contains(other)
+                && Vector3.Distance(other.Object.Position, player.Object.Position) < JoinsTheFightWithin)
+                foes.Add(other);
         Say($"Autopilot: fighting {foes.Count} at the {marker.label}");
         yield return TakeWeapon(Rifle);
         fightStartedAt = Time.GameTime;

@@ -230,6 +230,15 @@ public partial class Autopilot : Component
             {
                 Say($"Autopilot: walking to {Where(target)} is blocked at {Where(from)}; stepping aside");
                 yield return StepAside();
+                // Blocked at the same spot again and again: a wide way round, off to one side, before going on.
+                if (steppedFrom >= 3 && !detouring)
+                {
+                    var away = Vector3.Normalize(new Vector3(flat.Y, 0f, -flat.X)) * (steppedFrom % 2 == 0 ? 8f : -8f);
+                    Say($"Autopilot: going round by {Where(from + away)}");
+                    detouring = true;
+                    yield return WalkTo(from + away, 1f, 12f);
+                    detouring = false;
+                }
                 stuckAt = player.Object.Position;
                 stuckSince = Time.GameTime;
             }
@@ -261,6 +270,7 @@ public partial class Autopilot : Component
     }
 
     int stepsAside, steppedFrom;
+    bool detouring;
     Vector3 lastBlockedAt;
 
     /// <summary>Looks at a point with the mouse until the view has settled on it (the mouse look eases after the mouse).</summary>
