@@ -47,12 +47,15 @@ public partial class Autopilot
     int fallsOnLevel;
     (ObjectiveMarker? Marker, int Left, bool Cleared) lastProgress;
     double retryPressedAt;
+    int pausedFrames;
+    bool playingAgain;
     double progressAt;
 
     /// <summary>What the story and the levels kept of the scene that has gone: the journey begins again in the next.</summary>
     void ForgetTheJourney()
     {
         lastProgress = default;
+        playingAgain = false;
         progressAt = Time.GameTime;
         route = null;
         visited = [];
@@ -68,6 +71,12 @@ public partial class Autopilot
     void WatchProgress()
     {
         if (watch == null || !watch.IsLive) return;
+        // Paused by an Esc that fell through (an advert that went as it was closed): game time stands, so this counts frames.
+        if (manager.PausePanel.ActiveSelf && !playingAgain)
+        {
+            if (++pausedFrames == 30) input.TapOwnKey(Key.Escape);
+        }
+        else pausedFrames = 0;
         // Too late for a camp against the clock: on again from the checkpoint.
         if (manager.LevelFailedPanel.ActiveSelf && !player.IsDead && Time.GameTime >= retryPressedAt)
         {
@@ -96,6 +105,7 @@ public partial class Autopilot
     /// </summary>
     IEnumerator PlayAgain()
     {
+        playingAgain = true;
         for (int press = 0; press < 5 && !manager.PausePanel.ActiveInHierarchy; press++)
         {
             input.TapOwnKey(Key.Escape);
