@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadworthy.Engine;
+using Roadworthy.Game.Missions;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.FrontEnd;
 
@@ -41,6 +42,7 @@ public partial class Autopilot
         ForgetTheJourney();
         if (Host.FindObjectOfType<MainMenU>() is { } menu) StartRoutine(PlayFromTheMenu(menu));
         else if (Host.FindObjectOfType<CarSelection>() is { } selection) StartRoutine(ChooseAndDrive(selection));
+        else if (Host.FindObjectOfType<WeddingSequence>() is { } wedding) StartRoutine(AtTheWedding(wedding));
         else if (GameManager.GameInstance(Host) != null) StartRoutine(OnceNoAdvertIsUp(BeginJourney));
     }
 

@@ -28,6 +28,8 @@ public partial class Autopilot
     /// <summary>How near an enemy may come before the autopilot backs away as it shoots.</summary>
     const float TooClose = 4f;
     const int Rifle = 5, MachineGun = 7;
+    /// <summary>Hit points below which it buys a first-aid kit: before a fight, and in the middle of one.</summary>
+    const float PatchUpBefore = 70f, PatchUpInFight = 35f;
     /// <summary>Game seconds without an enemy down or an objective won after which the level is played again from its start.</summary>
     const double NoProgressFor = 360.0;
     static readonly Vector3 Torso = new(0f, 1.2f, 0f);
@@ -36,15 +38,25 @@ public partial class Autopilot
     AnimalCrossings? crossings;
     PlayerWeapons? weapons;
     readonly List<CharacterDamage> foes = new();
+    readonly List<EnemyMind> minds = new();
+    const float JoinsTheFightWithin = 60f;
     readonly bool[] completed = new bool[LevelManger.LevelCount];
     bool allCompleted;
+    /// <summary>The level being timed (-1 for none), since when in game time, and how often it fell on it.</summary>
+    int levelTimed = -1;
+    double levelStartedAt;
+    int fallsOnLevel;
     (ObjectiveMarker? Marker, int Left, bool Cleared) lastProgress;
+    double retryPressedAt;
+    int pausedFrames;
+    bool playingAgain;
     double progressAt;
 
     /// <summary>What the story and the levels kept of the scene that has gone: the journey begins again in the next.</summary>
     void ForgetTheJourney()
     {
         lastProgress = default;
+        playingAgain = false;
         progressAt = Time.GameTime;
         route = null;
         visited = [];
@@ -60,6 +72,19 @@ public partial class Autopilot
     void WatchProgress()
     {
         if (watch == null || !watch.IsLive) return;
+        // Paused by an Esc that fell through (an advert that went as it was closed): game time stands, so this counts frames.
+        if (manager.PausePanel.ActiveSelf && !playingAgain)
+        {
+            if (++pausedFrames == 30) input.TapOwnKey(Key.Escape);
+        }
+        else pausedFrames = 0;
+        // Too late for a camp against the clock: on again from the checkpoint.
+        if (manager.LevelFailedPanel.ActiveSelf && !player.IsDead && Time.GameTime >= retryPressedAt)
+        {
+            retryPressedAt = Time.GameTime + 2.0;
+            Say($"Autopilot: too late on level {LevelManges.Levelindex + 1}; on again from the last checkpoint");
+            input.TapOwnKey(LevelControls.Retry);
+        }
         var progress = (watch.Marker, watch.EnemiesLeft, watch.AllCleared);
         if (progress != lastProgress)
         {
@@ -81,6 +106,7 @@ public partial class Autopilot
     /// </summary>
     IEnumerator PlayAgain()
     {
+        playingAgain = true;
         for (int press = 0; press < 5 && !manager.PausePanel.ActiveInHierarchy; press++)
         {
             input.TapOwnKey(Key.Escape);
@@ -95,7 +121,14 @@ public partial class Autopilot
         watch = Host.FindObjectOfType<ObjectiveWatch>();
         crossings = Host.FindObjectOfType<AnimalCrossings>();
         weapons = player.GetComponent<PlayerWeapons>();
-        if (watch != null) Say("Autopilot: playing level " + (LevelManges.Levelindex + 1) + " of " + LevelManger.LevelCount);
+        if (watch == null) return;
+        Say("Autopilot: playing level " + (LevelManges.Levelindex + 1) + " of " + LevelManger.LevelCount);
+        if (LevelManges.Levelindex != levelTimed)
+        {
+            levelTimed = LevelManges.Levelindex;
+            levelStartedAt = Time.GameTime;
+            fallsOnLevel = 0;
+        }
     }
 
     /// <summary>Whether the walking player starts by the garage's gate, so that it has to be opened.</summary>
@@ -155,11 +188,20 @@ public partial class Autopilot
     {
         if (watch?.Marker is not { } marker) yield break;
         var middle = marker.Object.Position;
+        yield return PatchUp(likeAPerson ? PatchUpInFight : PatchUpBefore);
         yield return Approach(new Vector3(FightX, 0f, middle.Z - FightFrom), 1f, 90f);
         foes.Clear();
         for (int i = 0; i < watch.Enemies.Count; i++) foes.Add(watch.Enemies[i]);
+        // Whoever else is already after it (the rider of a car that chased it) is fought too.
+        minds.Clear();
+        Host.FindObjectsOfType(minds);
+        foreach (var mind in minds)
+            if (mind.IsAlerted && mind.GetComponent<CharacterDamage>() is { IsDead: false } other && !foes.Contains(other)
+                && Vector3.Distance(other.Object.Position, player.Object.Position) < JoinsTheFightWithin)
+                foes.Add(other);
         Say($"Autopilot: fighting {foes.Count} at the {marker.label}");
         yield return TakeWeapon(Rifle);
+        fightStartedAt = Time.GameTime;
 
         double until = Time.GameTime + FightTimeout;
         while (FoesLeft() > 0 && Time.GameTime < until)
@@ -176,16 +218,20 @@ public partial class Autopilot
                 Say("Autopilot: the enemies at the " + marker.label + " are out of reach; back to the vehicle");
                 yield break;
             }
-            if (weapons != null && weapons.currentWeapon == Rifle && weapons.Current.magazine + weapons.Current.ammo == 0)
+            if (weapons != null && !weapons.Current.IsHands && weapons.Current.magazine + weapons.Current.ammo == 0 && Loaded() is { } loaded)
             {
                 input.Release(MouseButton.Left);
-                yield return TakeWeapon(MachineGun);
+                yield return TakeWeapon(loaded);
             }
+            // A person seldom shops in the middle of a firefight.
+            if (!likeAPerson && player.hitPoints < PatchUpInFight) yield return PatchUp(PatchUpInFight);
             Shoot(foe);
             yield return null;
         }
         input.Release(MouseButton.Left);
         input.Release(Key.S);
+        input.Release(Key.W);
+        input.Release(around);
         if (FoesLeft() > 0)
         {
             Say("Autopilot: the fight at the " + marker.label + " took too long; walking on");
@@ -207,7 +253,8 @@ public partial class Autopilot
         double until = Time.GameTime + timeout, checkAt = Time.GameTime + 1.0, sideUntil = 0.0;
         var lastAt = player.Object.Position;
         var side = Key.D;
-        input.Hold(Key.LeftShift);
+        // A person walks about a fight; the fast autopilot runs.
+        if (!likeAPerson) input.Hold(Key.LeftShift);
         while (Time.GameTime < until)
         {
             var from = player.Object.Position;
@@ -269,13 +316,64 @@ public partial class Autopilot
     {
         var at = foe.Object.Position;
         var chest = at + Torso * foe.Object.LossyScale.Y;
+        bool inSight = InSight(chest);
+        if (likeAPerson) chest += Wobble(foe, inSight);
         float yawError = TurnTowards(chest, 0.2f);
         float pitchError = PitchTowards(chest);
-        if (MathF.Abs(yawError) < 1.2f && MathF.Abs(pitchError) < 2f) input.Hold(MouseButton.Left);
+        // Shots that have not landed for a while go into something in the way, whatever the eye says.
+        bool missing = weapons != null && weapons.ShotsFired > 0 && Time.GameTime - Math.Max(weapons.LastHitAt, fightStartedAt) > MissingFor;
+        float steady = likeAPerson ? 2.5f : 1.2f;
+        bool ready = !likeAPerson || Time.GameTime - seenSince >= ReactionSeconds;
+        if (inSight && ready && MathF.Abs(yawError) < steady && MathF.Abs(pitchError) < steady + 0.8f) input.Hold(MouseButton.Left);
         else input.Release(MouseButton.Left);
         var flat = new Vector2(at.X - player.Object.Position.X, at.Z - player.Object.Position.Z);
         if (flat.Length() < TooClose) input.Hold(Key.S); else input.Release(Key.S);
+        // Behind cover: round it and in on it, sideways while facing the enemy (the other way when a wall stops it),
+        // which drives a rifleman out of it at last.
+        bool moveRound = !inSight || missing;
+        if (moveRound && Time.GameTime >= aroundCheckAt)
+        {
+            if (Vector3.Distance(player.Object.Position, aroundFrom) < 0.5f)
+            {
+                input.Release(around);
+                around = around == Key.D ? Key.A : Key.D;
+            }
+            aroundFrom = player.Object.Position;
+            aroundCheckAt = Time.GameTime + 1.0;
+        }
+        if (moveRound) input.Hold(around); else input.Release(around);
+        // Not right under one standing high up (a sniper's tower), where its floor hides it.
+        float closest = chest.Y - player.Object.Position.Y > 2.5f ? HighUpFrom : TooClose + 1f;
+        if (moveRound && flat.Length() > closest) input.Hold(Key.W); else input.Release(Key.W);
     }
+
+    Key around = Key.D;
+    double fightStartedAt;
+    const double MissingFor = 4.0;
+    const float HighUpFrom = 15f;
+    Vector3 aroundFrom;
+    double aroundCheckAt;
+
+    /// <summary>Whether nothing solid stands between the eye and that point.</summary>
+    bool InSight(Vector3 point)
+    {
+        var eye = Eye.Position;
+        var to = point - eye;
+        return !Host.Physics.Raycast(eye, to, out _, to.Length(), FirstPersonLayers.WorldOnly);
+    }
+
+    /// <summary>The best weapon it owns that still has rounds, for when the one in hand runs dry.</summary>
+    int? Loaded()
+    {
+        foreach (int slot in ByPreference)
+        {
+            var w = weapons!.weapons[slot];
+            if (w.owned && w.magazine + w.ammo > 0) return slot;
+        }
+        return null;
+    }
+
+    static readonly int[] ByPreference = [Rifle, MachineGun, 4, 2, 1, 6, 3];
 
     IEnumerator TakeWeapon(int slot)
     {
@@ -284,14 +382,29 @@ public partial class Autopilot
         yield return Wait.Seconds(weapons.switchTime + 0.2f);
     }
 
-    /// <summary>Fallen in the fight: the level-failed panel's Restart plays the level again.</summary>
+    /// <summary>Fallen in the fight: the level-failed panel's Retry goes on from the last checkpoint.</summary>
     IEnumerator Failed()
     {
         input.Release(MouseButton.Left);
         input.Release(Key.S);
-        Say($"Autopilot: fell in the fight on level {LevelManges.Levelindex + 1}; restarting it");
+        input.Release(Key.W);
+        input.Release(around);
+        fallsOnLevel++;
+        Say($"Autopilot: fell in the fight on level {LevelManges.Levelindex + 1}; on again from the last checkpoint");
         yield return Wait.Seconds(1f);
-        yield return PressKey(Key.R, 3f);
+        yield return PressKey(LevelControls.Retry, 1f);
+    }
+
+    /// <summary>Hurt, and with the money for it: the shop's first-aid kit.</summary>
+    IEnumerator PatchUp(float below)
+    {
+        var kit = ShopCatalogue.FirstAid;
+        if (player.IsDead || player.hitPoints >= below || Balance < kit.Price) yield break;
+        input.Release(MouseButton.Left);
+        Say($"Autopilot: hit points {player.hitPoints:0}; buying a first-aid kit for ${kit.Price}");
+        if (!manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B, 0.2f);
+        yield return PressKey(kit.Key, 0.2f);
+        if (manager.ShopPanel.ActiveSelf) yield return PressControl(Key.B, 0.2f);
     }
 
     /// <summary>Through the finish's flags, then Next on the level-complete panel.</summary>
@@ -308,7 +421,10 @@ public partial class Autopilot
         }
         int level = LevelManges.Levelindex;
         completed[level] = true;
-        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete (money {Balance}; earned {GameState.Of(Host).Money.Earned}, spent {GameState.Of(Host).Money.Spent} in this run)");
+        double took = Time.GameTime - levelStartedAt;
+        Say($"Autopilot: level {level + 1} of {LevelManger.LevelCount} complete in {(int)took / 60}:{(int)took % 60:00} of game time, "
+            + $"fallen {fallsOnLevel} times (money {Balance}; earned {GameState.Of(Host).Money.Earned}, spent {GameState.Of(Host).Money.Spent} in this run)");
+        levelTimed = -1;
         if (!allCompleted && Array.TrueForAll(completed, static done => done))
         {
             allCompleted = true;

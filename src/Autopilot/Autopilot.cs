@@ -232,6 +232,15 @@ public partial class Autopilot : Component
             {
                 Say($"Autopilot: walking to {Where(target)} is blocked at {Where(from)}; stepping aside");
                 yield return StepAside();
+                // Blocked at the same spot again and again: a wide way round, off to one side, before going on.
+                if (steppedFrom >= 3 && !detouring)
+                {
+                    var away = Vector3.Normalize(new Vector3(flat.Y, 0f, -flat.X)) * (steppedFrom % 2 == 0 ? 8f : -8f);
+                    Say($"Autopilot: going round by {Where(from + away)}");
+                    detouring = true;
+                    yield return WalkTo(from + away, 1f, 12f);
+                    detouring = false;
+                }
                 stuckAt = player.Object.Position;
                 stuckSince = Time.GameTime;
             }
@@ -241,18 +250,30 @@ public partial class Autopilot : Component
         if (Time.GameTime >= until) Say($"Autopilot: could not reach {Where(target)} in time; at {Where(player.Object.Position)}");
     }
 
-    /// <summary>Backs off and sidesteps for a moment, to get round what was in the way.</summary>
+    /// <summary>
+    /// Backs off and sidesteps for a moment, to get round what was in the way: twice to one side, then twice to the
+    /// other, long enough to clear a wall of sandbags.
+    /// </summary>
     IEnumerator StepAside()
     {
-        var side = Time.FrameCount % 2 == 0 ? Key.A : Key.D;
+        // Blocked again where it was blocked before: further back and further aside each time.
+        var at = player.Object.Position;
+        steppedFrom = Vector3.Distance(at, lastBlockedAt) < 3f ? steppedFrom + 1 : 0;
+        lastBlockedAt = at;
+        float longer = 1f + 0.5f * Math.Min(steppedFrom, 6);
+        var side = stepsAside++ / 2 % 2 == 0 ? Key.A : Key.D;
         input.Release(Key.W);
         input.Hold(Key.S);
-        yield return Wait.Seconds(0.4f);
+        yield return Wait.Seconds(0.4f * longer);
         input.Release(Key.S);
         input.Hold(side);
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.Seconds(1.3f * longer);
         input.Release(side);
     }
+
+    int stepsAside, steppedFrom;
+    bool detouring;
+    Vector3 lastBlockedAt;
 
     /// <summary>Looks at a point with the mouse until the view has settled on it (the mouse look eases after the mouse).</summary>
     IEnumerator LookAt(Vector3 point, float timeout)

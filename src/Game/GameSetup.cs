@@ -54,6 +54,7 @@ public static class GameSetup
         host.Scenes.Register(CarSelectionScene.Definition);
         host.Scenes.Register(GamePlayScene.Definition);
         host.Scenes.Register(CreditsScene.Definition);
+        host.Scenes.Register(WeddingScene.Definition);
         host.Scenes.Register(GamePlayScene.LowFuelDefinition);
         host.Scenes.Register(GamePlayScene.WornDefinition);
         foreach (var level in LevelScenes.Definitions()) host.Scenes.Register(level);
@@ -62,6 +63,8 @@ public static class GameSetup
         host.Scenes.Register(RoadScene.Definition);
         host.Scenes.Register(RangeScene.Definition);
         host.Scenes.Register(RangeDemo.Definition);
+        host.Scenes.Register(FightDemo.Definition);
+        host.Scenes.Register(WeddingSummaryDemo.Definition);
         host.Scenes.Register(TrackScene.Definition);
         host.Scenes.Register(TrackScene.DemoDefinition);
         host.Scenes.Register(GarageScene.Definition);

@@ -13,7 +13,7 @@ public static class CommandLine
     static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for stored settings, the log and analytics", HelpName = "DIR" };
     static readonly Option<int?> Seed = new("--seed") { Description = "Seed for the game's random numbers", HelpName = "N" };
     static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Draw --frames frames (30 if not given), write a PNG of the last one, then exit", HelpName = "FILE" };
-    static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot play the journey, through the same keys and mouse a person uses" };
+    static readonly Option<string?> AutopilotOption = MakeAutopilotOption();
     static readonly Option<int?> GameMinutes = new("--game-minutes") { Description = "With --headless: run until this much game time has passed, then exit", HelpName = "N" };
     static readonly Option<int?> MemoryMb = new("--memory-mb") { Description = "System memory the device reports, in megabytes", HelpName = "N" };
     static readonly Option<string?> Ads = new("--ads")
@@ -21,6 +21,21 @@ public static class CommandLine
         Description = "How the house ads load: normal, nofill (never an ad), slow (8 to 15 s a load) or fail (every load fails)",
         HelpName = "MODE",
     };
+
+    static Option<string?> MakeAutopilotOption()
+    {
+        var option = new Option<string?>("--autopilot")
+        {
+            Description = "Let the autopilot play the journey, through the same keys and mouse a person uses; "
+                + "'human' plays like a person: slower to react, a less steady aim, at a walk, and it can fall",
+            Arity = ArgumentArity.ZeroOrOne,
+            HelpName = "human",
+        };
+        option.AcceptOnlyFromAmong(HumanAutopilot);
+        return option;
+    }
+
+    const string HumanAutopilot = "human";
 
     public static RootCommand Build()
     {
@@ -107,10 +122,11 @@ public static class CommandLine
         dataFolder,
         r.GetValue(Seed),
         r.GetValue(MemoryMb),
-        r.GetValue(AutopilotOption),
+        r.GetResult(AutopilotOption) is { Implicit: false },
         r.GetValue(GameMinutes),
         r.GetValue(Screenshot),
-        r.GetValue(Ads) is { } ads ? AdMode(ads)!.Value : AdNetworkMode.Normal);
+        r.GetValue(Ads) is { } ads ? AdMode(ads)!.Value : AdNetworkMode.Normal,
+        r.GetValue(AutopilotOption) == HumanAutopilot);
 
     static AdNetworkMode? AdMode(string name) => name switch
     {

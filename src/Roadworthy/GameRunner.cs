@@ -114,7 +114,12 @@ public static class GameRunner
         string? scene = ChooseScene(host, options.Scene);
         if (scene == null) return false;
         host.Scenes.LoadNow(scene);
-        if (autopilot != null) host.CreateObject("Autopilot").AddComponent<Autopilot>().input = autopilot;
+        if (autopilot != null)
+        {
+            var pilot = host.CreateObject("Autopilot").AddComponent<Autopilot>();
+            pilot.input = autopilot;
+            pilot.likeAPerson = options.AutopilotLikeAPerson;
+        }
         return true;
     }
 

@@ -13,4 +13,5 @@ public sealed record LaunchOptions(
     bool Autopilot,
     int? GameMinutes,
     string? ScreenshotPath,
-    AdNetworkMode Ads = AdNetworkMode.Normal);
+    AdNetworkMode Ads = AdNetworkMode.Normal,
+    bool AutopilotLikeAPerson = false);

@@ -31,11 +31,14 @@ public sealed class GameState
     /// <summary>The journey under way, as saved: the level, the vehicle's levels, the stock, the place on the route.</summary>
     public SavedJourney Journey { get; }
 
-    /// <summary>The journey's counts: stops made, things bought.</summary>
+    /// <summary>The journey's counts: stops made, things bought, enemies, distance, time played.</summary>
     public JourneyTally Tally => Journey.Tally;
 
     /// <summary>The time of day and the weather of the journey.</summary>
     public RoadConditions Road { get; } = new();
+
+    /// <summary>How the journey ended, if it has, and what comes after.</summary>
+    public JourneyEnding Ending => Journey.Ending;
 
     /// <summary>The host's game state, made on first use.</summary>
     public static GameState Of(GameHost host) => host.Services.GetOrAdd(host, static h => new GameState(h));

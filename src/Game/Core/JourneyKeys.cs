@@ -29,6 +29,17 @@ public static class JourneyKeys
     public static readonly IntKey Loan = new("Loan");
     /// <summary>Supply stops made on the journey, and things bought.</summary>
     public static readonly IntKey Stops = new("Stops");
+    /// <summary>The summary's counts: enemies down, the player's falls and retries, metres driven, nights slept, seconds played.</summary>
+    public static readonly IntKey EnemiesDown = new("EnemiesDown");
+    public static readonly IntKey Deaths = new("Deaths");
+    public static readonly IntKey Retries = new("Retries");
+    public static readonly FloatKey DistanceDriven = new("DistanceDriven");
+    public static readonly IntKey Nights = new("Nights");
+    public static readonly FloatKey TimePlayed = new("TimePlayed");
+    /// <summary>What follows the wedding: the journey's round, the weddings reached, the endless drive chosen.</summary>
+    public static readonly IntKey Round = new("Round", 1);
+    public static readonly IntKey WeddingsReached = new("WeddingsReached");
+    public static readonly IntKey KeepDriving = new("KeepDriving");
 
     /// <summary>One consumable's level in one vehicle of the lineup: each vehicle keeps its own.</summary>
     public static FloatKey Supply(int vehicle, Consumable consumable) => new(VehiclePrefix(vehicle) + consumable.Name, float.NaN);

@@ -12,5 +12,9 @@ public class LevelFailedOnDeath : Component
     protected override void OnEnable() => player.Died += ShowFailed;
     protected override void OnDisable() => player.Died -= ShowFailed;
 
-    void ShowFailed() => manager.LevelFailedPanel.SetActive(true);
+    void ShowFailed()
+    {
+        GameState.Of(Host).Tally.RecordDeath();
+        manager.LevelFailedPanel.SetActive(true);
+    }
 }

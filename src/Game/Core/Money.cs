@@ -23,7 +23,7 @@ public static class Money
     /// <summary>The gameplay shop's prices, by what it sells.</summary>
     public static class Shop
     {
-        public const int Coolant = 100, EngineOil = 200, Fuel = 25, Tent = 100, BigTent = 200, Tyre = 200;
+        public const int Coolant = 100, EngineOil = 200, Fuel = 25, Tent = 100, BigTent = 200, Tyre = 200, FirstAid = 60;
     }
 
     /// <summary>

@@ -24,11 +24,15 @@ public sealed class SavedJourney
         this.host = host;
         Store = host.OpenStore(FileName, NewerHeadline);
         Tally.ReadFrom(this);
+        ReadEnding();
         host.Quitting += SaveBeforeQuitting;
     }
 
     /// <summary>The journey's counts, kept with it.</summary>
     public JourneyTally Tally { get; } = new();
+
+    /// <summary>What follows the wedding (the round, the weddings reached, the endless drive), kept with it.</summary>
+    public JourneyEnding Ending { get; } = new();
 
     /// <summary>The journey's values, by the keys of <see cref="JourneyKeys"/>.</summary>
     public StoredSettings Store { get; }
@@ -108,6 +112,7 @@ public sealed class SavedJourney
         parts.Clear();
         Store.Clear();
         Tally.Clear();
+        (Ending.Round, Ending.WeddingsReached, Ending.KeepDriving) = (1, 0, false);
         Level = 0;
         Store.Save();
         LastSavedAt = host.Clock.RealTime;
@@ -118,6 +123,16 @@ public sealed class SavedJourney
     {
         for (int i = 0; i < parts.Count; i++) parts[i].Keep(this);
         Tally.WriteTo(this);
+        Store.Set(JourneyKeys.Round, Ending.Round);
+        Store.Set(JourneyKeys.WeddingsReached, Ending.WeddingsReached);
+        Store.Set(JourneyKeys.KeepDriving, Ending.KeepDriving ? 1 : 0);
+    }
+
+    void ReadEnding()
+    {
+        Ending.Round = Math.Max(1, Store.Get(JourneyKeys.Round));
+        Ending.WeddingsReached = Math.Max(0, Store.Get(JourneyKeys.WeddingsReached));
+        Ending.KeepDriving = Store.Get(JourneyKeys.KeepDriving) == 1;
     }
 
     void SaveBeforeQuitting()

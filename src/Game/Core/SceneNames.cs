@@ -7,4 +7,6 @@ public static class SceneNames
     public const string MainMenu = "MainMenu";
     public const string CarSelection = "CarSelection";
     public const string GamePlay = "GamePlay";
+    /// <summary>The journey's end, after the last level.</summary>
+    public const string Wedding = "Wedding";
 }

@@ -16,6 +16,12 @@ public static class ShopCatalogue
     public static readonly ShopItem BigTent = new(5, "Big tent", Money.Shop.BigTent, Key.F5, [static m => m.tantprefo], static m => m.tantintruc, Consumable.Rest);
     public static readonly ShopItem Tyre = new(6, "Tyre", Money.Shop.Tyre, Key.F6, [], static m => m.tyretrig, Consumable.Tyre);
 
+    /// <summary>
+    /// The first-aid kit, for the walking player rather than the vehicle: used at once, it gives back hit points. It is
+    /// sold by its own operation, so the ids of the vehicle's supplies stay what they are.
+    /// </summary>
+    public static readonly FirstAidKit FirstAid = new("First-aid kit", Money.Shop.FirstAid, Key.F7, Heals: 60f);
+
     /// <summary>In the order of their ids, as the shop lays them out.</summary>
     public static IReadOnlyList<ShopItem> Items { get; } = [Coolant, EngineOil, Fuel, Tent, BigTent, Tyre];
 

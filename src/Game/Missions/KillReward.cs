@@ -11,5 +11,6 @@ internal sealed class KillReward : IRagdollDeathSteps
         npc.Log.Info("killed");
         GameState.Of(npc.Host).Money.LogBalance(npc.Log, Account.Journey);
         CharacterDamage.aa = 1;
+        if (npc.GetComponent<EnemyMind>() != null) GameState.Of(npc.Host).Tally.RecordEnemyDown();
     }
 }

@@ -7,7 +7,8 @@ namespace Roadworthy.Game.Missions;
 /// <summary>
 /// Ends the objectives of the level being played: once the last enemy among the current objective's objects is down,
 /// the objective is cleared and the next one shown; after the last, the level's finish appears. An enemy is an
-/// objective object with the NPC damage component; one whose body has been taken away counts as down.
+/// objective object with the NPC damage component; one whose body has been taken away counts as down. An objective
+/// against the clock (a <see cref="ReachInTime"/> among its objects) also needs its place reached in time.
 /// </summary>
 public class ObjectiveWatch : Component
 {
@@ -27,6 +28,8 @@ public class ObjectiveWatch : Component
     /// <summary>True once every objective is cleared; the finish is shown from then on.</summary>
     public bool AllCleared { get; private set; }
     public SceneObject? Finish { get; private set; }
+    /// <summary>The clock of the objective being played, when it has one.</summary>
+    public ReachInTime? Clock { get; private set; }
 
     protected override void Update()
     {
@@ -34,7 +37,7 @@ public class ObjectiveWatch : Component
         int objective = levels.PlayedObjective;
         if (mission != watchedMission || objective != watchedObjective) Watch(mission, objective);
         EnemiesLeft = Standing();
-        if (EnemiesLeft > 0 || enemies.Count == 0) return;
+        if (EnemiesLeft > 0 || (enemies.Count == 0 && Clock == null) || Clock is { Reached: false }) return;
 
         levels.ClearObjective(objective);
         int count = mission.Objectives.Length;
@@ -60,6 +63,7 @@ public class ObjectiveWatch : Component
         watchedObjective = objective;
         enemies.Clear();
         Marker = null;
+        Clock = null;
         if ((uint)objective >= (uint)mission.Objectives.Length) return;
         foreach (var associate in mission.Objectives[objective].AssociatedObjects)
         {
@@ -67,6 +71,7 @@ public class ObjectiveWatch : Component
             if (o == null || o.IsDestroyed) continue;
             if (o.GetComponent<CharacterDamage>() is { } enemy) enemies.Add(enemy);
             Marker ??= o.GetComponent<ObjectiveMarker>();
+            Clock ??= o.GetComponent<ReachInTime>();
         }
     }
 

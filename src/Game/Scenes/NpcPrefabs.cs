@@ -34,9 +34,14 @@ public static class NpcPrefabs
         var shoulder = scene.Create("Right shoulder", root);
         shoulder.LocalPosition = new Vector3(0.38f, 1.42f, 0f) * b;
         Part(scene, shoulder, "Right arm", new Vector3(0f, -0.3f, 0f) * b, new Vector3(0.16f, 0.62f, 0.18f) * b, kind.Jacket);
-        Weapon(scene, shoulder, kind.Weapon, b);
         var mind = root.AddComponent<EnemyMind>();
-        mind.arm = shoulder;
+        mind.muzzle = Weapon(scene, shoulder, kind.Weapon, b);
+        mind.role = kind.Role;
+        mind.retreatBelow = kind.RetreatBelow;
+        mind.sightHeight = 1.6f * b;
+        // A rifle is held at the hip, pointing where the enemy faces; a club or blade swings with the arm.
+        if (kind.Weapon == EnemyWeapon.Rifle) mind.shotSound = RifleShot;
+        else mind.arm = shoulder;
         mind.attackDamage = kind.AttackDamage;
         mind.attackInterval = kind.AttackInterval;
         mind.chaseSpeed = kind.ChaseSpeed;
@@ -46,8 +51,11 @@ public static class NpcPrefabs
         return root;
     }
 
-    /// <summary>The weapon in the fist at the end of the right arm, pointing forward, so the arm's swing brings it down.</summary>
-    static void Weapon(Scene scene, SceneObject shoulder, EnemyWeapon weapon, float b)
+    /// <summary>
+    /// The weapon in the fist at the end of the right arm, pointing forward, so the arm's swing brings it down; a
+    /// rifle's muzzle flash, hidden, is returned.
+    /// </summary>
+    static SceneObject? Weapon(Scene scene, SceneObject shoulder, EnemyWeapon weapon, float b)
     {
         var fist = new Vector3(0f, -0.6f, 0.04f) * b;
         switch (weapon)
@@ -62,7 +70,26 @@ public static class NpcPrefabs
                 var hammer = Part(scene, shoulder, "Sledgehammer", fist + new Vector3(0f, 0f, 0.42f) * b, new Vector3(0.06f, 0.06f, 0.9f) * b, Wood);
                 Look(scene, hammer, "Head", new Vector3(0f, 0f, 0.45f) * b, new Vector3(0.16f, 0.3f, 0.18f) * b, Iron);
                 break;
+            case EnemyWeapon.Rifle:
+                var rifle = Part(scene, shoulder, "Rifle", fist + new Vector3(0f, 0.04f, 0.3f) * b, new Vector3(0.07f, 0.12f, 0.95f) * b, Iron);
+                var flash = Look(scene, rifle, "Muzzle Flash", new Vector3(0f, 0f, 0.58f) * b, new Vector3(0.22f, 0.22f, 0.3f) * b, MuzzleGlow);
+                flash.GetComponent<MeshRenderer>()!.Emissive = true;
+                return flash;
         }
+        return null;
+    }
+
+    static readonly Color MuzzleGlow = Color.FromBytes(255, 210, 90);
+
+    /// <summary>An enemy's rifle shot: a sharp crack and a short rumble.</summary>
+    static readonly AudioClip RifleShot = MakeRifleShot();
+
+    static AudioClip MakeRifleShot()
+    {
+        var synth = new Synth(0.4f);
+        synth.Noise(0f, 0.06f, 0.9f, Envelope.Hit, 5000f, seed: 11);
+        synth.Noise(0f, 0.35f, 0.6f, new Envelope(0.002f, 0.1f, 0.2f, 0.2f), 700f, seed: 12);
+        return synth.Normalize(0.7f).ToClip("Enemy rifle");
     }
 
     /// <summary>A deer that wanders and flees, standing with its hooves at its origin; inactive.</summary>

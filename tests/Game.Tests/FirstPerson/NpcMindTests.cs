@@ -19,7 +19,13 @@ public class NpcMindTests
         return (f, npc);
     }
 
-    static SceneObject Enemy(Scene scene) => NpcPrefabs.Enemy(scene, "Enemy", NpcPrefabs.DieSound("Dies", 200f));
+    /// <summary>An enemy facing the player at the origin from wherever the test puts it on +z.</summary>
+    static SceneObject Enemy(Scene scene)
+    {
+        var enemy = NpcPrefabs.Enemy(scene, "Enemy", NpcPrefabs.DieSound("Dies", 200f));
+        enemy.EulerAngles = new Vector3(0f, 180f, 0f);
+        return enemy;
+    }
     static SceneObject Deer(Scene scene) => NpcPrefabs.Deer(scene, "Deer", NpcPrefabs.DieSound("Dies", 400f));
 
     [Theory]

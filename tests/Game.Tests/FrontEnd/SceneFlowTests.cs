@@ -17,9 +17,10 @@ public class SceneFlowTests
         Assert.Equal("Loading", GameSetup.DefaultScene);
         Assert.Equal(["Loading", "MainMenu", "CarSelection", "GamePlay"], order.Take(4).Select(d => d.Name));
         Assert.Equal([0, 1, 2, 3], order.Take(4).Select(d => d.BuildIndex));
-        // The credits follow; the journey's variants and the test yards keep well clear.
+        // The credits and the journey's end follow; the journey's variants and the test yards keep well clear.
         Assert.Equal(("Credits", 4), (order[4].Name, order[4].BuildIndex));
-        Assert.All(order.Skip(5), d => Assert.True(d.BuildIndex >= 100, $"{d.Name} is at {d.BuildIndex}"));
+        Assert.Equal(("Wedding", 5), (order[5].Name, order[5].BuildIndex));
+        Assert.All(order.Skip(6), d => Assert.True(d.BuildIndex >= 100, $"{d.Name} is at {d.BuildIndex}"));
     }
 
     [Fact]

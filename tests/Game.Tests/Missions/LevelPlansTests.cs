@@ -50,7 +50,8 @@ public class LevelPlansTests
     [Fact]
     public void The_levels_grow_harder_more_and_tougher_enemies_each_further_out_and_a_drive_from_its_spawn()
     {
-        float Strength(int level) => LevelPlans.Levels[level].Sum(o => o.Enemies.Sum(e => e.HitPoints * e.AttackDamage / e.AttackInterval));
+        float Strength(int level) => LevelPlans.Levels[level].Sum(o => o.Enemies.Sum(e => e.HitPoints * e.AttackDamage / e.AttackInterval))
+            * LevelPlans.Difficulty[level].DamageFactor;
         int Count(int level) => LevelPlans.Levels[level].Sum(o => o.Enemies.Length);
         for (int level = 1; level < LevelPlans.Levels.Length; level++)
         {

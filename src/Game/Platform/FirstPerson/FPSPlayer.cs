@@ -58,6 +58,16 @@ public partial class FPSPlayer : Component
         Died?.Invoke();
     }
 
+    /// <summary>Up again with full hit points, for a player who goes on from a checkpoint.</summary>
+    public void Revive()
+    {
+        IsDead = false;
+        hitPoints = maximumHitPoints;
+        fallSpeed = 0f;
+        LastHurtAt = double.NegativeInfinity;
+        if (body != null && !body.IsKinematic) body.Velocity = Vector3.Zero;
+    }
+
     public void Heal(float amount)
     {
         if (IsDead || amount <= 0f) return;

@@ -86,6 +86,12 @@ public abstract class NpcMind : Component
         if (direction.LengthSquared() < 1e-6f) return true;
         direction = Vector3.Normalize(direction);
         TurnTowards(direction, dt);
+        return Step(direction, speed, dt);
+    }
+
+    /// <summary>One step along a flat unit direction without turning (a sidestep); false when a wall is in the way.</summary>
+    protected bool Step(Vector3 direction, float speed, float dt)
+    {
         var eye = Object.Position + new Vector3(0f, eyeHeight, 0f);
         if (Host.Physics.Raycast(eye, direction, out _, 0.7f + speed * dt, FirstPersonLayers.WorldOnly)) return false;
         Object.Position += direction * (speed * dt);
@@ -98,6 +104,13 @@ public abstract class NpcMind : Component
         var away = Flat(Object.Position - threat);
         if (away.LengthSquared() < 1e-4f) away = Object.Forward;
         if (!Walk(away, speed, dt)) Walk(new Vector3(away.Z, 0f, -away.X), speed, dt);
+    }
+
+    /// <summary>Faces <paramref name="degrees"/> about the vertical at once.</summary>
+    protected void SetYaw(float degrees)
+    {
+        yaw = degrees;
+        Object.Rotation = Angles.FromEuler(new Vector3(0f, yaw, 0f));
     }
 
     protected void TurnTowards(Vector3 direction, float dt)

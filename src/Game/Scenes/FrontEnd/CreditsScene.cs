@@ -19,7 +19,7 @@ public static class CreditsScene
 
     public static SceneDefinition Definition { get; } = new(Name, BuildIndex, Build);
 
-    const string Credits =
+    public const string Credits =
         "<b>ROADWORTHY</b>\n\n"
         + "A game about keeping going.\n\n\n"
         + "<b>Made with</b>\n"

@@ -142,7 +142,7 @@ public static class GamePlayHud
     /// <summary>The shop, opened by its button and closed by its own; its items are the catalogue's.</summary>
     static SceneObject Shop(SceneObject canvas, GameManager gm)
     {
-        var shop = Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 440));
+        var shop = Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 560));
         Label(shop, "Title", "Shop", style: Title, anchor: Top, position: new(0, 16), size: new(700, 48));
         Label(shop, "Hint", "Buy what the vehicle needs; it is delivered beside the vehicle.", style: Caption, anchor: Top,
             position: new(0, 62), size: new(700, 30));
@@ -153,6 +153,9 @@ public static class GamePlayHud
                 position: new(30 + (i % 3) * 236, 110 + (i / 3) * 120), size: new(220, 100))
                 .Bind(gm, nameof(GameManager.buyinventory), item.Id);
         }
+        var kit = ShopCatalogue.FirstAid;
+        Button(shop, "BuyFirstAid", kit.Caption, kit.Key, style: DialogButton, anchor: TopLeft, position: new(30, 350), size: new(220, 100))
+            .Bind(gm, nameof(GameManager.buyfirstaid));
         // The shop's own key closes it too: it is the shop control's button, and follows that control to its key.
         CloseButton(shop, "CloseShop", "Close", Key.B).FollowsBinding = true;
         return shop;

@@ -85,6 +85,7 @@ public static class GamePlayScene
         JourneyParts.Add(scene, vehicle, lineupIndex, player, gm, stock, levels, route, sky);
         RoadLife.Build(scene, sky, vehicle, player, whereabouts, route);
 
+        gm.Object.AddComponent<JourneyMeter>().vehicle = vehicle;
         var failed = gm.Object.AddComponent<LevelFailedOnDeath>();
         failed.player = player;
         failed.manager = gm;

@@ -16,8 +16,17 @@ public static class LevelCompleteButtons
     {
         var rect = panel.GetComponent<RectTransform>()!;
         rect.Size = new Vector2(rect.Size.X, 400f);
-        Button(panel, "Next", "Next level", LevelControls.Next, style: DialogButton, anchor: BottomLeft, position: new(40, -104), size: new(200, 60))
-            .Bind(levels, nameof(LevelManger.OnNext));
+        // After the last level the journey is over: on to the wedding, not round to the first level again.
+        bool last = LevelManges.Levelindex == LevelManger.LevelCount - 1;
+        var next = Button(panel, "Next", last ? "To the wedding" : "Next level", LevelControls.Next, style: DialogButton, anchor: BottomLeft,
+            position: new(40, -104), size: new(last ? 260 : 200, 60));
+        if (last)
+        {
+            var wedding = panel.Scene.Create("To The Wedding").AddComponent<FrontEnd.SceneLink>();
+            wedding.sceneName = Core.SceneNames.Wedding;
+            next.Bind(wedding, nameof(FrontEnd.SceneLink.Go));
+        }
+        else next.Bind(levels, nameof(LevelManger.OnNext));
         Button(panel, "Rate", "Rate", LevelControls.Rate, style: DialogButton, anchor: BottomRight, position: new(-40, -104), size: new(200, 60))
             .Bind(levels, nameof(LevelManger.Rateul));
     }

@@ -6,7 +6,7 @@ namespace Roadworthy.Game.Scenes;
 
 /// <summary>
 /// The ten levels' content, one line each: the camps of the route where a level's objectives are fought, in order,
-/// and the enemies at each. Level 0 is fought on foot from the garage, with the fists, against louts; every later one
+/// the enemies at each, and the camps that must be reached against the clock. Level 0 is fought on foot from the garage, with the fists, against louts; every later one
 /// starts at a spawn pose out on the road, beside the vehicle, further along the route, with more enemies and tougher
 /// ones.
 /// </summary>
@@ -26,17 +26,31 @@ public static class LevelPlans
     /// <summary>How far past a level's last camp, along the road, its finish stands.</summary>
     public const float FinishPast = 45f;
 
+    /// <summary>
+    /// The enemies' aim and bite by level, in one place: a shot goes off its aim by up to <see cref="LevelDifficulty.AimSpread"/>
+    /// degrees (a sniper's by less, <see cref="EnemyKind.AimFactor"/>), and every blow or shot that lands takes the
+    /// kind's damage times <see cref="LevelDifficulty.DamageFactor"/>. The first level forgives; the last does not.
+    /// </summary>
+    public static readonly LevelDifficulty[] Difficulty =
+    [
+        new(7.0f, 0.6f), new(6.2f, 0.75f), new(5.6f, 0.85f), new(5.0f, 0.95f), new(4.5f, 1f),
+        new(4.0f, 1.05f), new(3.6f, 1.1f), new(3.2f, 1.15f), new(2.9f, 1.2f), new(2.6f, 1.25f),
+    ];
+
     public static readonly ObjectivePlan[][] Levels =
     [
         [new(RoadsideCamp, [Lout, Lout]), new(OldBarn, [Lout, Lout])],
-        [new(DryCreek, [Thug, Thug]), new(GravelPit, [Thug, Thug, Thug])],
-        [new(Quarry, [Thug, Thug, Raider]), new(RadioMast, [Thug, Raider, Raider])],
-        [new(Scrapyard, [Thug, Raider, Raider]), new(PumpingStation, [Raider, Raider, Raider])],
-        [new(RangerHut, [Thug, Raider, Raider]), new(OldMill, [Raider, Raider, Brute, Thug])],
-        [new(Sawmill, [Raider, Raider, Raider, Thug]), new(Dam, [Raider, Raider, Brute, Thug])],
-        [new(RidgeCamp, [Raider, Raider, Brute, Thug]), new(Lookout, [Raider, Brute, Raider, Raider])],
-        [new(OasisCamp, [Raider, Raider, Raider]), new(DuneFort, [Raider, Brute, Raider]), new(Watchtower, [Brute, Raider, Raider])],
-        [new(HarbourDepot, [Raider, Raider, Brute]), new(BridgeCamp, [Raider, Brute, Raider, Raider]), new(HillsideCamp, [Brute, Raider, Brute])],
-        [new(CoffeeFarm, [Raider, Brute, Raider, Raider]), new(CartelRanch, [Brute, Raider, Brute, Raider]), new(JungleFort, [Brute, Brute, Raider, Raider])],
+        [new(DryCreek, [Thug, Gunman]), new(GravelPit, [Thug, Thug, Gunman], TimeLimit: 120f)],
+        [new(Quarry, [Thug, Gunman, Raider]), new(RadioMast, [Gunman, Raider, Raider])],
+        [new(Scrapyard, [Gunman, Raider, Gunman], TimeLimit: 180f), new(PumpingStation, [Raider, Gunman, Raider])],
+        [new(RangerHut, [Gunman, Raider, Gunman]), new(OldMill, [Raider, Gunman, Brute, Thug])],
+        [new(Sawmill, [Raider, Gunman, Raider, Gunman]), new(Dam, [Gunman, Raider, Brute, Sniper], TimeLimit: 120f)],
+        [new(RidgeCamp, [Raider, Gunman, Brute, Sniper]), new(Lookout, [Gunman, Brute, Raider, Gunman])],
+        [new(OasisCamp, [Gunman, Raider, Sniper]), new(DuneFort, [Raider, Brute, Gunman], TimeLimit: 120f), new(Watchtower, [Brute, Gunman, Sniper])],
+        [new(HarbourDepot, [Gunman, Raider, Brute]), new(BridgeCamp, [Raider, Brute, Gunman, Sniper]), new(HillsideCamp, [Brute, Gunman, Sniper])],
+        [new(CoffeeFarm, [Gunman, Brute, Raider, Sniper]), new(CartelRanch, [Brute, Gunman, Brute, Sniper], TimeLimit: 180f), new(JungleFort, [Brute, Gunman, Raider, Sniper])],
     ];
 }
+
+/// <summary>How well the enemies of a level aim (degrees off at most) and how hard they hit (times their kind's damage).</summary>
+public readonly record struct LevelDifficulty(float AimSpread, float DamageFactor);

@@ -33,6 +33,10 @@ public static class LevelSetup
         var watch = environment.AddComponent<ObjectiveWatch>();
         var vehicleSpots = new SceneObject?[LevelPlans.RoadSpawns.Length + 1];
         var (missions, finishes) = Missions(scene, route, hud);
+        // The streaks of the enemies' shots, made with the scene rather than at the first shot of a fight.
+        scene.Create("Tracers").AddComponent<Tracers>();
+        int level = Math.Clamp(LevelManges.Levelindex, 0, LevelPlans.Difficulty.Length - 1);
+        EnemyCar.Build(scene, vehicle, NpcPrefabs.DieSound("Gunman falls", 210f), Difficulty(scene, level)).Object.SetParent(environment);
 
         manager.GameCanvas = hud.Canvas;
         manager.Player = player.Object;
@@ -62,6 +66,7 @@ public static class LevelSetup
         // The wheels ride on the world: a fallen animal's or enemy's parts are pushed aside by the body, not driven up on.
         vehicle.groundLayers = ~(1 << FirstPersonLayers.Npc);
         LevelCompleteButtons.Build(hud.LevelCompletePanel, manager);
+        RetryButton(hud.LevelFailedPanel, environment, player, checkpoints, manager).watch = watch;
         return manager;
     }
 
@@ -104,6 +109,8 @@ public static class LevelSetup
             [EnemyKind.Thug] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 190f),
             [EnemyKind.Raider] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 230f),
             [EnemyKind.Brute] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 120f),
+            [EnemyKind.Gunman] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 210f),
+            [EnemyKind.Sniper] = NpcPrefabs.DieSound(CaptionTable.EnemyFalls, 250f),
         };
         var reward = RewardLine(hud.LevelCompletePanel);
         var missions = new Mission[LevelPlans.Levels.Length];
@@ -116,7 +123,7 @@ public static class LevelSetup
             for (int i = 0; i < plan.Length; i++)
             {
                 camp = Camp(route, plan[i].Site);
-                objectives[i] = Objective(scene, camp, plan[i], sounds);
+                objectives[i] = Objective(scene, camp, plan[i], sounds, Difficulty(scene, level));
             }
             missions[level] = new Mission { Objectives = objectives };
             finishes[level] = Finish(scene, camp, level, hud.LevelCompletePanel, reward);
@@ -138,20 +145,28 @@ public static class LevelSetup
     }
 
     /// <summary>The objective's enemies at their posts in the camp, its marker over the camp and the arrow under it, all hidden.</summary>
-    static Objective Objective(Scene scene, SceneObject camp, ObjectivePlan plan, Dictionary<EnemyKind, AudioClip> sounds)
+    static Objective Objective(Scene scene, SceneObject camp, ObjectivePlan plan, Dictionary<EnemyKind, AudioClip> sounds,
+        LevelDifficulty difficulty)
     {
         var objects = new List<AssociateObject>();
+        if (plan.Enemies.Any(e => e.Role == EnemyRole.Rifleman)) FightCamp.Sandbags(camp);
+        if (plan.Enemies.Any(e => e.Role == EnemyRole.Sniper)) FightCamp.Watchtower(camp);
         for (int i = 0; i < plan.Enemies.Length; i++)
         {
             var kind = plan.Enemies[i];
             var enemy = NpcPrefabs.Enemy(scene, kind.Name, sounds[kind], kind, camp);
-            enemy.LocalPosition = FightCamp.Posts[i];
+            var mind = enemy.GetComponent<EnemyMind>()!;
+            mind.aimSpread = difficulty.AimSpread * kind.AimFactor;
+            mind.attackDamage = kind.AttackDamage * difficulty.DamageFactor;
+            // A sniper keeps the watchtower; the rest stand at the posts before the tents.
+            enemy.LocalPosition = kind.Role == EnemyRole.Sniper ? FightCamp.TowerTop : FightCamp.Posts[i];
             enemy.LocalEulerAngles = new Vector3(0f, -90f, 0f);
             // A snug volume, so that walking up to the parked vehicle never reaches it; a vehicle going fast does.
             RunOverVolume(enemy, new Vector3(1f, 1.9f, 1f) * kind.Build).AddComponent<RunDown>();
             // The body stays where it fell until the package takes it away.
             objects.Add(new AssociateObject { AssociatedObject = enemy, DeActivateAfterCompletion = false });
         }
+        if (plan.TimeLimit > 0f) objects.Add(new AssociateObject { AssociatedObject = Clock(scene, camp, plan), DeActivateAfterCompletion = true });
         var beacon = Look(camp, "Beacon", Mesh.Cylinder, FightCamp.Middle + new Vector3(0f, 9f, 0f), new Vector3(0.5f, 18f, 0.5f), UiStyles.Alert);
         beacon.AddComponent<PaletteFollower>();
         var marker = beacon.AddComponent<ObjectiveMarker>();
@@ -164,6 +179,32 @@ public static class LevelSetup
             objects.Add(new AssociateObject { AssociatedObject = shown, DeActivateAfterCompletion = true });
         }
         return new Objective { AssociatedObjects = objects.ToArray() };
+    }
+
+    /// <summary>
+    /// The clock of an objective against time: a volume over the road and the camp's front, a root of its own so that it
+    /// runs from the objective's start, before the route brings the camp; hidden until the objective begins.
+    /// </summary>
+    static SceneObject Clock(Scene scene, SceneObject camp, ObjectivePlan plan)
+    {
+        var clock = scene.Create("Clock for the " + plan.Site.Name);
+        clock.Position = camp.TransformPoint(new Vector3(6f, 2f, -14f));
+        var volume = clock.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(26f, 4f, 36f);
+        var reach = clock.AddComponent<ReachInTime>();
+        reach.timeLimit = plan.TimeLimit;
+        reach.place = plan.Site.Name;
+        clock.SetActive(false);
+        return clock;
+    }
+
+    /// <summary>The level's difficulty, a round harder for every journey begun again after the wedding.</summary>
+    static LevelDifficulty Difficulty(Scene scene, int level)
+    {
+        var ending = GameState.Of(scene.Host).Ending;
+        var d = LevelPlans.Difficulty[level];
+        return new LevelDifficulty(d.AimSpread * ending.AimFactor, d.DamageFactor * ending.DamageFactor);
     }
 
     /// <summary>A chequered arch across the road past the last camp, hidden until every objective is cleared.</summary>
@@ -221,6 +262,21 @@ public static class LevelSetup
         volume.Center = new Vector3(0f, size.Y / 2f, 0f);
         volume.Size = size;
         return npc;
+    }
+
+    /// <summary>The level-failed panel's Retry from the last checkpoint (Enter), above its Restart and Menu.</summary>
+    static CheckpointRetry RetryButton(SceneObject failedPanel, SceneObject environment, FPSPlayer player, chackpoint checkpoints, LevelManger levels)
+    {
+        var retry = environment.AddComponent<CheckpointRetry>();
+        retry.player = player;
+        retry.checkpoints = checkpoints;
+        retry.levels = levels;
+        retry.failedPanel = failedPanel;
+        var rect = failedPanel.GetComponent<RectTransform>()!;
+        rect.Size = new Vector2(rect.Size.X, 400f);
+        UiKit.Button(failedPanel, "Retry", "Retry from checkpoint", LevelControls.Retry, style: UiStyles.DialogButton, anchor: UiKit.Bottom,
+            position: new(0, -104), size: new(320, 60)).Bind(retry, nameof(CheckpointRetry.retry));
+        return retry;
     }
 
     static SceneObject FinishSensor(SceneObject carrier, Vector3 size)

@@ -3,12 +3,15 @@ using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Scenes;
 
-/// <summary>One objective of a level: the camp of the route where it is fought, and who waits there.</summary>
-public sealed record ObjectivePlan(RoutePlace Site, EnemyKind[] Enemies)
+/// <summary>
+/// One objective of a level: the camp of the route where it is fought, who waits there, and, for a race against the
+/// clock, the seconds within which the camp must be reached (0 for none).
+/// </summary>
+public sealed record ObjectivePlan(RoutePlace Site, EnemyKind[] Enemies, float TimeLimit = 0f)
 {
     /// <summary>
     /// What the objective asks, as the HUD says it: "Defeat the 2 louts at the Roadside camp" (by their kind when they
-    /// are all of one, else "enemies").
+    /// are all of one, else "enemies"), or "Reach the Gravel pit within 2 min, then defeat the 3 enemies".
     /// </summary>
     public string Goal
     {
@@ -18,7 +21,9 @@ public sealed record ObjectivePlan(RoutePlace Site, EnemyKind[] Enemies)
             string kind = oneKind ? Enemies[0].Name.ToLowerInvariant() : "enemy";
             string who = Enemies.Length == 1 ? "the " + kind
                 : "the " + Enemies.Length.ToString(CultureInfo.InvariantCulture) + " " + (oneKind ? kind + "s" : "enemies");
-            return "Defeat " + who + " at the " + Site.Name;
+            return TimeLimit > 0f
+                ? "Reach the " + Site.Name + " within " + ((int)(TimeLimit / 60f)).ToString(CultureInfo.InvariantCulture) + " min, then defeat " + who
+                : "Defeat " + who + " at the " + Site.Name;
         }
     }
 }
