@@ -14,6 +14,8 @@ public class RoadChaserTests
     static (GameTestHost Game, VehicleController Vehicle) Driving(int level)
     {
         var game = GameTestHost.Start(settings: _ => LevelManges.Levelindex = level);
+        // The held W never brakes: the traffic would stand in the way of the chase.
+        game.Find<Roadworthy.Game.Road.Traffic>().Enabled = false;
         game.RunSeconds(6);
         game.Press(Key.F, frames: 2);
         game.RunSeconds(1.5);
