@@ -27,8 +27,9 @@ public class EventfulFrameAllocationTests
     [InlineData("an enemy killed", Skip = RagdollsAllocate)]
     public void The_third_time_an_event_happens_on_a_level_its_frames_allocate_nothing(string what)
     {
-        // A collection that paused the thread spoils the count (see Allocations); such a run is played again.
-        for (int attempt = 0; attempt < 3; attempt++)
+        // A collection that paused the thread spoils the count (see Allocations): such a frame is left out, and a run
+        // in which it paused the moment itself is played again.
+        for (int attempt = 0; attempt < 5; attempt++)
         {
             var game = GameTestHost.Start(settings: _ => LevelManges.Levelindex = 1);
             game.Audio.Records = false;
@@ -43,7 +44,7 @@ public class EventfulFrameAllocationTests
             happen(meter.Unmeasured);
             happen(meter.Start());
             if (!meter.Exact) continue;
-            Assert.True(meter.Frames > 0, $"{what}: no frame measured");
+            Assert.True(meter.Frames > meter.LeftOut, $"{what}: {meter.Frames} frames measured, {meter.LeftOut} left out");
             Assert.True(meter.Bytes == 0, $"{what}: {meter.Bytes} bytes in {meter.Frames} frames ({string.Join(", ", meter.Spenders)})");
             return;
         }
@@ -118,6 +119,8 @@ public class EventfulFrameAllocationTests
         bool measuring;
         public long Bytes;
         public int Frames;
+        public int LeftOut;
+        /// <summary>Whether every moment of the event itself was measured.</summary>
         public bool Exact = true;
         /// <summary>The first steps that allocated, with their bytes: where to look.</summary>
         public readonly List<string> Spenders = new();
@@ -136,7 +139,8 @@ public class EventfulFrameAllocationTests
             if (!measuring) { happening(); return; }
             var window = AllocationWindow.Open();
             happening();
-            Count(window.Close());
+            if (window.Close() is long bytes) Count(bytes);
+            else Exact = false;
         }
 
         public void Run(int frames)
@@ -148,17 +152,14 @@ public class EventfulFrameAllocationTests
                 var window = AllocationWindow.Open();
                 game.RunFrame();
                 long? spent = window.Close();
-                if (journey.LastSavedAt == savedBefore) Count(spent);
+                if (journey.LastSavedAt != savedBefore) continue;
+                if (spent is long bytes) Count(bytes);
+                else LeftOut++;
             }
         }
 
-        void Count(long? spent)
+        void Count(long bytes)
         {
-            if (spent is not long bytes)
-            {
-                Exact = false;
-                return;
-            }
             if (bytes > 0 && Spenders.Count < 8) Spenders.Add($"step {Frames}: {bytes} B");
             Bytes += bytes;
             Frames++;
