@@ -16,14 +16,15 @@ work="$(mktemp -d /tmp/roadworthy-start-up.XXXXXX)"
 trap 'rm -rf "$work"' EXIT
 
 # Builds a project the way asked into $work/<name>; prints the executable's path.
+# A build that fails shows its output and stops the bench.
 make() {
-  local project="$1" name="$2" how="$3"
+  local project="$1" name="$2" how="$3" log="$work/$2-build.log"
   case "$how" in
-    release) dotnet build -c Release "$project" -o "$work/$name" -v quiet -nologo > /dev/null ;;
-    r2r) dotnet publish "$project" -c Release -p:PublishReadyToRun=true -o "$work/$name" -v quiet -nologo > /dev/null ;;
-    aot) dotnet publish "$project" -c Release -r linux-x64 -p:PublishAot=true -o "$work/$name" -v quiet -nologo > /dev/null ;;
+    release) dotnet build -c Release "$project" -o "$work/$name" -v quiet -nologo > "$log" ;;
+    r2r) dotnet publish "$project" -c Release -p:PublishReadyToRun=true -o "$work/$name" -v quiet -nologo > "$log" ;;
+    aot) dotnet publish "$project" -c Release -r linux-x64 -p:PublishAot=true -o "$work/$name" -v quiet -nologo > "$log" ;;
     *) echo "unknown build '$how' (release, r2r, aot or the path of an executable)" >&2; exit 2 ;;
-  esac
+  esac || { echo "building $project ($how) failed:" >&2; cat "$log" >&2; exit 1; }
   echo "$work/$name/$(basename "$project" .csproj | sed 's/^Roadworthy$/roadworthy/; s/^PlainStart$/plain-start/')"
 }
 

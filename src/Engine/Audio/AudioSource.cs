@@ -37,7 +37,8 @@ public sealed class AudioSource : Component
     // Playback position: where the clip was when the current stretch of playing began, and when (real time) that was.
     [DoNotClone] double positionAtMark;
     [DoNotClone] double markTime;
-    readonly List<OneShot> oneShots = new();
+    // Room for a few at once from the start, so that the first sound a source plays allocates nothing.
+    readonly List<OneShot> oneShots = new(4);
 
     /// <summary>The clip Play starts; giving it another clip stops the one playing.</summary>
     public AudioClip? Clip

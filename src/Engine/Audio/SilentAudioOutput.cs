@@ -19,7 +19,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     readonly string? standInReason;
     readonly List<AudioEvent> events = new();
-    readonly List<Voice> voices = new();
+    readonly List<Voice> voices = new(64);
     int generations;
     float masterVolume = 1f;
 
@@ -30,6 +30,9 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     public float MasterVolume { get => masterVolume; set => masterVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f); }
     public IReadOnlyList<AudioEvent> Events => events;
+
+    /// <summary>Whether it keeps the record of <see cref="Events"/>; a test that measures allocations turns it off.</summary>
+    public bool Records { get; set; } = true;
 
     public void Open(EngineLog log)
     {
@@ -130,7 +133,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 
     void Record(AudioEventKind kind, AudioVoice handle)
     {
-        if (standInReason != null) return;
+        if (standInReason != null || !Records) return;
         var v = voices[handle.Slot];
         events.Add(new AudioEvent(kind, v.Clip.Name, v.Source, v.Volume, v.Pitch, v.Loop, v.OneShot, handle));
     }

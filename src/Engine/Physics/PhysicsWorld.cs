@@ -21,15 +21,16 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A layer mask with every layer in it.</summary>
     public const int AllLayers = ~0;
 
-    readonly List<Collider> colliders = new();
-    readonly List<RigidBody> bodies = new();
-    readonly List<Collider> pending = new();
-    readonly List<RigidBody> massChanged = new();
-    readonly Dictionary<IDynamicTreeProxy, Collider> byShape = new(ReferenceEqualityComparer.Instance);
+    // Sized for a level's colliders and bodies with its places and characters, so that arrivals and ragdolls grow nothing.
+    readonly List<Collider> colliders = new(2048);
+    readonly List<RigidBody> bodies = new(256);
+    readonly List<Collider> pending = new(1024);
+    readonly List<RigidBody> massChanged = new(256);
+    readonly Dictionary<IDynamicTreeProxy, Collider> byShape = new(2048, ReferenceEqualityComparer.Instance);
     readonly TriggerTracker triggers;
     readonly DynamicTree.RayCastFilterPre rayPre;
     readonly DynamicTree.RayCastFilterPost rayPost;
-    readonly List<IDynamicTreeProxy> rayCandidates = new();
+    readonly List<IDynamicTreeProxy> rayCandidates = new(256);
     World? world;
     int nextId;
     int rayMask;

@@ -18,17 +18,20 @@ namespace Roadworthy.Engine;
 internal sealed class TriggerTracker
 {
     readonly PhysicsWorld physics;
-    readonly List<IDynamicTreeProxy> candidates = new();
-    readonly List<Collider> others = new();
-    readonly List<Collider> triggers = new();
-    readonly List<Collider> carried = new();
+    readonly List<IDynamicTreeProxy> candidates = new(PairsAtOnce);
+    readonly List<Collider> others = new(PairsAtOnce);
+    readonly List<Collider> triggers = new(PairsAtOnce);
+    readonly List<Collider> carried = new(PairsAtOnce);
     int shapesVersion = -1;
     // Sorting through a Comparison (not an IComparer, which is wrapped in a new delegate per sort) allocates nothing.
     static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
-    List<Pair> current = new();
-    List<Pair> previous = new();
-    HashSet<long> currentKeys = new();
-    HashSet<long> previousKeys = new();
+    // Sized for every trigger pair a busy level has at once (a camp's fight, ragdoll parts in the animals' volumes),
+    // so that a fight's first frames grow nothing.
+    const int PairsAtOnce = 256;
+    List<Pair> current = new(PairsAtOnce);
+    List<Pair> previous = new(PairsAtOnce);
+    HashSet<long> currentKeys = new(PairsAtOnce);
+    HashSet<long> previousKeys = new(PairsAtOnce);
 
     readonly record struct Pair(long Key, Collider A, Collider B);
 

@@ -183,8 +183,11 @@ public sealed class Lifecycle
     {
         o.IsDestroyed = true;
         o.MarkApplied();
-        foreach (var c in o.Components) DestroyComponent(c);
-        foreach (var child in o.Children) DestroyTree(child);
+        // Indexed: a foreach over the read-only lists would box their enumerators.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++) DestroyComponent(components[i]);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i]);
     }
 
     void DestroyComponent(Component c)

@@ -104,6 +104,11 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>A message with a yes or no: the two answers are boxed once, so sending one allocates nothing.</summary>
+    public void SendMessage(string operation, bool argument) => SendMessage(operation, argument ? BoxedTrue : BoxedFalse);
+
+    static readonly object BoxedTrue = true, BoxedFalse = false;
+
     public void SendMessage(string operation, object? argument)
     {
         if (!ActiveInHierarchy) return;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Roadworthy.Engine;
@@ -21,6 +22,14 @@ public static class RichText
         ["navy"] = Color.FromBytes(0, 0, 128), ["olive"] = Color.FromBytes(128, 128, 0), ["teal"] = Color.FromBytes(0, 128, 128),
     };
 
+    /// <summary>
+    /// How many marked-up texts keep their runs: a game's hints and prompts come back again and again, so a text met
+    /// before is styled again without allocating; one with a number in it met past the limit is parsed afresh.
+    /// </summary>
+    public const int KeptTexts = 512;
+
+    static readonly ConcurrentDictionary<string, TextRun[]> Kept = new(StringComparer.Ordinal);
+
     /// <summary>Replaces the contents of <paramref name="runs"/> with the runs of <paramref name="markup"/>.</summary>
     public static void Parse(string markup, List<TextRun> runs)
     {
@@ -31,6 +40,17 @@ public static class RichText
             if (markup.Length > 0) runs.Add(new TextRun(markup, false, false, default));
             return;
         }
+        if (Kept.TryGetValue(markup, out var kept))
+        {
+            for (int k = 0; k < kept.Length; k++) runs.Add(kept[k]);
+            return;
+        }
+        ParseTags(markup, runs);
+        if (Kept.Count < KeptTexts) Kept.TryAdd(markup, runs.ToArray());
+    }
+
+    static void ParseTags(string markup, List<TextRun> runs)
+    {
         var colors = new List<Color>();
         int bold = 0;
         var pending = new System.Text.StringBuilder();

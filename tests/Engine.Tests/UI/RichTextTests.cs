@@ -51,4 +51,16 @@ public class RichTextTests
         text.RichText = true;
         Assert.Equal(new[] { new TextRun("x", true, false, default) }, text.Runs);
     }
+
+    [Fact]
+    public void Markup_met_before_gives_the_same_runs_again_without_allocating()
+    {
+        const string markup = "Press <b><color=#FFD700>F</color></b> to get in";
+        var first = new List<TextRun>();
+        RichText.Parse(markup, first);
+        var again = new List<TextRun>(8) { new("left over", false, false, default) };
+        Roadworthy.Tests.Allocations.AssertNoneIn(20, () => RichText.Parse(markup, again), "parses");
+        Assert.Equal(first, again);
+        Assert.Equal(["Press ", "F", " to get in"], again.Select(r => r.Text));
+    }
 }

@@ -65,7 +65,7 @@ public partial class EnterExitManager : Component
     const int VehicleScanFrames = 15;
     long nextVehicleScan;
     [DoNotClone] readonly List<DrivingCamera> cameraSearch = new();
-    [DoNotClone] readonly List<Camera> playerCameras = new();
+    [DoNotClone] readonly List<Camera> playerCameras = new(4);
     [DoNotClone] SceneObject? playerCameraHome;
     [DoNotClone] Vector3 playerCameraHomePosition;
     [DoNotClone] Quaternion playerCameraHomeRotation;

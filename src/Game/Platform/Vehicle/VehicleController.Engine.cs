@@ -1,4 +1,3 @@
-using System.Collections;
 using Roadworthy.Engine;
 
 namespace Roadworthy.Game.Platform.Vehicle;
@@ -19,10 +18,8 @@ public partial class VehicleController
     public AudioSource? engineSound;
     public AudioClip? engineStartClip;
 
-    [DoNotClone] Routine? pendingStart;
-
     /// <summary>True from an engine start until the engine runs 1 s later.</summary>
-    public bool IsStarting => pendingStart is { IsRunning: true };
+    public bool IsStarting => IsInvoking(nameof(RunAfterStarter));
 
     /// <summary>
     /// Starts the engine: when it is not running, plays the start sound and, 1 s later, sets it running with its
@@ -32,12 +29,12 @@ public partial class VehicleController
     {
         if (engineRunning || IsStarting) return;
         if (engineSound != null && engineStartClip != null && engineSound.IsLive) engineSound.PlayOneShot(engineStartClip);
-        pendingStart = StartRoutine(RunAfterStarter());
+        // A delayed call, not a routine: getting in starts the engine, and that allocates nothing.
+        Invoke(nameof(RunAfterStarter), StartDelay);
     }
 
-    IEnumerator RunAfterStarter()
+    void RunAfterStarter()
     {
-        yield return Wait.Seconds(StartDelay);
         engineRunning = true;
         fuelInput = 1f;
     }
@@ -45,8 +42,7 @@ public partial class VehicleController
     /// <summary>Stops the engine: no longer running, supply cut; its speed then falls to 0. A pending start is dropped.</summary>
     public void KillEngine()
     {
-        StopRoutine(pendingStart);
-        pendingStart = null;
+        CancelInvoke(nameof(RunAfterStarter));
         engineRunning = false;
         fuelInput = 0f;
     }
