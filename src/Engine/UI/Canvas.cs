@@ -42,15 +42,16 @@ public sealed class Canvas : Component
         Scale = screenSize.Y / ReferenceHeight * layoutScale;
         this.textScale = FollowsTextScale ? textScale : 1f;
         ScreenRect = new Rect(0f, 0f, screenSize.X, screenSize.Y);
-        Walk(Object, ScreenRect, 1f, into, isRoot: true);
+        Walk(Object, ScreenRect, Scale, this.textScale, 1f, into, isRoot: true);
     }
 
-    void Walk(SceneObject o, Rect parentRect, float alpha, List<Widget> into, bool isRoot)
+    void Walk(SceneObject o, Rect parentRect, float scale, float textScale, float alpha, List<Widget> into, bool isRoot)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return;
         // One look through the object's components for its layout and for a canvas of its own, which it draws itself.
         var components = o.Components;
         RectTransform? layout = null;
+        GrowsWithText? grows = null;
         bool canvasSeen = false;
         for (int i = 0; i < components.Count; i++)
         {
@@ -62,23 +63,69 @@ public sealed class Canvas : Component
                 if (!isRoot && canvas.IsLive) return;
             }
             else if (c is RectTransform t) layout ??= t;
+            else if (c is GrowsWithText { IsLive: true } g) grows ??= g;
             else if (c is UiGroup { IsLive: true } group) alpha *= group.Alpha;
+        }
+        if (grows != null)
+        {
+            float growth = textScale > 1f ? GrowthThatFits(o, parentRect, scale, textScale) : 1f;
+            grows.Growth = growth;
+            scale *= growth;
+            textScale /= growth;
         }
         var rect = parentRect;
         if (layout != null)
         {
-            rect = layout.Resolve(parentRect, Scale);
+            rect = layout.Resolve(parentRect, scale);
             layout.ScreenRect = rect;
         }
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget w || !w.IsLive) continue;
             w.ScreenRect = rect;
-            w.Scale = Scale;
+            w.Scale = scale;
             w.TextScale = textScale;
             w.Alpha = alpha;
             into.Add(w);
         }
-        for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), rect, alpha, into, isRoot: false);
+        for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), rect, scale, textScale, alpha, into, isRoot: false);
+    }
+
+    // Every corner of a box moves in a straight line as the growth goes from 1 to the text size, so one layout at
+    // each end says how far the tree can grow before a box it shows would cross an edge of the window.
+    float GrowthThatFits(SceneObject o, Rect parentRect, float scale, float wanted)
+    {
+        float limit = wanted;
+        Reach(o, parentRect, parentRect, scale, scale * wanted, wanted, ref limit);
+        return limit;
+    }
+
+    void Reach(SceneObject o, Rect parentSmall, Rect parentLarge, float small, float large, float wanted, ref float limit)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        var layout = o.GetComponent<RectTransform>();
+        if (o.GetComponent<Canvas>() is { IsLive: true }) return;
+        var a = parentSmall;
+        var b = parentLarge;
+        if (layout != null)
+        {
+            a = layout.Resolve(parentSmall, small);
+            b = layout.Resolve(parentLarge, large);
+            Bound(a.X, b.X, 0f, ScreenRect.Width, wanted, ref limit);
+            Bound(a.Right, b.Right, 0f, ScreenRect.Width, wanted, ref limit);
+            Bound(a.Y, b.Y, 0f, ScreenRect.Height, wanted, ref limit);
+            Bound(a.Bottom, b.Bottom, 0f, ScreenRect.Height, wanted, ref limit);
+        }
+        for (int i = 0; i < o.ChildCount; i++) Reach(o.GetChild(i), a, b, small, large, wanted, ref limit);
+    }
+
+    // The growth at which an edge, at `at1` when grown by 1 and at `atWanted` when grown by the whole text size,
+    // reaches `low` or `high`; an edge already outside at 1 does not hold the growth back.
+    static void Bound(float at1, float atWanted, float low, float high, float wanted, ref float limit)
+    {
+        if (at1 < low - 0.5f || at1 > high + 0.5f) return;
+        float edge = atWanted < low ? low : atWanted > high ? high : float.NaN;
+        if (float.IsNaN(edge) || atWanted == at1) return;
+        limit = MathF.Min(limit, 1f + (wanted - 1f) * (edge - at1) / (atWanted - at1));
     }
 }

@@ -142,7 +142,7 @@ public static class GamePlayHud
     /// <summary>The shop, opened by its button and closed by its own; its items are the catalogue's.</summary>
     static SceneObject Shop(SceneObject canvas, GameManager gm)
     {
-        var shop = Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 440));
+        var shop = GrowsWithText(Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 440)));
         Label(shop, "Title", "Shop", style: Title, anchor: Top, position: new(0, 16), size: new(700, 48));
         Label(shop, "Hint", "Buy what the vehicle needs; it is delivered beside the vehicle.", style: Caption, anchor: Top,
             position: new(0, 62), size: new(700, 30));
@@ -190,7 +190,7 @@ public static class GamePlayHud
     /// <summary>A dialog: its title and, when given, a sentence under it.</summary>
     static SceneObject DialogPanel(SceneObject canvas, string name, string title, string body)
     {
-        var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(500, 300));
+        var panel = GrowsWithText(Panel(canvas, name, style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(500, 300)));
         Label(panel, "Title", title, style: Title, anchor: Top, position: new(0, 16), size: new(460, 50));
         if (body.Length > 0) Label(panel, "Body", body, style: Body, anchor: Top, position: new(0, 72), size: new(460, 90));
         return panel;
