@@ -68,8 +68,7 @@ public sealed class Canvas : Component
         }
         if (grows != null)
         {
-            float growth = textScale > 1f ? GrowthThatFits(o, parentRect, scale, textScale) : 1f;
-            grows.Growth = growth;
+            float growth = textScale > 1f ? grows.Growth : 1f;
             scale *= growth;
             textScale /= growth;
         }
@@ -91,41 +90,68 @@ public sealed class Canvas : Component
         for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), rect, scale, textScale, alpha, into, isRoot: false);
     }
 
-    // Every corner of a box moves in a straight line as the growth goes from 1 to the text size, so one layout at
-    // each end says how far the tree can grow before a box it shows would cross an edge of the window.
-    float GrowthThatFits(SceneObject o, Rect parentRect, float scale, float wanted)
+    /// <summary>
+    /// Before the layout: every growing tree with the growth at which it would leave the window, and the boxes that
+    /// draw, outermost first, at the player's own size and grown by the whole text size, for keeping them apart.
+    /// </summary>
+    internal void Measure(Vector2 screenSize, float textScale, GrowthPlan plan)
     {
-        float limit = wanted;
-        Reach(o, parentRect, parentRect, scale, scale * wanted, wanted, ref limit);
-        return limit;
+        Scale = screenSize.Y / ReferenceHeight * layoutScale;
+        this.textScale = FollowsTextScale ? textScale : 1f;
+        ScreenRect = new Rect(0f, 0f, screenSize.X, screenSize.Y);
+        Find(Object, ScreenRect, plan, isRoot: true);
     }
 
-    void Reach(SceneObject o, Rect parentSmall, Rect parentLarge, float small, float large, float wanted, ref float limit)
+    void Find(SceneObject o, Rect parentRect, GrowthPlan plan, bool isRoot)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!isRoot && o.GetComponent<Canvas>() is { IsLive: true }) return;
         var layout = o.GetComponent<RectTransform>();
+        var rect = layout?.Resolve(parentRect, Scale) ?? parentRect;
+        if (textScale > 1f && o.GetComponent<GrowsWithText>() is { IsLive: true } grows)
+        {
+            int tree = plan.AddTree(grows, textScale);
+            Reach(o, parentRect, parentRect, Scale, Scale * textScale, plan, tree, outermost: true);
+            return;
+        }
+        if (Draws(o) is { } drawn)
+        {
+            plan.AddBox(-1, rect, rect, OpenedOver(drawn));
+            return;
+        }
+        for (int i = 0; i < o.ChildCount; i++) Find(o.GetChild(i), rect, plan, isRoot: false);
+    }
+
+    // A growing tree laid out at both ends of its growth: every box holds it inside the window, the outermost that draw
+    // are kept apart from the boxes round them.
+    void Reach(SceneObject o, Rect parentSmall, Rect parentLarge, float small, float large, GrowthPlan plan, int tree, bool outermost)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
         if (o.GetComponent<Canvas>() is { IsLive: true }) return;
         var a = parentSmall;
         var b = parentLarge;
-        if (layout != null)
+        if (o.GetComponent<RectTransform>() is { } layout)
         {
             a = layout.Resolve(parentSmall, small);
             b = layout.Resolve(parentLarge, large);
-            Bound(a.X, b.X, 0f, ScreenRect.Width, wanted, ref limit);
-            Bound(a.Right, b.Right, 0f, ScreenRect.Width, wanted, ref limit);
-            Bound(a.Y, b.Y, 0f, ScreenRect.Height, wanted, ref limit);
-            Bound(a.Bottom, b.Bottom, 0f, ScreenRect.Height, wanted, ref limit);
+            plan.HoldInside(tree, a, b, ScreenRect);
         }
-        for (int i = 0; i < o.ChildCount; i++) Reach(o.GetChild(i), a, b, small, large, wanted, ref limit);
+        if (outermost && Draws(o) is { } drawn)
+        {
+            plan.AddBox(tree, a, b, OpenedOver(drawn));
+            outermost = false;
+        }
+        for (int i = 0; i < o.ChildCount; i++) Reach(o.GetChild(i), a, b, small, large, plan, tree, outermost);
     }
 
-    // The growth at which an edge, at `at1` when grown by 1 and at `atWanted` when grown by the whole text size,
-    // reaches `low` or `high`; an edge already outside at 1 does not hold the growth back.
-    static void Bound(float at1, float atWanted, float low, float high, float wanted, ref float limit)
+    static Widget? Draws(SceneObject o)
     {
-        if (at1 < low - 0.5f || at1 > high + 0.5f) return;
-        float edge = atWanted < low ? low : atWanted > high ? high : float.NaN;
-        if (float.IsNaN(edge) || atWanted == at1) return;
-        limit = MathF.Min(limit, 1f + (wanted - 1f) * (edge - at1) / (atWanted - at1));
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsLive: true } w) return w;
+        return null;
     }
+
+    // A panel the player opens is drawn over the HUD.
+    static bool OpenedOver(Widget w) => w is Panel { NeedsPointer: true } or Panel { Modal: true };
 }

@@ -39,10 +39,10 @@ public static class GamePlayHud
         ownHud?.Find(PlayerPrefab.WeaponReadoutName)?.SetActive(false);
 
         // Balance, and under it the health on foot, in the top left corner under the banner's strip.
-        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(StatusWidth, 46));
+        var status = GrowsWithText(Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(StatusWidth, 46)));
         var balance = Label(status, "PlayerScoreText", "0", style: Figure.Left with { Color = Accent, Size = 30f }, anchor: Left,
             position: new(14, 0), size: new(StatusWidth - 28f, 40));
-        var healthRow = Panel(canvas, "Health", style: Hud, anchor: TopLeft, position: new(16, BelowBanner + 50f), size: new(StatusWidth, 30));
+        var healthRow = GrowsWithText(Panel(canvas, "Health", style: Hud, anchor: TopLeft, position: new(16, BelowBanner + 50f), size: new(StatusWidth, 30)));
         Label(healthRow, "HealthCaption", "Health", style: Caption.Left with { Size = 16f }, anchor: Left, position: new(12, 0), size: new(64, 26));
         var health = Box(healthRow, "playerHealthSlider", Left, new Vector2(76, 0), new Vector2(StatusWidth - 90f, 14));
         var healthSlider = health.AddComponent<Slider>();
@@ -161,10 +161,13 @@ public static class GamePlayHud
     /// <summary>The buttons on screen while playing: the shop, pause, and drop (which returns the drop button's object).</summary>
     static SceneObject PlayingButtons(SceneObject playing, GameManager gm, SceneObject shop)
     {
-        Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
-            .BindSetActive(shop, true).FollowsBinding = true;
-        Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
+        var shopButton = Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
+            .BindSetActive(shop, true);
+        shopButton.FollowsBinding = true;
+        var pauseButton = Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
             .Bind(gm, nameof(GameManager.pause));
+        GrowsWithText(shopButton.Object);
+        GrowsWithText(pauseButton.Object);
         var drop = Button(playing, "DropButton", "Drop", Key.G, style: DialogButton, anchor: BottomRight, position: new(-16, -16),
             size: new(150, 60));
         drop.Bind(gm.Object.AddComponent<DropCarried>(), nameof(DropCarried.Drop));
