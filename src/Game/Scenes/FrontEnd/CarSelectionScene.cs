@@ -152,7 +152,7 @@ public static class CarSelectionScene
     /// </summary>
     static (SceneObject Tag, Text Price) PriceTag(SceneObject canvas, VehicleModel model, SavedJourney journey, int index)
     {
-        var tag = GrowsWithText(Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 310)));
+        var tag = Panel(canvas, "Price " + model.Name, style: Hud, anchor: BottomLeft, position: new(24, -24), size: new(500, 310));
         Label(tag, "Name", model.Name, style: Title.Left, anchor: TopLeft, position: new(20, 12), size: new(300, 46));
         var price = Label(tag, "Price", "", style: Figure.Right with { Color = Accent }, anchor: TopRight, position: new(-20, 12), size: new(160, 46));
         Label(tag, "Line", model.Line, style: Body.Left with { Size = 20f }, anchor: TopLeft, position: new(20, 58), size: new(460, 56));

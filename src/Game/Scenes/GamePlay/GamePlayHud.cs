@@ -161,13 +161,12 @@ public static class GamePlayHud
     /// <summary>The buttons on screen while playing: the shop, pause, and drop (which returns the drop button's object).</summary>
     static SceneObject PlayingButtons(SceneObject playing, GameManager gm, SceneObject shop)
     {
-        var shopButton = Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
-            .BindSetActive(shop, true);
-        shopButton.FollowsBinding = true;
-        var pauseButton = Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
+        // The two top-right buttons grow with the text size as one, so that they stay alike.
+        var corner = GrowsWithText(Fill(playing, "Corner Buttons"));
+        Button(corner, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
+            .BindSetActive(shop, true).FollowsBinding = true;
+        Button(corner, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
             .Bind(gm, nameof(GameManager.pause));
-        GrowsWithText(shopButton.Object);
-        GrowsWithText(pauseButton.Object);
         var drop = Button(playing, "DropButton", "Drop", Key.G, style: DialogButton, anchor: BottomRight, position: new(-16, -16),
             size: new(150, 60));
         drop.Bind(gm.Object.AddComponent<DropCarried>(), nameof(DropCarried.Drop));
