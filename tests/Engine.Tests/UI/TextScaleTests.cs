@@ -152,6 +152,27 @@ public class TextScaleTests
     }
 
     [Fact]
+    public void A_growing_panel_stops_short_of_a_box_it_was_clear_of_and_a_panel_opened_over_it_may_cover_it()
+    {
+        var (ui, panel, _) = CornerPanel(Vector2.Zero, new Vector2(16, 16), new Vector2(200, 40));
+        var beside = ui.Box("beside", ui.Canvas.Object, new Vector2(300, 16), new Vector2(200, 40)).AddComponent<Text>();
+        beside.Value = "Beside";
+        var opened = ui.Scene.Create("opened", ui.Canvas.Object);
+        opened.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
+        opened.AddComponent<Panel>().NeedsPointer = true;
+        opened.AddComponent<GrowsWithText>();
+        ui.Host.Ui.TextScale = 2f;
+        ui.Paint();
+
+        // 216 across at 1 reaches the label at 300 a little past 1.35.
+        float growth = panel.GetComponent<GrowsWithText>()!.Growth;
+        Assert.InRange(growth, 1.3f, 1.39f);
+        Assert.True(panel.GetComponent<Panel>()!.ScreenRect.Right <= beside.ScreenRect.X + 1f);
+        // The opened panel grows to the window's height over the corner panel and the label: both were apart from it at 1.
+        Assert.Equal(2f, opened.GetComponent<GrowsWithText>()!.Growth, 3);
+    }
+
+    [Fact]
     public void A_panel_on_a_canvas_that_keeps_its_own_text_size_does_not_grow()
     {
         var (ui, panel, text) = CornerPanel(Vector2.Zero, new Vector2(16, 16), new Vector2(200, 40));

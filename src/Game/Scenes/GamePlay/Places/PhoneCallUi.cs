@@ -30,7 +30,7 @@ public static class PhoneCallUi
     /// <summary>A conversation panel with a dialogue box that types <paramref name="lines"/>; next and skip are its buttons.</summary>
     public static Dialogue Conversation(SceneObject canvas, string name, string[] lines, SceneObject picture)
     {
-        var panel = GrowsWithText(Panel(canvas, name, style: Dialog, anchor: Middle, position: new(-40, 150), size: new(640, 220)));
+        var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: new(-40, 150), size: new(640, 220));
         // The caller's name over the panel, which goes with it when the last line is read.
         var nameTag = Panel(panel, "Caller Name", style: Hud, anchor: TopLeft, position: new(0, -44), size: new(200, 40));
         Label(nameTag, "Caller", StoryControls.Caller + " calling", style: Caption, anchor: Middle, position: Vector2.Zero, size: new(190, 36));
