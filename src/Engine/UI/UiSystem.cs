@@ -247,9 +247,13 @@ public sealed partial class UiSystem
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
-        growthPlan.Clear();
-        for (int i = 0; i < canvases.Count; i++) canvases[i].Measure(ScreenSize, textScale, growthPlan);
-        growthPlan.Settle();
+        // At the game's own text size nothing grows, and nothing need be measured.
+        if (textScale > 1f)
+        {
+            growthPlan.Clear();
+            for (int i = 0; i < canvases.Count; i++) canvases[i].Measure(ScreenSize, textScale, growthPlan);
+            growthPlan.Settle();
+        }
         canvasStarts.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
