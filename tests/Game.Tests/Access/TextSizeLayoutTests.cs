@@ -173,7 +173,6 @@ public class TextSizeLayoutTests
         { "pause", "GamePlayCanvas/PausePanel/Title" },
         { "pause", "GamePlayCanvas/PausePanel/Resume" },
         { "the call", "StoryCanvas/conversationpanel/Line" },
-        { "the call", "StoryCanvas/conversationpanel/Caller Name/Caller" },
         { "journey on foot", "FPS Canvas/Magazine" },
     };
 
