@@ -42,15 +42,16 @@ public sealed class Canvas : Component
         Scale = screenSize.Y / ReferenceHeight * layoutScale;
         this.textScale = FollowsTextScale ? textScale : 1f;
         ScreenRect = new Rect(0f, 0f, screenSize.X, screenSize.Y);
-        Walk(Object, ScreenRect, 1f, into, isRoot: true);
+        Walk(Object, ScreenRect, Scale, this.textScale, 1f, into, isRoot: true);
     }
 
-    void Walk(SceneObject o, Rect parentRect, float alpha, List<Widget> into, bool isRoot)
+    void Walk(SceneObject o, Rect parentRect, float scale, float textScale, float alpha, List<Widget> into, bool isRoot)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return;
         // One look through the object's components for its layout and for a canvas of its own, which it draws itself.
         var components = o.Components;
         RectTransform? layout = null;
+        GrowsWithText? grows = null;
         bool canvasSeen = false;
         for (int i = 0; i < components.Count; i++)
         {
@@ -62,23 +63,95 @@ public sealed class Canvas : Component
                 if (!isRoot && canvas.IsLive) return;
             }
             else if (c is RectTransform t) layout ??= t;
+            else if (c is GrowsWithText { IsLive: true } g) grows ??= g;
             else if (c is UiGroup { IsLive: true } group) alpha *= group.Alpha;
+        }
+        if (grows != null)
+        {
+            float growth = textScale > 1f ? grows.Growth : 1f;
+            scale *= growth;
+            textScale /= growth;
         }
         var rect = parentRect;
         if (layout != null)
         {
-            rect = layout.Resolve(parentRect, Scale);
+            rect = layout.Resolve(parentRect, scale);
             layout.ScreenRect = rect;
         }
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Widget w || !w.IsLive) continue;
             w.ScreenRect = rect;
-            w.Scale = Scale;
+            w.Scale = scale;
             w.TextScale = textScale;
             w.Alpha = alpha;
             into.Add(w);
         }
-        for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), rect, alpha, into, isRoot: false);
+        for (int i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), rect, scale, textScale, alpha, into, isRoot: false);
     }
+
+    /// <summary>
+    /// Before the layout: every growing tree with the growth at which it would leave the window, and the boxes that
+    /// draw, outermost first, at the player's own size and grown by the whole text size, for keeping them apart.
+    /// </summary>
+    internal void Measure(Vector2 screenSize, float textScale, GrowthPlan plan)
+    {
+        Scale = screenSize.Y / ReferenceHeight * layoutScale;
+        this.textScale = FollowsTextScale ? textScale : 1f;
+        ScreenRect = new Rect(0f, 0f, screenSize.X, screenSize.Y);
+        Find(Object, ScreenRect, plan, isRoot: true);
+    }
+
+    void Find(SceneObject o, Rect parentRect, GrowthPlan plan, bool isRoot)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!isRoot && o.GetComponent<Canvas>() is { IsLive: true }) return;
+        var layout = o.GetComponent<RectTransform>();
+        var rect = layout?.Resolve(parentRect, Scale) ?? parentRect;
+        if (textScale > 1f && o.GetComponent<GrowsWithText>() is { IsLive: true } grows)
+        {
+            int tree = plan.AddTree(grows, textScale);
+            Reach(o, parentRect, parentRect, Scale, Scale * textScale, plan, tree, outermost: true);
+            return;
+        }
+        if (Draws(o) is { } drawn)
+        {
+            plan.AddBox(-1, rect, rect, OpenedOver(drawn));
+            return;
+        }
+        for (int i = 0; i < o.ChildCount; i++) Find(o.GetChild(i), rect, plan, isRoot: false);
+    }
+
+    // A growing tree laid out at both ends of its growth: every box holds it inside the window, the outermost that draw
+    // are kept apart from the boxes round them.
+    void Reach(SceneObject o, Rect parentSmall, Rect parentLarge, float small, float large, GrowthPlan plan, int tree, bool outermost)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (o.GetComponent<Canvas>() is { IsLive: true }) return;
+        var a = parentSmall;
+        var b = parentLarge;
+        if (o.GetComponent<RectTransform>() is { } layout)
+        {
+            a = layout.Resolve(parentSmall, small);
+            b = layout.Resolve(parentLarge, large);
+            plan.HoldInside(tree, a, b, ScreenRect);
+        }
+        if (outermost && Draws(o) is { } drawn)
+        {
+            plan.AddBox(tree, a, b, OpenedOver(drawn));
+            outermost = false;
+        }
+        for (int i = 0; i < o.ChildCount; i++) Reach(o.GetChild(i), a, b, small, large, plan, tree, outermost);
+    }
+
+    static Widget? Draws(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Widget { IsLive: true } w) return w;
+        return null;
+    }
+
+    // A panel the player opens is drawn over the HUD.
+    static bool OpenedOver(Widget w) => w is Panel { NeedsPointer: true } or Panel { Modal: true };
 }

@@ -28,6 +28,7 @@ public sealed partial class UiSystem
 
     readonly GameHost host;
     readonly List<Canvas> canvases = new();
+    readonly GrowthPlan growthPlan = new();
     // Where each canvas's widgets begin in the walk, in the order of the canvases.
     readonly List<int> canvasStarts = new();
     readonly List<Widget> widgets = new();
@@ -246,6 +247,13 @@ public sealed partial class UiSystem
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { IsLive: true } c && !c.Object.IsDestroyed) canvases.Add(c);
         SortBySortOrder();
+        // At the game's own text size nothing grows, and nothing need be measured.
+        if (textScale > 1f)
+        {
+            growthPlan.Clear();
+            for (int i = 0; i < canvases.Count; i++) canvases[i].Measure(ScreenSize, textScale, growthPlan);
+            growthPlan.Settle();
+        }
         canvasStarts.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {

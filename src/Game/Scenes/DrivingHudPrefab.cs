@@ -25,7 +25,7 @@ public static class DrivingHudPrefab
         var dashboard = canvasObject.AddComponent<VehicleDashboard>();
 
         // Small, in the bottom right corner: the road ahead and the camps beside it stay in view.
-        var gauges = Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(270, 140));
+        var gauges = GrowsWithText(Panel(canvasObject, "Gauges", style: Backing, anchor: BottomRight, position: new(-16, -16), size: new(270, 140)));
         dashboard.gauges = gauges;
 
         dashboard.speedNeedle = Gauge(gauges, "Speedometer", new Vector2(6f, 4f), 84f);

@@ -181,11 +181,13 @@ public static class PlayerPrefab
         hud.useHint = hud.useCaption.Object.Parent!;
         hud.useHint.SetActive(false);
         // Clear of the gameplay HUD's corners: the drop button on the right, the radio on the left.
+        // The readouts grow with the text size from their corners, as the gameplay HUD's panels do.
         hud.weaponName = Label(canvasObject, WeaponReadoutName, "", style: Readout.Right.OnScene, anchor: BottomRight, position: new(-200, -58), size: new(300, 30));
         hud.magazine = Label(canvasObject, "Magazine", "", style: Figure.Right.OnScene, anchor: BottomRight, position: new(-286, -18), size: new(120, 40));
         hud.ammo = Label(canvasObject, "Ammo", "", style: Readout.Right.OnScene, anchor: BottomRight, position: new(-200, -22), size: new(80, 30));
-        var healthReadout = Box(canvasObject, HealthReadoutName, BottomLeft, new Vector2(430, -18), new Vector2(180, 40));
+        var healthReadout = GrowsWithText(Box(canvasObject, HealthReadoutName, BottomLeft, new Vector2(430, -18), new Vector2(180, 40)));
         Label(healthReadout, "Health caption", "HP", style: Readout.Left.OnScene, anchor: Left, position: Vector2.Zero, size: new(60, 30));
         hud.health = Label(healthReadout, "Health", "", style: Figure.Left.OnScene, anchor: Left, position: new(46, 0), size: new(120, 40));
+        foreach (var readout in new[] { hud.weaponName, hud.magazine, hud.ammo }) GrowsWithText(readout.Object);
     }
 }

@@ -22,7 +22,7 @@ public static class RadioWidget
         var radio = radioObject.AddComponent<RadioHandler>();
         radio.audioTracks = RadioPlaylist.Tracks();
 
-        var panel = Panel(canvas, "RadioPanel", style: Hud, anchor: BottomLeft, position: new(16, -16), size: new(260, 48));
+        var panel = GrowsWithText(Panel(canvas, "RadioPanel", style: Hud, anchor: BottomLeft, position: new(16, -16), size: new(260, 48)));
         Label(panel, "RadioCaption", "RADIO", style: Caption.Left with { Size = 12f, Color = Accent }, anchor: TopLeft,
             position: new(54, 1), size: new(120, 14));
         radio.trackTextUI = Label(panel, "trackTextUI", "", style: Body.Left with { Size = 17f }, anchor: Left,

@@ -25,7 +25,7 @@ public static class WeaponPanelPrefab
     {
         var root = Fill(parent, "WeaponsHandler");
         var handler = root.AddComponent<WeaponsHandler>();
-        var inHand = Fill(root, InHandName);
+        var inHand = GrowsWithText(Fill(root, InHandName));
         for (int slot = 0; slot < PlayerWeapons.SlotCount; slot++)
         {
             var image = Box(inHand, "WeaponImage" + slot, BottomLeft, new Vector2(16, -16), new Vector2(200, 44));

@@ -105,6 +105,84 @@ public class TextScaleTests
         Assert.Equal(2f, ui.Canvas.LayoutScale);
     }
 
+    // A panel tied to a corner of the window, with a label filling it less a margin.
+    static (UiFixture Ui, SceneObject Panel, Text Label) CornerPanel(Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var ui = new UiFixture();
+        var panel = ui.Scene.Create("panel", ui.Canvas.Object);
+        panel.AddComponent<RectTransform>().Place(anchor, position, size);
+        panel.AddComponent<Panel>();
+        panel.AddComponent<GrowsWithText>();
+        var label = ui.Scene.Create("label", panel);
+        label.AddComponent<RectTransform>().Stretch(5, 5, 5, 5);
+        var text = label.AddComponent<Text>();
+        text.Size = 20f;
+        text.Value = "Fuel";
+        return (ui, panel, text);
+    }
+
+    [Fact]
+    public void A_panel_that_grows_with_the_text_grows_from_its_corner_and_its_label_reaches_the_players_size()
+    {
+        // Bottom right, 16 in: 200×40 at 1, 400×80 at 2, 32 in.
+        var (ui, panel, text) = CornerPanel(Vector2.One, new Vector2(-16, -16), new Vector2(200, 40));
+        ui.Paint();
+        Assert.Equal(new Rect(1064, 664, 200, 40), panel.GetComponent<Panel>()!.ScreenRect);
+        Assert.Equal(20f, text.DrawnSize, 3);
+
+        ui.Host.Ui.TextScale = 2f;
+        ui.Paint();
+        Assert.Equal(new Rect(848, 608, 400, 80), panel.GetComponent<Panel>()!.ScreenRect);
+        Assert.Equal(40f, text.DrawnSize, 3);
+        Assert.Equal(2f, panel.GetComponent<GrowsWithText>()!.Growth, 3);
+    }
+
+    [Fact]
+    public void A_panel_grows_only_as_far_as_it_stays_in_the_window_and_its_label_fits_the_rest_into_its_box()
+    {
+        // From the middle: 800 wide can grow to 1280 (1.6), not to 1600.
+        var (ui, panel, text) = CornerPanel(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 100));
+        ui.Host.Ui.TextScale = 2f;
+        ui.Paint();
+        Assert.Equal(1.6f, panel.GetComponent<GrowsWithText>()!.Growth, 3);
+        var rect = panel.GetComponent<Panel>()!.ScreenRect;
+        Assert.Equal(new Rect(0, 280, 1280, 160), rect);
+        // The label's remaining quarter of the text size has room in its grown box.
+        Assert.Equal(40f, text.DrawnSize, 3);
+    }
+
+    [Fact]
+    public void A_growing_panel_stops_short_of_a_box_it_was_clear_of_and_a_panel_opened_over_it_may_cover_it()
+    {
+        var (ui, panel, _) = CornerPanel(Vector2.Zero, new Vector2(16, 16), new Vector2(200, 40));
+        var beside = ui.Box("beside", ui.Canvas.Object, new Vector2(300, 16), new Vector2(200, 40)).AddComponent<Text>();
+        beside.Value = "Beside";
+        var opened = ui.Scene.Create("opened", ui.Canvas.Object);
+        opened.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
+        opened.AddComponent<Panel>().NeedsPointer = true;
+        opened.AddComponent<GrowsWithText>();
+        ui.Host.Ui.TextScale = 2f;
+        ui.Paint();
+
+        // 216 across at 1 reaches the label at 300 a little past 1.35.
+        float growth = panel.GetComponent<GrowsWithText>()!.Growth;
+        Assert.InRange(growth, 1.3f, 1.39f);
+        Assert.True(panel.GetComponent<Panel>()!.ScreenRect.Right <= beside.ScreenRect.X + 1f);
+        // The opened panel grows to the window's height over the corner panel and the label: both were apart from it at 1.
+        Assert.Equal(2f, opened.GetComponent<GrowsWithText>()!.Growth, 3);
+    }
+
+    [Fact]
+    public void A_panel_on_a_canvas_that_keeps_its_own_text_size_does_not_grow()
+    {
+        var (ui, panel, text) = CornerPanel(Vector2.Zero, new Vector2(16, 16), new Vector2(200, 40));
+        ui.Canvas.FollowsTextScale = false;
+        ui.Host.Ui.TextScale = 2f;
+        ui.Paint();
+        Assert.Equal(new Rect(16, 16, 200, 40), panel.GetComponent<Panel>()!.ScreenRect);
+        Assert.Equal(20f, text.DrawnSize, 3);
+    }
+
     [Fact]
     public void A_group_draws_everything_under_it_part_see_through_over_each_colours_own_alpha()
     {

@@ -152,6 +152,48 @@ public class TextSizeLayoutTests
 
     static string Path(SceneObject o) => o.Parent == null ? o.Name : Path(o.Parent) + "/" + o.Name;
 
+    /// <summary>
+    /// Texts of the small packed panels, which grow with the text size where the window has room: at 200 % each is
+    /// drawn at least this much larger than at 100 %, not held back to what its box at 100 % leaves room for.
+    /// </summary>
+    const float GrownAtDouble = 1.7f;
+
+    // Not the shop: 560 px tall with the first-aid kit's row, it grows only as far as the window's height (about 1.3×).
+    public static TheoryData<string, string> KeyTexts() => new()
+    {
+        { "at the wheel", "GamePlayCanvas/Status/PlayerScoreText" },
+        { "at the wheel", "GamePlayCanvas/GamePlayPanel/Mission HUD/Mission/Objective" },
+        { "at the wheel", "GamePlayCanvas/GamePlayPanel/Mission HUD/Mission/Enemies Left" },
+        { "at the wheel", "Driving HUD/Gauges/Speed" },
+        { "at the wheel", "Driving HUD/Gauges/Gearbox" },
+        { "at the wheel", "Driving HUD/Gauges/Upkeep/Fuel" },
+        { "at the wheel", "GamePlayCanvas/RadioPanel/trackTextUI" },
+        { "at the wheel", "StoryCanvas/Next Place/Text" },
+        { "pause", "GamePlayCanvas/PausePanel/Title" },
+        { "pause", "GamePlayCanvas/PausePanel/Resume" },
+        { "the call", "StoryCanvas/conversationpanel/Line" },
+        { "journey on foot", "FPS Canvas/Magazine" },
+    };
+
+    // The size a text or a button's label was drawn at, in screen pixels.
+    static float DrawnSize(GameTestHost game, string path)
+    {
+        game.Host.Ui.Paint(new MeasuringPainter(Screen));
+        foreach (var w in game.Host.Ui.Widgets)
+            if (Path(w.Object) == path)
+                return w switch { Text t => t.DrawnSize, Button b => b.LabelRect.Height, _ => 0f };
+        Assert.Fail($"{path} is not drawn");
+        return 0f;
+    }
+
+    [Theory]
+    [MemberData(nameof(KeyTexts))]
+    public void At_double_the_text_size_a_small_panels_text_is_drawn_near_double(string screen, string text)
+    {
+        float own = DrawnSize(Screens[screen](100), text), grown = DrawnSize(Screens[screen](200), text);
+        Assert.True(grown >= own * GrownAtDouble, $"{text} on {screen}: {own:0.0} px at 100 %, {grown:0.0} px at 200 %");
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void No_text_leaves_the_window_and_no_two_texts_overlap(string screen, int textSize)
@@ -171,3 +213,4 @@ public class TextSizeLayoutTests
         Assert.True(faults.Count == 0, $"{faults.Count} at {screen}, {textSize} %:\n" + string.Join("\n", faults));
     }
 }
+

@@ -194,7 +194,7 @@ public static class CarSelectionScene
     /// <summary>The balance at the top right, and under it the button that shows the rewarded ad.</summary>
     static void Balance(SceneObject canvas, CarSelection selection, out RewardedAdButton rewarded)
     {
-        var panel = Panel(canvas, "Balance", style: Hud, anchor: TopRight, position: new(-24, 24), size: new(300, 96));
+        var panel = GrowsWithText(Panel(canvas, "Balance", style: Hud, anchor: TopRight, position: new(-24, 24), size: new(300, 96)));
         Label(panel, "Caption", "Balance", style: Caption.Left, anchor: TopLeft, position: new(18, 8), size: new(200, 26));
         selection.totalEarningTxt = Label(panel, "totalEarningTxt", "0", style: Figure.Left with { Color = Accent }, anchor: TopLeft,
             position: new(18, 36), size: new(264, 50));

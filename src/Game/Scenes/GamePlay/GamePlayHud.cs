@@ -39,10 +39,10 @@ public static class GamePlayHud
         ownHud?.Find(PlayerPrefab.WeaponReadoutName)?.SetActive(false);
 
         // Balance, and under it the health on foot, in the top left corner under the banner's strip.
-        var status = Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(StatusWidth, 46));
+        var status = GrowsWithText(Panel(canvas, "Status", style: Hud, anchor: TopLeft, position: new(16, BelowBanner), size: new(StatusWidth, 46)));
         var balance = Label(status, "PlayerScoreText", "0", style: Figure.Left with { Color = Accent, Size = 30f }, anchor: Left,
             position: new(14, 0), size: new(StatusWidth - 28f, 40));
-        var healthRow = Panel(canvas, "Health", style: Hud, anchor: TopLeft, position: new(16, BelowBanner + 50f), size: new(StatusWidth, 30));
+        var healthRow = GrowsWithText(Panel(canvas, "Health", style: Hud, anchor: TopLeft, position: new(16, BelowBanner + 50f), size: new(StatusWidth, 30)));
         Label(healthRow, "HealthCaption", "Health", style: Caption.Left with { Size = 16f }, anchor: Left, position: new(12, 0), size: new(64, 26));
         var health = Box(healthRow, "playerHealthSlider", Left, new Vector2(76, 0), new Vector2(StatusWidth - 90f, 14));
         var healthSlider = health.AddComponent<Slider>();
@@ -142,7 +142,7 @@ public static class GamePlayHud
     /// <summary>The shop, opened by its button and closed by its own; its items are the catalogue's.</summary>
     static SceneObject Shop(SceneObject canvas, GameManager gm)
     {
-        var shop = Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 560));
+        var shop = GrowsWithText(Panel(canvas, "ShopPanel", style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(760, 560)));
         Label(shop, "Title", "Shop", style: Title, anchor: Top, position: new(0, 16), size: new(700, 48));
         Label(shop, "Hint", "Buy what the vehicle needs; it is delivered beside the vehicle.", style: Caption, anchor: Top,
             position: new(0, 62), size: new(700, 30));
@@ -164,9 +164,11 @@ public static class GamePlayHud
     /// <summary>The buttons on screen while playing: the shop, pause, and drop (which returns the drop button's object).</summary>
     static SceneObject PlayingButtons(SceneObject playing, GameManager gm, SceneObject shop)
     {
-        Button(playing, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
+        // The two top-right buttons grow with the text size as one, so that they stay alike.
+        var corner = GrowsWithText(Fill(playing, "Corner Buttons"));
+        Button(corner, "ShopButton", "Shop", Key.B, style: DialogButton, anchor: TopRight, position: new(-16, 16), size: new(120, 50))
             .BindSetActive(shop, true).FollowsBinding = true;
-        Button(playing, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
+        Button(corner, "PauseButton", "Pause", Key.Escape, style: DialogButton, anchor: TopRight, position: new(-148, 16), size: new(120, 50))
             .Bind(gm, nameof(GameManager.pause));
         var drop = Button(playing, "DropButton", "Drop", Key.G, style: DialogButton, anchor: BottomRight, position: new(-16, -16),
             size: new(150, 60));
@@ -193,7 +195,7 @@ public static class GamePlayHud
     /// <summary>A dialog: its title and, when given, a sentence under it.</summary>
     static SceneObject DialogPanel(SceneObject canvas, string name, string title, string body)
     {
-        var panel = Panel(canvas, name, style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(500, 300));
+        var panel = GrowsWithText(Panel(canvas, name, style: Dialog, anchor: Middle, position: Vector2.Zero, size: new(500, 300)));
         Label(panel, "Title", title, style: Title, anchor: Top, position: new(0, 16), size: new(460, 50));
         if (body.Length > 0) Label(panel, "Body", body, style: Body, anchor: Top, position: new(0, 72), size: new(460, 90));
         return panel;

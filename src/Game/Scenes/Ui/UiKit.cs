@@ -43,6 +43,16 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>
+    /// A small packed panel (or a group of them) that grows with the player's text size from its corner, as far as it
+    /// stays in the window, so that its labels reach the size chosen rather than the size its box leaves room for.
+    /// </summary>
+    public static SceneObject GrowsWithText(SceneObject panel)
+    {
+        panel.AddComponent<GrowsWithText>();
+        return panel;
+    }
+
     /// <summary>A bar's fill inside its frame, <paramref name="inset"/> pixels in: the accent colour, filling from the left.</summary>
     public static Image FillBar(SceneObject frame, string name, float inset = 0f)
     {

@@ -36,7 +36,7 @@ public static class MissionHud
         readout.weapons = weapons;
         // First, so that the panels are drawn over the pin.
         Pointer(root, readout, whereabouts);
-        var panel = Panel(root, "Mission", style: Hud, anchor: TopLeft, position: new(16, PanelTop), size: Size);
+        var panel = GrowsWithText(Panel(root, "Mission", style: Hud, anchor: TopLeft, position: new(16, PanelTop), size: Size));
         readout.panel = panel;
         float width = Size.X - 28f;
         readout.level = Label(panel, "Level", "", style: Caption.Left with { Size = 16f, Color = Accent }, anchor: TopLeft,
@@ -45,7 +45,7 @@ public static class MissionHud
             position: new(14, 23), size: new(width, 20));
         readout.objective = Label(panel, "Objective", "", style: Body.Left with { Size = 19f }, anchor: TopLeft,
             position: new(14, 44), size: new(width, 46));
-        var how = Panel(root, "Mission How", style: Backing, anchor: TopLeft, position: new(16, PanelTop + Size.Y + 4f), size: HowSize);
+        var how = GrowsWithText(Panel(root, "Mission How", style: Backing, anchor: TopLeft, position: new(16, PanelTop + Size.Y + 4f), size: HowSize));
         readout.howPanel = how;
         readout.how = Label(how, "How", "", style: Caption.Left with { Size = 16f, Color = Color.White }, anchor: Left,
             position: new(14, 0), size: new(width, HowSize.Y - 4f));

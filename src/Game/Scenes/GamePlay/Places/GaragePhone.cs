@@ -20,7 +20,7 @@ public static class GaragePhone
 {
     public static calling Build(Scene scene, SceneObject canvas, SceneObject garage)
     {
-        var phone = Panel(canvas, "GARAGE", style: Hud, anchor: TopLeft, position: new(16, 322), size: new(260, 280));
+        var phone = GrowsWithText(Panel(canvas, "GARAGE", style: Hud, anchor: TopLeft, position: new(16, 322), size: new(260, 280)));
         Label(phone, "Title", "Phone", style: Title, anchor: Top, position: new(0, 6), size: new(240, 36));
         var picture = PhoneCallUi.Picture(phone, new Vector2(0, 44));
         var ringing = Label(phone, "Ringing", "Ringing…", style: Caption with { Color = Accent }, anchor: Top,
@@ -28,7 +28,7 @@ public static class GaragePhone
 
         var dialogue = PhoneCallUi.Conversation(canvas, "conversationpanel", PhoneCallUi.FirstCall, picture);
         var (destination, buttons) = PhoneCallUi.DestinationPanel(canvas, "destination");
-        var result = Panel(canvas, "panel", style: UiStyles.Dialog, anchor: Middle, position: new(0, -40), size: new(600, 260));
+        var result = GrowsWithText(Panel(canvas, "panel", style: UiStyles.Dialog, anchor: Middle, position: new(0, -40), size: new(600, 260)));
         var right = Outcome(result, "Right", Destinations.Right.Name + " it is!",
             "Rosa sounds relieved. The barrier outside is lifted: open the gate ({E}), get in ({F}) and drive out.", "OK");
         var wrong = Outcome(result, "Wrong", "That's not it",

@@ -57,7 +57,7 @@ public static class PhoneCallUi
     /// </summary>
     public static (SceneObject Panel, Button[] Buttons) DestinationPanel(SceneObject canvas, string name)
     {
-        var panel = Panel(canvas, name, style: Dialog, anchor: Right, position: new(-16, -40), size: new(300, 340));
+        var panel = GrowsWithText(Panel(canvas, name, style: Dialog, anchor: Right, position: new(-16, -40), size: new(300, 340)));
         panel.GetComponent<Panel>()!.AwaitsAnswer = true;
         Label(panel, "Title", "Where to?", style: Title, anchor: Top, position: new(0, 12), size: new(280, 44));
         var buttons = new Button[StoryControls.Destinations.Length];

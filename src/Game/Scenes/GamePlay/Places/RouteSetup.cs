@@ -67,7 +67,7 @@ public static class RouteSetup
     /// <summary>The next place, at the wheel only, under the top right buttons: short, so the camps on the right stay in view.</summary>
     static void NextPlace(SceneObject canvas, Route route, Whereabouts whereabouts)
     {
-        var panel = Panel(canvas, "Next Place", style: Backing, anchor: TopRight, position: new(-16, 76), size: new(248, 32));
+        var panel = GrowsWithText(Panel(canvas, "Next Place", style: Backing, anchor: TopRight, position: new(-16, 76), size: new(248, 32)));
         var label = Label(panel, "Text", "", style: Readout.Right with { Size = 19f }, anchor: Right, position: new(-10, 0), size: new(228, 30));
         // Plain text: parsing tags would cost a little at every change.
         label.RichText = false;
