@@ -30,6 +30,7 @@ public partial class Autopilot
     {
         CloseFullScreenAds();
         WatchStandingStill();
+        WatchKnocks();
         if (Host.Scenes.ActiveScene == playing)
         {
             WatchProgress();

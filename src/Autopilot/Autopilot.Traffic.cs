@@ -14,6 +14,8 @@ public partial class Autopilot
     const float CreepSpeed = 2f;
 
     Traffic? traffic;
+    TrafficKnocks? knocks;
+    int knocksSeen;
     /// <summary>The vehicle of the traffic it is passing, or -1.</summary>
     int passing = -1;
 
@@ -29,6 +31,9 @@ public partial class Autopilot
         var p = vehicle.Object.Position;
         float v = vehicle.ForwardSpeed, cruise = cruiseKmh / 3.6f;
         float lane = TrafficLane(laneX);
+        // Its own nose and sides as its body has them: a camper van reaches further forward than a hatchback.
+        var (min, max) = vehicle.Outline;
+        float nose = max.Y + 0.2f, side = (max.X - min.X) / 2f + 0.4f;
         int leader = -1;
         float gap = float.PositiveInfinity, leaderSpeed = 0f;
         for (int i = 0; i < flow.Count; i++)
@@ -36,9 +41,9 @@ public partial class Autopilot
             ref readonly var car = ref flow[i];
             if (!car.OnRoad || car.Z <= p.Z) continue;
             // One coming the other way is in the way only where the vehicle is now, not where it steers to.
-            float left = (car.Direction < 0 ? p.X : MathF.Min(p.X, lane)) - 1.3f, right = MathF.Max(p.X, lane) + 1.3f;
+            float left = (car.Direction < 0 ? p.X : MathF.Min(p.X, lane)) - side, right = MathF.Max(p.X, lane) + side;
             if (car.X + car.HalfWidth < left || car.X - car.HalfWidth > right) continue;
-            float g = car.Z - p.Z - 2.2f - car.HalfLength;
+            float g = car.Z - p.Z - nose - car.HalfLength;
             if (g < gap) (leader, gap, leaderSpeed) = (i, g, car.Speed * car.Direction);
         }
         UpdatePass(flow, leader, gap, leaderSpeed, p, cruise);
@@ -52,6 +57,23 @@ public partial class Autopilot
         float a = TrafficFlow.FollowingAcceleration(MathF.Max(v, 0f), creeping ? CreepSpeed : cruise, gap, leaderSpeed);
         if (creeping && v < 0.3f) return 1;
         return a < -1.2f ? -1 : a < 0.3f && gap < 80f ? 0 : 1;
+    }
+
+    /// <summary>A knock with the traffic is logged with what the autopilot was doing and where everything near was.</summary>
+    void WatchKnocks()
+    {
+        if (knocks == null || !knocks.IsLive) (knocks, knocksSeen) = (Host.FindObjectOfType<TrafficKnocks>(), 0);
+        if (knocks == null || knocks.Knocks == knocksSeen || vehicle == null) return;
+        knocksSeen = knocks.Knocks;
+        var p = vehicle.Object.Position;
+        Say($"Autopilot: knocked into the traffic while {doing}, at x {p.X:0.0} z {p.Z:0.0}, {vehicle.ForwardSpeed * 3.6f:0} km/h, heading {SignedYaw(vehicle.Object.Rotation):0}°, {(passing >= 0 ? "passing" : "in lane")}");
+        var flow = knocks.traffic.Flow;
+        for (int i = 0; i < flow.Count; i++)
+        {
+            ref readonly var car = ref flow[i];
+            if (car.OnRoad && MathF.Abs(car.Z - p.Z) < 40f)
+                Say($"Autopilot:   {car.Kind.Name} {i} at x {car.X:0.0} z {car.Z:0.0}, {car.Speed * car.Direction * 3.6f:0} km/h along the road, leader {car.Leader} gap {car.Gap:0.0}");
+        }
     }
 
     void UpdatePass(TrafficFlow flow, int leader, float gap, float leaderSpeed, System.Numerics.Vector3 p, float cruise)

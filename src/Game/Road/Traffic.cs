@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadworthy.Engine;
+using Roadworthy.Game.Platform.Vehicle;
 using Roadworthy.Game.World;
 
 namespace Roadworthy.Game.Road;
@@ -35,9 +36,9 @@ public class Traffic : Component
     public SceneObject? walker;
     /// <summary>The route, for where the road begins in the world; none in a yard, whose road has no beginning.</summary>
     public Route? route;
-    public float vehicleHalfLength = 2f, vehicleHalfWidth = 0.9f;
 
     [DoNotClone] TrafficFlow? flow;
+    [DoNotClone] VehicleController? outlined;
     [DoNotClone] float[] honked = [];
 
     public TrafficFlow Flow => flow!;
@@ -57,8 +58,9 @@ public class Traffic : Component
         bool driving = !whereabouts.OnFoot && vehicle != null;
         var body = vehicle?.GetComponent<RigidBody>();
         f.FocusSpeed = driving && body != null ? body.Velocity.Z : 0f;
-        SetObstacle(0, vehicle, vehicleHalfLength, vehicleHalfWidth, body);
-        SetObstacle(1, walker != null && walker.ActiveInHierarchy ? walker : null, 0.35f, 0.35f, null);
+        VehicleObstacle(body);
+        var walking = walker != null && walker.ActiveInHierarchy ? walker : null;
+        SetObstacle(1, walking, walking?.Position ?? default, 0.35f, 0.35f, null);
 
         var camera = Camera.FindMain(Host);
         var view = camera != null ? new TrafficView(camera.Object.Position, camera.Object.Forward, ViewRange) : new TrafficView(at, Vector3.UnitZ, ViewRange);
@@ -66,15 +68,29 @@ public class Traffic : Component
         for (int i = 0; i < cars.Length; i++) Place(i);
     }
 
-    void SetObstacle(int index, SceneObject? thing, float halfLength, float halfWidth, RigidBody? body)
+    /// <summary>The player's vehicle as the traffic sees it: its own outline, a van's or a pickup's as long as it is.</summary>
+    void VehicleObstacle(RigidBody? body)
+    {
+        if (vehicle == null)
+        {
+            SetObstacle(0, null, default, 0f, 0f, null);
+            return;
+        }
+        if (outlined == null || outlined.Object != vehicle) outlined = vehicle.GetComponent<VehicleController>();
+        var (min, max) = outlined != null ? outlined.Outline : (new Vector2(-0.9f, -2f), new Vector2(0.9f, 2f));
+        var middle = (min + max) / 2f;
+        var centre = vehicle.TransformPoint(new Vector3(middle.X, 0f, middle.Y));
+        SetObstacle(0, vehicle, centre, (max.Y - min.Y) / 2f, (max.X - min.X) / 2f, body);
+    }
+
+    void SetObstacle(int index, SceneObject? thing, Vector3 p, float halfLength, float halfWidth, RigidBody? body)
     {
         ref var o = ref flow!.Obstacles[index];
         // Beside the road too, where a vehicle pulls out from a lay-by or a place: its drift shows where it goes.
         o.Present = thing != null && MathF.Abs(thing.Position.X) < BesideTheRoad && thing.Position.Y > -5f;
         if (!o.Present) return;
-        var p = thing!.Position;
         // A vehicle turned across the road takes more of it.
-        float yaw = MathF.Abs(Vector3.Dot(thing.Forward, Vector3.UnitX));
+        float yaw = MathF.Abs(Vector3.Dot(thing!.Forward, Vector3.UnitX));
         var velocity = body != null && !body.IsKinematic ? body.Velocity : Vector3.Zero;
         // Where it drifts across the road in the next moment counts as taken, and a little room round it.
         float drift = Math.Clamp(velocity.X * DriftLookahead, -3f, 3f);

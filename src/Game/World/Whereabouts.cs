@@ -36,9 +36,10 @@ public class Whereabouts : Component
     void Follow() => Object.Position = Position;
 
     /// <summary>Metres over the ground from the player to a point, heights left out.</summary>
-    public float DistanceTo(Vector3 point) => Flat(point - Position);
+    public float DistanceTo(Vector3 point) => Between(Position, point);
 
-    static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+    /// <summary>Metres over the ground between two points, heights left out: what the HUD and the road signs show.</summary>
+    public static float Between(Vector3 from, Vector3 to) => new Vector2(to.X - from.X, to.Z - from.Z).Length();
 
     /// <summary>The step a distance falls in: 0 to 99 for tens of metres, then one per 100 m up to 99.9 km.</summary>
     public static int Step(float metres)

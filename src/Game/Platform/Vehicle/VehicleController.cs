@@ -88,6 +88,9 @@ public partial class VehicleController : Component
     /// <summary>The vehicle's outline on the ground, in its own space: the span of its solid boxes across (x) and along (z).</summary>
     [DoNotClone] Vector2 outlineMin, outlineMax;
 
+    /// <summary>The vehicle's outline on the ground, in its own space: the corners of the span of its solid boxes (x across, y along).</summary>
+    public (Vector2 Min, Vector2 Max) Outline => (outlineMin, outlineMax);
+
     protected override void Awake()
     {
         body = GetComponent<RigidBody>();

@@ -10,8 +10,8 @@ namespace Roadworthy.Game.Scenes;
 /// <summary>
 /// The life of the journey's road: the day passing and the weather over the sky the scene started under (both kept
 /// on the saved journey), the rain
-/// with its hiss, the wipers in the driver's view, the wet road's grip, the player's horn, and the traffic both ways
-/// with its knocks against the player's vehicle.
+/// with its hiss, the wipers in the driver's view, the wet road's grip, the player's horn, the road signs, and the
+/// traffic both ways with its knocks against the player's vehicle.
 /// </summary>
 public static class RoadLife
 {
@@ -28,6 +28,7 @@ public static class RoadLife
         var horn = scene.Create("Horn", vehicle.Object).AddComponent<AudioSource>();
         var playerHorn = vehicle.Object.AddComponent<PlayerHorn>();
         (playerHorn.vehicle, playerHorn.source) = (vehicle, horn);
+        if (route != null) Signs(scene, route);
         return Traffic(scene, vehicle, player, whereabouts, route);
     }
 
@@ -79,6 +80,27 @@ public static class RoadLife
         arm.Color = color;
         pivot.SetActive(false);
         return pivot;
+    }
+
+    /// <summary>How many signs stand at once at most: the plan keeps them apart, the view reaches a few hundred metres.</summary>
+    public const int SignCount = 4;
+
+    static void Signs(Scene scene, Route route)
+    {
+        var root = scene.Create("Road Signs");
+        var signs = root.AddComponent<RoadSigns>();
+        signs.route = route;
+        signs.boards = new MeshRenderer[SignCount];
+        signs.letters = new MeshRenderer[SignCount];
+        for (int i = 0; i < SignCount; i++)
+        {
+            var sign = scene.Create("Road Sign", root);
+            sign.Position = new Vector3(RoadSigns.SideX, Road.Traffic.Waiting, 0f);
+            signs.boards[i] = sign.AddComponent<MeshRenderer>();
+            // White letters stay readable at dusk and in the headlights, as a sign's reflective paint does.
+            signs.letters[i] = scene.Create("Letters", sign).AddComponent<MeshRenderer>();
+            signs.letters[i].Emissive = true;
+        }
     }
 
     static Traffic Traffic(Scene scene, VehicleController vehicle, FPSPlayer player, Whereabouts whereabouts, Route? route)
