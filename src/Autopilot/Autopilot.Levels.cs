@@ -101,18 +101,22 @@ public partial class Autopilot
     }
 
     /// <summary>
-    /// Esc until the pause panel is up (each Esc first closes whatever panel is open), then its Restart; counted in
-    /// frames, as the pause stops game time.
+    /// Esc until the pause panel is up (each Esc first closes whatever panel is open), then its Restart, until the scene
+    /// loads again (which stops this routine); counted in frames, as the pause stops game time. The pause often brings
+    /// up a full-screen ad, which takes every key until it is closed, so no key is pressed while one holds them: a press
+    /// it swallowed would leave the game paused. Should the restart never come, the pause is let go again.
     /// </summary>
     IEnumerator PlayAgain()
     {
         playingAgain = true;
-        for (int press = 0; press < 5 && !manager.PausePanel.ActiveInHierarchy; press++)
+        for (int press = 0; press < 10; press++)
         {
-            input.TapOwnKey(Key.Escape);
+            while (Input.HeldByModalPanel) yield return null;
+            input.TapOwnKey(manager.PausePanel.ActiveInHierarchy ? Key.R : Key.Escape);
             for (int i = 0; i < 30; i++) yield return null;
         }
-        input.TapOwnKey(Key.R);
+        Say($"Autopilot: level {LevelManges.Levelindex + 1} did not start again");
+        playingAgain = false;
     }
 
     /// <summary>What of the level the journey needs: what ends its objectives, the animals, the player's weapons.</summary>

@@ -3,6 +3,7 @@ using Roadworthy.Engine;
 using Roadworthy.Game.Ads;
 using Roadworthy.Game.Core;
 using Roadworthy.Game.Platform.Ads;
+using Roadworthy.Game.Scenes;
 
 namespace Roadworthy.Game.Tests.Ads;
 
@@ -75,6 +76,29 @@ public class InterstitialTests
         Assert.True(ads.OverlayUp);
         ads.RunFrames(1);
         Assert.False(ads.OverlayUp);
+    }
+
+    [Fact]
+    public void After_the_pause_s_interstitial_is_closed_the_pause_panel_s_Restart_plays_the_level_again_with_time_running()
+    {
+        var ads = AdsFixture.Start(build: GamePlayScene.Definition.Build);
+        ads.Settle();
+        var paused = GameManager.GameInstance(ads.Host)!;
+        ads.Press(Key.Escape);
+        Assert.True(paused.PausePanel.ActiveSelf);
+        Assert.NotNull(ads.Network.OnScreen);
+        ads.CloseFullScreenAd();
+        Assert.Null(ads.Network.OnScreen);
+        Assert.True(paused.PausePanel.ActiveSelf);
+
+        ads.Press(Key.R);
+
+        var again = GameManager.GameInstance(ads.Host)!;
+        Assert.NotSame(paused, again);
+        Assert.False(again.PausePanel.ActiveSelf);
+        double before = ads.Host.Clock.GameTime;
+        ads.RunSeconds(1);
+        Assert.Equal(before + 1, ads.Host.Clock.GameTime, 2);
     }
 
     [Fact]

@@ -160,6 +160,31 @@ public class AutopilotTests
     }
 
     [Fact]
+    public void A_level_played_again_through_a_pause_that_brings_up_an_ad_starts_again_and_time_runs()
+    {
+        var ads = AdsFixture.Start(build: GamePlayScene.Definition.Build);
+        ads.Settle();
+        Engage(ads.Host);
+        // A player who cannot walk wins nothing, so the autopilot plays the level again, through a pause with its interstitial.
+        var walker = ads.Find<Roadworthy.Game.Platform.FirstPerson.FPSPlayer>();
+        (walker.walkSpeed, walker.runSpeed) = (0f, 0f);
+        Assert.True(ads.RunUntil(() => ads.Log.Messages.Any(m => m.Contains("playing it again", StringComparison.Ordinal)), 400));
+        int from = ads.Log.Messages.Count();
+        Assert.True(ads.RunUntil(() => ads.Network.OnScreen != null, 1), "the pause brought up no ad");
+
+        ads.RunSeconds(10);
+
+        var since = ads.Log.Messages.Skip(from).ToList();
+        Assert.Contains("Autopilot: closing the full-screen ad with Esc", since);
+        Assert.Contains("Loaded scene GamePlay", since);
+        var manager = GameManager.GameInstance(ads.Host)!;
+        Assert.False(manager.PausePanel.ActiveSelf);
+        double before = ads.Host.Clock.GameTime;
+        ads.RunSeconds(1);
+        Assert.Equal(before + 1, ads.Host.Clock.GameTime, 2);
+    }
+
+    [Fact]
     public void The_autopilot_plays_the_ten_levels_one_after_the_other_through_their_fights_finishes_and_Next()
     {
         var input = new AutopilotInput();
