@@ -31,8 +31,8 @@ public class RoadChaserTests
         var chaser = game.Host.FindObjectOfType<RoadChaser>()!;
         Assert.False(chaser.IsChasing);
         game.Input.Hold(Key.W);
-        for (int second = 0; second < 90 && chaser.ShotsLanded < 3; second++) game.RunSeconds(1);
-        Assert.True(chaser.IsChasing);
+        for (int step = 0; step < 360 && chaser.ShotsLanded < 3; step++) KeepToTheRoad(game, vehicle);
+        Assert.True(chaser.IsChasing, $"at {vehicle.Object.Position}, {vehicle.Speed:0.0} km/h");
         Assert.True(chaser.ShotsLanded >= 3, $"{chaser.ShotsLanded} shots landed");
         Assert.True(vehicle.tyrefullchange < vehicle.tyrecapacity - 3 * chaser.tyreWear + 0.5f, $"tyre at {vehicle.tyrefullchange}");
         Assert.Contains("An enemy car comes after the vehicle", game.Log.Messages);
@@ -49,6 +49,17 @@ public class RoadChaserTests
         // The pickup drives off out of everyone's way.
         game.RunSeconds(30);
         Assert.False(chaser.Object.ActiveSelf);
+    }
+
+    // A held W alone lets a knock (an animal run over) send the vehicle off the road: a touch of A or D keeps it on.
+    static void KeepToTheRoad(GameTestHost game, VehicleController vehicle)
+    {
+        float x = vehicle.Object.Position.X;
+        game.Input.Release(Key.A);
+        game.Input.Release(Key.D);
+        if (x > 2.5f) game.Input.Hold(Key.A);
+        else if (x < -2.5f) game.Input.Hold(Key.D);
+        game.RunSeconds(0.25);
     }
 
     [Fact]
