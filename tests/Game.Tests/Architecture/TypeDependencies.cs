@@ -149,9 +149,9 @@ public static class TypeDependencies
                     if (parent.Kind is HandleKind.MethodDefinition or HandleKind.TypeDefinition or HandleKind.TypeReference or HandleKind.TypeSpecification) UseToken(parent);
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)token);
-                    UseToken(spec.Method);
-                    spec.DecodeSignature(names.Collector(Found), null);
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)token);
+                    UseToken(instantiation.Method);
+                    instantiation.DecodeSignature(names.Collector(Found), null);
                     break;
                 case HandleKind.StandaloneSignature:
                     md.GetStandaloneSignature((StandaloneSignatureHandle)token).DecodeMethodSignature(names.Collector(Found), null);
