@@ -12,12 +12,15 @@ public class JourneyMeter : Component
     public VehicleController vehicle = null!;
 
     float lastRest = float.NaN;
+    // The host's tally, the same object for the whole run (a new journey clears it in place).
+    [DoNotClone] JourneyTally tally = null!;
 
-    protected override void Update() => GameState.Of(Host).Tally.AddTimePlayed(Time.DeltaTime);
+    protected override void Awake() => tally = GameState.Of(Host).Tally;
+
+    protected override void Update() => tally.AddTimePlayed(Time.DeltaTime);
 
     protected override void FixedUpdate()
     {
-        var tally = GameState.Of(Host).Tally;
         bool driving = ActivePlayerVehicle.In(Host) == vehicle;
         if (driving && vehicle.Body is { } body) tally.AddDistance(body.Velocity.Length() * Time.DeltaTime);
         // Rest goes up only by sleeping.

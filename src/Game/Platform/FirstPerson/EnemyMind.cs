@@ -46,7 +46,7 @@ public sealed partial class EnemyMind : NpcMind
     FPSPlayer? knownPlayer;
     int shotsHeard;
     double nextAttackAt;
-    // The difficulty's odds, read each step; the aim's share of a blow carried over, so that an aim of 0.6 lands
+    // The difficulty's odds, found once (their figures are read each step); the aim's share of a blow carried over, so that an aim of 0.6 lands
     // three blows in five, never at random.
     [DoNotClone] IFightOdds? odds;
     [DoNotClone] float aimCarried;
@@ -67,6 +67,7 @@ public sealed partial class EnemyMind : NpcMind
     protected override void Start()
     {
         base.Start();
+        odds = Host.Services.Get<IFightOdds>();
         damage = GetComponent<CharacterDamage>();
         post = Object.Position;
         postYaw = Object.EulerAngles.Y;
@@ -139,7 +140,6 @@ public sealed partial class EnemyMind : NpcMind
         }
         var player = Player;
         if (player == null || player.IsDead || !player.Object.ActiveInHierarchy) return;
-        odds = Host.Services.Get<IFightOdds>();
         if (odds is { MayEngage: false }) return;
         var toPlayer = Flat(player.Object.Position - Object.Position);
         float distance = toPlayer.Length();
