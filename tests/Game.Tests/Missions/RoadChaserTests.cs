@@ -14,8 +14,10 @@ public class RoadChaserTests
     static (GameTestHost Game, VehicleController Vehicle) Driving(int level)
     {
         var game = GameTestHost.Start(settings: _ => LevelManges.Levelindex = level);
-        // The held W never brakes: the traffic would stand in the way of the chase.
+        // The held W never brakes: the traffic would stand in the way of the chase, and an animal run over at speed
+        // knocks the vehicle off the road.
         game.Find<Roadworthy.Game.Road.Traffic>().Enabled = false;
+        game.Find<AnimalCrossings>().Enabled = false;
         game.RunSeconds(6);
         game.Press(Key.F, frames: 2);
         game.RunSeconds(1.5);
@@ -51,7 +53,7 @@ public class RoadChaserTests
         Assert.False(chaser.Object.ActiveSelf);
     }
 
-    // A held W alone lets a knock (an animal run over) send the vehicle off the road: a touch of A or D keeps it on.
+    // A held W alone drifts across the road over kilometres: a touch of A or D keeps the vehicle on it.
     static void KeepToTheRoad(GameTestHost game, VehicleController vehicle)
     {
         float x = vehicle.Object.Position.X;
